@@ -1,0 +1,158 @@
+namespace Emberwild.Engine.Core;
+
+/// <summary>
+/// Tracks which objects are in the scene and calls Awake, OnEnable and OnDisable as objects and behaviours
+/// become active or inactive. While a scene is being built, activation waits until the build ends.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly Runtime _runtime;
+    private readonly List<GameObject> _deferredRoots = new();
+    private int _deferDepth;
+
+    internal readonly List<GameObject> Objects = new(256);
+    internal readonly List<Behaviour> Behaviours = new(256);
+    internal readonly List<Behaviour> PendingStart = new(64);
+
+    public Lifecycle(Runtime runtime) => _runtime = runtime;
+
+    public bool Deferring => _deferDepth > 0;
+
+    public void BeginDefer() => _deferDepth++;
+
+    public void EndDefer()
+    {
+        if (--_deferDepth > 0) return;
+        // Roots in creation order; objects parented later were reached through their root.
+        for (int i = 0; i < _deferredRoots.Count; i++)
+        {
+            var go = _deferredRoots[i];
+            if (!go._destroyed && go.transform.parent == null) RefreshActive(go);
+        }
+        _deferredRoots.Clear();
+    }
+
+    public void JoinScene(GameObject go)
+    {
+        JoinTree(go);
+        if (Deferring) _deferredRoots.Add(go.transform.root.gameObject);
+        else RefreshActive(go);
+    }
+
+    private void JoinTree(GameObject go)
+    {
+        if (go._inScene || go._destroyed) return;
+        go._inScene = true;
+        Objects.Add(go);
+        for (int i = 0; i < go._components.Count; i++) Attach(go._components[i]);
+        var children = go.transform._children;
+        for (int i = 0; i < children.Count; i++) JoinTree(children[i].gameObject);
+    }
+
+    private void Attach(Component c)
+    {
+        if (c is Behaviour b && !b._listed)
+        {
+            b._listed = true;
+            Behaviours.Add(b);
+        }
+        c.OnAttachedToScene();
+    }
+
+    public void ComponentAdded(Component c)
+    {
+        Attach(c);
+        if (c is Behaviour b && c.gameObject.activeInHierarchy && !Deferring) Wake(b);
+    }
+
+    public static void RefreshActive(GameObject go)
+    {
+        var parent = go.transform.parent;
+        Apply(go, parent == null || parent.gameObject._activeInHierarchy);
+    }
+
+    private static void Apply(GameObject go, bool parentActive)
+    {
+        bool now = parentActive && go._activeSelf;
+        bool was = go._activeInHierarchy;
+        go._activeInHierarchy = now;
+        if (go._inScene && !go._destroyed && !Runtime.Current.Lifecycle.Deferring)
+        {
+            if (now) Activate(go);
+            else if (was) Deactivate(go);
+        }
+        var children = go.transform._children;
+        for (int i = 0; i < children.Count; i++) Apply(children[i].gameObject, now);
+    }
+
+    private static void Activate(GameObject go)
+    {
+        go._awoken = true;
+        var comps = go._components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (!go._activeInHierarchy) return; // an Awake switched the object off again
+            if (comps[i] is Behaviour b) Wake(b);
+        }
+    }
+
+    private static void Wake(Behaviour b)
+    {
+        if (b._destroyed) return;
+        if (!b._awoken)
+        {
+            b._awoken = true;
+            Runtime.Current.Guard(b, static x => x.Awake());
+        }
+        if (b.enabled && !b._enabledCalled && b.gameObject._activeInHierarchy) CallEnable(b);
+    }
+
+    private static void CallEnable(Behaviour b)
+    {
+        b._enabledCalled = true;
+        if (!b._started) Runtime.Current.Lifecycle.PendingStart.Add(b);
+        Runtime.Current.Guard(b, static x => x.OnEnable());
+    }
+
+    private static void Deactivate(GameObject go)
+    {
+        var comps = go._components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b) continue;
+            b.StopAllCoroutines();
+            if (b._enabledCalled) CallDisable(b);
+        }
+    }
+
+    private static void CallDisable(Behaviour b)
+    {
+        b._enabledCalled = false;
+        Runtime.Current.Guard(b, static x => x.OnDisable());
+    }
+
+    public static void RefreshEnabled(Behaviour b)
+    {
+        if (!b._awoken || !b.gameObject.activeInHierarchy || b._destroyed) return;
+        if (b.enabled && !b._enabledCalled) CallEnable(b);
+        else if (!b.enabled && b._enabledCalled) CallDisable(b);
+    }
+
+    /// <summary>Calls OnDisable and OnDestroy and marks the behaviour gone; its routines and timers end.</summary>
+    public static void Retire(Behaviour b)
+    {
+        if (b._destroyed) return;
+        b.StopAllCoroutines();
+        b.CancelInvoke();
+        if (b._enabledCalled) CallDisable(b);
+        if (b._awoken) Runtime.Current.Guard(b, static x => x.OnDestroy());
+        b._destroyed = true;
+    }
+
+    /// <summary>Drops destroyed entries; runs only on frames where something was destroyed.</summary>
+    public void Compact()
+    {
+        Objects.RemoveAll(static o => o._destroyed);
+        Behaviours.RemoveAll(static b => b.IsDestroyed);
+    }
+}

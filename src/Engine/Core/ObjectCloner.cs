@@ -1,0 +1,155 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Engine.Core;
+
+/// <summary>
+/// Deep-copies an object tree the way scene data is copied: each component's public and [SerializeField]
+/// fields; references to objects inside the tree point at the copies, references outside stay as they are;
+/// [Serializable] records, arrays and lists are copied; anything else (sprites, clips, controllers) is shared.
+/// </summary>
+internal static class ObjectCloner
+{
+    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+
+    public static GameObject Instantiate(GameObject template, Vector3? position, float? rotation, Transform? parent)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var rt = Runtime.Current;
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(template, map);
+        copy.name = template.name + "(Clone)";
+        foreach (var (src, dst) in PairsOf(map)) CopyFields(src, dst, map);
+
+        bool keepLocal = parent != null && position == null;
+        copy.transform.SetParentSilently(parent);
+        if (position is { } p) copy.transform._localPosition = parent == null ? p : parent.InverseTransformPoint(p);
+        else if (!keepLocal) copy.transform._localPosition = template.transform.position;
+        if (rotation is { } r) copy.transform.localRotation = r;
+
+        foreach (var (src, dst) in PairsOf(map))
+            if (src is Component sc && dst is Component dc) dc.OnCloned(sc);
+        bool staysTemplate = parent == null ? rt.BuildingTemplates : !parent.gameObject._inScene;
+        if (!staysTemplate) rt.Lifecycle.JoinScene(copy);
+        else Lifecycle.RefreshActive(copy);
+        return copy;
+    }
+
+    public static T InstantiateComponent<T>(T template, Vector3? position, float? rotation, Transform? parent) where T : Component
+    {
+        var root = template.gameObject;
+        var copy = Instantiate(root, position, rotation, parent);
+        int index = root._components.IndexOf(template);
+        return (T)copy._components[index];
+    }
+
+    private static IEnumerable<KeyValuePair<object, object>> PairsOf(Dictionary<object, object> map)
+    {
+        // Snapshot: copying fields adds records to the map.
+        var pairs = new List<KeyValuePair<object, object>>(map.Count);
+        foreach (var kv in map) if (kv.Key is Component) pairs.Add(kv);
+        return pairs;
+    }
+
+    private static GameObject CopyTree(GameObject src, Dictionary<object, object> map)
+    {
+        var dst = new GameObject(src.name, joinScene: false)
+        {
+            tag = src.tag,
+            layer = src.layer,
+        };
+        dst._activeSelf = src._activeSelf;
+        map[src] = dst;
+        map[src.transform] = dst.transform;
+        var st = src.transform;
+        dst.transform._localPosition = st._localPosition;
+        dst.transform.localRotation = st.localRotation;
+        dst.transform.localScale = st.localScale;
+        for (int i = 1; i < src._components.Count; i++)
+        {
+            var sc = src._components[i];
+            if (sc._destroyed) continue;
+            var dc = (Component)Activator.CreateInstance(sc.GetType(), nonPublic: true)!;
+            dc._gameObject = dst;
+            dst._components.Add(dc);
+            map[sc] = dc;
+            if (sc is Behaviour sb) ((Behaviour)dc).SetEnabledSilently(sb.enabled);
+        }
+        foreach (var child in st._children)
+        {
+            if (child.gameObject._destroyed) continue;
+            var cc = CopyTree(child.gameObject, map);
+            cc.transform._parent = dst.transform;
+            dst.transform._children.Add(cc.transform);
+        }
+        return dst;
+    }
+
+    private static void CopyFields(object src, object dst, Dictionary<object, object> map)
+    {
+        foreach (var f in FieldsOf(src.GetType()))
+            f.SetValue(dst, CopyValue(f.GetValue(src), map));
+    }
+
+    private static object? CopyValue(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case string: return value;
+            case EngineObject eo: return map.TryGetValue(eo, out var mapped) ? mapped : eo;
+            case Delegate: return value;
+        }
+        var type = value.GetType();
+        if (type.IsValueType) return value;
+        if (map.TryGetValue(value, out var seen)) return seen;
+        if (value is Array array) return CopyArray(array, map);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return CopyList((IList)value, type, map);
+        if (!type.IsDefined(typeof(SerializableAttribute), false) || type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true) return value;
+        var record = RuntimeHelpers.GetUninitializedObject(type);
+        var ctor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        ctor?.Invoke(record, null);
+        map[value] = record;
+        CopyFields(value, record, map);
+        return record;
+    }
+
+    private static Array CopyArray(Array array, Dictionary<object, object> map)
+    {
+        var copy = (Array)array.Clone();
+        map[array] = copy;
+        var et = array.GetType().GetElementType()!;
+        if (et.IsPrimitive || et.IsEnum || et == typeof(string)) return copy;
+        for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map), i);
+        return copy;
+    }
+
+    private static IList CopyList(IList list, Type type, Dictionary<object, object> map)
+    {
+        var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+        map[list] = copy;
+        foreach (var item in list) copy.Add(CopyValue(item, map));
+        return copy;
+    }
+
+    /// <summary>The fields that count as scene data: public or [SerializeField], not [NonSerialized], below the engine bases.</summary>
+    internal static FieldInfo[] FieldsOf(Type type)
+    {
+        lock (FieldCache)
+        {
+            if (FieldCache.TryGetValue(type, out var cached)) return cached;
+            var list = new List<FieldInfo>();
+            for (var t = type; t != null && t != typeof(Behaviour) && t != typeof(Component) && t != typeof(EngineObject) && t != typeof(object); t = t.BaseType)
+            {
+                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (f.IsDefined(typeof(NonSerializedAttribute)) || f.IsInitOnly && !f.IsPublic) continue;
+                    if (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute))) list.Add(f);
+                }
+            }
+            return FieldCache[type] = list.ToArray();
+        }
+    }
+}

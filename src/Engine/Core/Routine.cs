@@ -1,0 +1,47 @@
+using System.Collections;
+
+namespace Emberwild.Engine.Core;
+
+/// <summary>A running timed routine (a C# iterator) owned by one behaviour; it ends with that behaviour.</summary>
+public sealed class Routine
+{
+    internal enum WaitKind { NextFrame, ScaledSeconds, UnscaledSeconds, OtherRoutine }
+
+    internal readonly Behaviour Owner;
+    internal readonly IEnumerator Body;
+    internal WaitKind Kind;
+    internal double ResumeAt;
+    internal long StepFrame;
+    internal Routine? WaitingFor;
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        Body = body;
+    }
+
+    public bool IsDone { get; private set; }
+
+    public void Stop()
+    {
+        if (IsDone) return;
+        IsDone = true;
+        Owner._routines.Remove(this);
+    }
+
+    internal void Finish() => Stop();
+}
+
+/// <summary>Yield this from a routine to wait scaled seconds (stands still at time scale 0).</summary>
+public sealed class WaitForSeconds
+{
+    public WaitForSeconds(float seconds) => Seconds = seconds;
+    public float Seconds { get; }
+}
+
+/// <summary>Yield this from a routine to wait real seconds, ignoring the time scale.</summary>
+public sealed class WaitForSecondsRealtime
+{
+    public WaitForSecondsRealtime(float seconds) => Seconds = seconds;
+    public float Seconds { get; }
+}

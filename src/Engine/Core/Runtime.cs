@@ -1,0 +1,207 @@
+using Emberwild.Engine.Animation;
+using Emberwild.Engine.Audio;
+using Emberwild.Engine.Input;
+using Emberwild.Engine.Physics;
+using Emberwild.Engine.Platform;
+using Emberwild.Engine.Rendering;
+
+namespace Emberwild.Engine.Core;
+
+/// <summary>
+/// One running game: its scene objects, clocks, schedulers, subsystems and the frame loop (see
+/// <see cref="Behaviour"/> for the order). Hosts create one, make it current and call <see cref="Step"/>.
+/// Only one runtime is current at a time.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? _current;
+
+    public static Runtime Current => _current ?? throw new InvalidOperationException("no runtime is running");
+    public static bool HasCurrent => _current != null;
+
+    internal readonly Clock Clock = new();
+    internal readonly Lifecycle Lifecycle;
+    internal readonly Destroyer Destroyer;
+    internal readonly RoutineScheduler Routines;
+    internal readonly TimerScheduler Timers;
+    private int _templateDepth;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        Options = options ?? new RuntimeOptions();
+        Random = new System.Random(Options.Seed);
+        Lifecycle = new Lifecycle(this);
+        Destroyer = new Destroyer(this);
+        Routines = new RoutineScheduler(this);
+        Timers = new TimerScheduler(this);
+        Scenes = new SceneRegistry(this);
+        Resources = new ResourceRegistry(this);
+        Input = new InputSystem();
+        Audio = new AudioSystem(Options.AudioOutput ?? new NullAudioOutput());
+        Physics = new PhysicsWorld();
+        Animation = new AnimationSystem();
+        Rendering = new RenderRegistry();
+        Settings = Options.Settings ?? new SettingsStore(SettingsStore.DefaultPath());
+        Platform = Options.Platform ?? new PlatformServices();
+        _current = this;
+    }
+
+    public RuntimeOptions Options { get; }
+    public System.Random Random { get; }
+    public LogRecord LogRecord { get; } = new();
+    public SceneRegistry Scenes { get; }
+    public ResourceRegistry Resources { get; }
+    public InputSystem Input { get; }
+    public AudioSystem Audio { get; }
+    public PhysicsWorld Physics { get; }
+    public AnimationSystem Animation { get; }
+    public RenderRegistry Rendering { get; }
+    public SettingsStore Settings { get; }
+    public PlatformServices Platform { get; }
+    public int ErrorCount { get; private set; }
+    public long FrameCount => Clock.Frame;
+
+    /// <summary>True while templates are being built: new objects stay outside every scene.</summary>
+    public bool BuildingTemplates => _templateDepth > 0;
+
+    public IDisposable TemplateScope()
+    {
+        _templateDepth++;
+        return new Scope(() => _templateDepth--);
+    }
+
+    /// <summary>Runs one frame of <paramref name="frameSeconds"/> real seconds.</summary>
+    public void Step(float frameSeconds)
+    {
+        _current = this;
+        Clock.Advance(frameSeconds);
+        Input.Sample(Clock.UnscaledDeltaTime);
+        RunFixedSteps();
+        RunStarts();
+        RunUpdates(static b => b.Update());
+        Routines.ResumeDue();
+        Timers.FireDue();
+        Destroyer.PromoteDue();
+        Animation.Advance(Clock.DeltaTime);
+        RunUpdates(static b => b.LateUpdate());
+        Audio.Advance(Clock.UnscaledDeltaTime);
+        Destroyer.Flush();
+        Scenes.ApplyPendingLoad();
+    }
+
+    private void RunFixedSteps()
+    {
+        if (Clock.TimeScale <= 0f) return;
+        Clock.FixedAccumulator += Clock.DeltaTime;
+        int steps = 0;
+        Clock.InFixedStep = true;
+        while (Clock.FixedAccumulator + Clock.Epsilon >= Clock.FixedStep && steps++ < Options.MaxFixedStepsPerFrame)
+        {
+            Clock.FixedAccumulator -= Clock.FixedStep;
+            RunUpdates(static b => b.FixedUpdate());
+            Physics.Step(Clock.FixedStep);
+        }
+        Clock.InFixedStep = false;
+        if (Clock.FixedAccumulator > Clock.FixedStep) Clock.FixedAccumulator = 0; // drop what could not be caught up
+    }
+
+    private void RunStarts()
+    {
+        var pending = Lifecycle.PendingStart;
+        int n = pending.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = pending[i];
+            if (b._started || !b.isActiveAndEnabled) continue;
+            b._started = true;
+            Guard(b, static x => x.Start());
+        }
+        pending.RemoveRange(0, n);
+    }
+
+    private void RunUpdates(Action<Behaviour> call)
+    {
+        var list = Lifecycle.Behaviours;
+        int n = list.Count; // behaviours created during this pass wait for their Start
+        for (int i = 0; i < n; i++)
+        {
+            var b = list[i];
+            if (b._started && b.isActiveAndEnabled) Guard(b, call);
+        }
+    }
+
+    /// <summary>Calls game code; a fault is logged (and rethrown when the options say so) instead of ending the frame.</summary>
+    internal void Guard<T>(T target, Action<T> call)
+    {
+        try { call(target); }
+        catch (Exception e) when (!Options.ThrowOnError)
+        {
+            Log.Exception(e);
+            ErrorCount++;
+        }
+    }
+
+    internal void ReportError(Exception e)
+    {
+        ErrorCount++;
+        if (Options.ThrowOnError) throw new InvalidOperationException("a timed routine failed", e);
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        var objects = Lifecycle.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (!go.activeInHierarchy) continue;
+            var c = go.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public GameObject? FindObjectByName(string name)
+    {
+        foreach (var go in Lifecycle.Objects)
+            if (go.activeInHierarchy && go.name == name) return go;
+        return null;
+    }
+
+    public GameObject? FindObjectWithTag(string tag)
+    {
+        foreach (var go in Lifecycle.Objects)
+            if (go.activeInHierarchy && go.CompareTag(tag)) return go;
+        return null;
+    }
+
+    /// <summary>Every live scene object (for tools and tests).</summary>
+    public IReadOnlyList<GameObject> SceneObjects => Lifecycle.Objects;
+
+    public void Dispose()
+    {
+        if (_current != this) _current = this;
+        Destroyer.DestroyScene(includePersistent: true);
+        Routines.Clear();
+        Audio.Dispose();
+        Physics.Dispose();
+        _current = null;
+    }
+
+    private sealed class Scope(Action onDispose) : IDisposable
+    {
+        private Action? _onDispose = onDispose;
+        public void Dispose() { _onDispose?.Invoke(); _onDispose = null; }
+    }
+}
+
+/// <summary>How a runtime is set up by its host.</summary>
+public sealed class RuntimeOptions
+{
+    public int Seed { get; init; } = 1;
+    /// <summary>Tests want faults to fail loudly; the desktop game logs them and goes on.</summary>
+    public bool ThrowOnError { get; init; }
+    public int MaxFixedStepsPerFrame { get; init; } = 8;
+    public IAudioOutput? AudioOutput { get; init; }
+    public SettingsStore? Settings { get; init; }
+    public PlatformServices? Platform { get; init; }
+}

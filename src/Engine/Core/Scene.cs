@@ -1,0 +1,22 @@
+namespace Emberwild.Engine.Core;
+
+/// <summary>A loaded scene: its name and build index.</summary>
+public sealed class Scene
+{
+    internal Scene(string name, int buildIndex)
+    {
+        this.name = name;
+        this.buildIndex = buildIndex;
+    }
+
+    public string name { get; }
+    public int buildIndex { get; }
+    public override string ToString() => name;
+}
+
+/// <summary>A background scene load; <see cref="progress"/> runs from 0 to 1.</summary>
+public sealed class SceneLoadOperation
+{
+    public float progress { get; internal set; }
+    public bool isDone { get; internal set; }
+}

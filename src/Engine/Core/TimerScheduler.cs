@@ -1,0 +1,56 @@
+namespace Emberwild.Engine.Core;
+
+/// <summary>
+/// Fires repeating timers on scaled time. A timer due several times in one long frame fires once per period,
+/// so no tick is lost.
+/// </summary>
+internal sealed class TimerScheduler
+{
+    private const int MaxCatchUpCalls = 10_000;
+    private readonly Runtime _runtime;
+    private readonly List<RepeatingTimer> _timers = new(64);
+
+    public TimerScheduler(Runtime runtime) => _runtime = runtime;
+
+    public int Count => _timers.Count;
+
+    public void Schedule(Behaviour owner, string methodName, float delay, float rate)
+    {
+        var call = OperationCache.Bind(owner, methodName);
+        if (call == null) return;
+        var t = new RepeatingTimer(owner, methodName, call, _runtime.Clock.Time + Math.Max(0f, delay), rate);
+        owner._timers.Add(t);
+        _timers.Add(t);
+    }
+
+    public void FireDue()
+    {
+        double now = _runtime.Clock.Time;
+        int n = _timers.Count;
+        bool anyDone = false;
+        for (int i = 0; i < n; i++)
+        {
+            var t = _timers[i];
+            int calls = 0;
+            while (!t.Cancelled && !t.Owner.IsDestroyed && now + Clock.Epsilon >= t.Due && calls++ < MaxCatchUpCalls)
+            {
+                if (t.Rate <= 0f) t.Cancelled = true;
+                else t.Due += t.Rate;
+                _runtime.Guard(t, static x => x.Call());
+            }
+            if (t.Cancelled || t.Owner.IsDestroyed) anyDone = true;
+        }
+        if (anyDone) RemoveFinished();
+    }
+
+    private void RemoveFinished()
+    {
+        for (int i = _timers.Count - 1; i >= 0; i--)
+        {
+            var t = _timers[i];
+            if (!t.Cancelled && !t.Owner.IsDestroyed) continue;
+            _timers.RemoveAt(i);
+            t.Owner._timers.Remove(t);
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Engine.Core;
+
+/// <summary>
+/// Position (world units, z used only for ordering and the camera), uniform-friendly scale and rotation
+/// about z in degrees, with an ordered list of children.
+/// </summary>
+public sealed class Transform : Component
+{
+    [NonSerialized] internal readonly List<Transform> _children = new();
+    [NonSerialized] internal Transform? _parent;
+
+    internal Vector3 _localPosition;
+    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; NotifyMoved(); } }
+    public Vector3 localScale = Vector3.One;
+    /// <summary>Rotation about z, degrees, counter-clockwise.</summary>
+    public float localRotation;
+
+    /// <summary>Raised after a position write, so a body can follow its transform.</summary>
+    [NonSerialized] internal Action<Transform>? PositionWritten;
+
+    public Transform? parent => _parent;
+    public int childCount => _children.Count;
+    public Transform GetChild(int index) => _children[index];
+    public Transform root { get { var t = this; while (t._parent != null) t = t._parent; return t; } }
+
+    public Vector3 position
+    {
+        get => _parent == null ? localPosition : _parent.TransformPoint(localPosition);
+        set
+        {
+            localPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
+        }
+    }
+
+    public float rotation
+    {
+        get => _parent == null ? localRotation : _parent.rotation + localRotation;
+        set => localRotation = _parent == null ? value : value - _parent.rotation;
+    }
+
+    public Vector3 lossyScale
+    {
+        get
+        {
+            var s = localScale;
+            for (var p = _parent; p != null; p = p._parent) s *= p.localScale;
+            return s;
+        }
+    }
+
+    /// <summary>Moves by a world offset.</summary>
+    public void Translate(Vector3 delta) => position += delta;
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var scaled = local * localScale;
+        float r = MathHelper.ToRadians(localRotation);
+        float c = MathF.Cos(r), s = MathF.Sin(r);
+        var rotated = new Vector3(scaled.X * c - scaled.Y * s, scaled.X * s + scaled.Y * c, scaled.Z);
+        var p = _localPosition + rotated;
+        return _parent == null ? p : _parent.TransformPoint(p);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var p = _parent == null ? world : _parent.InverseTransformPoint(world);
+        p -= _localPosition;
+        float r = MathHelper.ToRadians(-localRotation);
+        float c = MathF.Cos(r), s = MathF.Sin(r);
+        var unrotated = new Vector3(p.X * c - p.Y * s, p.X * s + p.Y * c, p.Z);
+        return new Vector3(Div(unrotated.X, localScale.X), Div(unrotated.Y, localScale.Y), Div(unrotated.Z, localScale.Z));
+    }
+
+    private static float Div(float a, float b) => b == 0f ? 0f : a / b;
+
+    public Transform? Find(string childName)
+    {
+        foreach (var c in _children)
+            if (c.gameObject.name == childName) return c;
+        return null;
+    }
+
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == _parent) return;
+        for (var p = newParent; p != null; p = p._parent)
+            if (p == this) throw new InvalidOperationException("a transform cannot become its own descendant");
+        var world = position;
+        var worldRot = rotation;
+        _parent?._children.Remove(this);
+        _parent = newParent;
+        newParent?._children.Add(this);
+        if (worldPositionStays)
+        {
+            _localPosition = newParent == null ? world : newParent.InverseTransformPoint(world);
+            localRotation = newParent == null ? worldRot : worldRot - newParent.rotation;
+        }
+        if (newParent != null && newParent.gameObject._inScene && !gameObject._inScene)
+            Runtime.Current.Lifecycle.JoinScene(gameObject);
+        Lifecycle.RefreshActive(gameObject);
+        NotifyMoved();
+    }
+
+    /// <summary>Links under a parent without moving, notifying or activating (the cloner finishes the job).</summary>
+    internal void SetParentSilently(Transform? newParent)
+    {
+        _parent?._children.Remove(this);
+        _parent = newParent;
+        newParent?._children.Add(this);
+    }
+
+    public int GetSiblingIndex() => _parent == null ? 0 : _parent._children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent == null) return;
+        _parent._children.Remove(this);
+        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    internal void NotifyMoved()
+    {
+        PositionWritten?.Invoke(this);
+        foreach (var c in _children) c.NotifyMoved();
+    }
+}

@@ -1,0 +1,75 @@
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Input;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Emberwild.Engine.Platform;
+
+/// <summary>
+/// Runs the real frame loop without a window: fixed frame time, a seeded random source, scripted input,
+/// a temporary settings file and silent audio that still records every sound played.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameTime = 1f / 60f;
+    private readonly string? _ownedSettingsDir;
+
+    public HeadlessHost(int seed = 1, SettingsStore? settings = null, bool throwOnError = true)
+    {
+        if (settings == null)
+        {
+            _ownedSettingsDir = Path.Combine(Path.GetTempPath(), "emberwild-test-" + Guid.NewGuid().ToString("N"));
+            settings = new SettingsStore(Path.Combine(_ownedSettingsDir, "settings.txt"));
+        }
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = seed,
+            ThrowOnError = throwOnError,
+            Settings = settings,
+            Platform = new RecordingPlatformServices(),
+        });
+    }
+
+    public Runtime Runtime { get; }
+    public float FrameTime { get; set; } = DefaultFrameTime;
+    public InputDeviceState Input => Runtime.Input.Next;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Runtime.Step(FrameTime);
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void Run(float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / FrameTime - 1e-4f);
+        Step(frames);
+    }
+
+    /// <summary>Steps until the condition holds or the frame budget runs out; true when it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Runtime.Step(FrameTime);
+        }
+        return condition();
+    }
+
+    public void Press(Keys key) => Input.SetKey(key, true);
+    public void Release(Keys key) => Input.SetKey(key, false);
+
+    public void Pointer(Vector2 windowPixel, bool down)
+    {
+        Input.MousePosition = windowPixel;
+        Input.MouseButtons[0] = down;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        if (_ownedSettingsDir != null && Directory.Exists(_ownedSettingsDir))
+            Directory.Delete(_ownedSettingsDir, recursive: true);
+    }
+}

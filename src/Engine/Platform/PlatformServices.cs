@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Emberwild.Engine.Core;
+
+namespace Emberwild.Engine.Platform;
+
+/// <summary>Screen orientations the game can ask for; the desktop window is always landscape.</summary>
+public enum ScreenOrientation { LandscapeLeft, LandscapeRight, Portrait, AutoRotation }
+
+/// <summary>
+/// Application services: target frame rate, orientation, quit and opening links. Links go to the desktop's
+/// opener as one argument, never through a shell.
+/// </summary>
+public class PlatformServices
+{
+    public int TargetFrameRate { get; set; } = 60;
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+    public bool QuitRequested { get; private set; }
+    public List<string> OpenedLinks { get; } = new();
+
+    public virtual void Quit() => QuitRequested = true;
+
+    public virtual void OpenUrl(string url)
+    {
+        OpenedLinks.Add(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is "file")
+        {
+            Log.Warning($"Refusing to open '{url}': not an absolute link");
+            return;
+        }
+        var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
+            psi.ArgumentList.Add(uri.AbsoluteUri);
+            Process.Start(psi)?.Dispose();
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"Could not open '{url}': {e.Message}");
+        }
+    }
+}
+
+/// <summary>Platform services that only record what was asked (tests and headless runs).</summary>
+public sealed class RecordingPlatformServices : PlatformServices
+{
+    public override void OpenUrl(string url) => OpenedLinks.Add(url);
+}
+
+/// <summary>Application services as game code sees them.</summary>
+public static class Application
+{
+    public static int targetFrameRate { get => Runtime.Current.Platform.TargetFrameRate; set => Runtime.Current.Platform.TargetFrameRate = value; }
+    public static void Quit() => Runtime.Current.Platform.Quit();
+    public static void OpenURL(string url) => Runtime.Current.Platform.OpenUrl(url);
+}
+
+/// <summary>Screen facts as game code sees them.</summary>
+public static class Screen
+{
+    public static ScreenOrientation orientation { get => Runtime.Current.Platform.Orientation; set => Runtime.Current.Platform.Orientation = value; }
+}

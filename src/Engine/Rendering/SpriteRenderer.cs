@@ -1,0 +1,36 @@
+using Emberwild.Engine.Core;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Engine.Rendering;
+
+/// <summary>
+/// Draws a sprite at its transform. Sorted by sorting layer, then order, then by y (lower on screen in front).
+/// </summary>
+public sealed class SpriteRenderer : Behaviour
+{
+    public Sprite? sprite;
+    public Color color = Color.White;
+    public int sortingLayer;
+    public int sortingOrder;
+    public bool flipX;
+    public bool flipY;
+    public ShaderRole shader = ShaderRole.Lit;
+    /// <summary>World y offset of the point used for depth sorting (e.g. a tree sorts by its foot).</summary>
+    public float sortOffsetY;
+
+    /// <summary>World-space box of the drawn sprite (empty when there is no sprite).</summary>
+    public BoundingBox2 bounds
+    {
+        get
+        {
+            if (sprite == null) return new BoundingBox2(transform.position.ToVector2(), Vector2.Zero);
+            var scale = transform.lossyScale;
+            var size = sprite.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+            var min = transform.position.ToVector2() + sprite.Offset * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+            return new BoundingBox2(min + size / 2f, size);
+        }
+    }
+
+    protected internal override void OnEnable() => Runtime.Current.Rendering.Sprites.Add(this);
+    protected internal override void OnDisable() => Runtime.Current.Rendering.Sprites.Remove(this);
+}

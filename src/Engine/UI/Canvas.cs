@@ -1,0 +1,12 @@
+using Emberwild.Engine.Core;
+
+namespace Emberwild.Engine.UI;
+
+/// <summary>The root of a UI tree, drawn over the world in <see cref="sortingOrder"/> order.</summary>
+public sealed class Canvas : Behaviour
+{
+    public int sortingOrder;
+
+    protected internal override void OnEnable() => Runtime.Current.Rendering.Canvases.Add(this);
+    protected internal override void OnDisable() => Runtime.Current.Rendering.Canvases.Remove(this);
+}

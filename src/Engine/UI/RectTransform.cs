@@ -1,0 +1,61 @@
+using Emberwild.Engine.Core;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Engine.UI;
+
+/// <summary>
+/// Places a UI object inside its parent's rectangle, in reference-canvas pixels (1280×720, origin top left,
+/// y down). Anchors and pivot are fractions of the parent's and own rectangle: (0,0) top left, (1,1) bottom right.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    public Vector2 anchorMin = new(0.5f, 0.5f);
+    public Vector2 anchorMax = new(0.5f, 0.5f);
+    public Vector2 pivot = new(0.5f, 0.5f);
+    /// <summary>Offset of the pivot from the anchor point.</summary>
+    public Vector2 anchoredPosition;
+    /// <summary>Size added to the anchors' span (the plain size when both anchors are equal).</summary>
+    public Vector2 sizeDelta = new(100f, 100f);
+
+    /// <summary>The rectangle in reference-canvas pixels, following the parents up to the canvas.</summary>
+    public RectangleF rect
+    {
+        get
+        {
+            var parentRect = ParentRect();
+            var aMin = parentRect.Position + anchorMin * parentRect.Size;
+            var aMax = parentRect.Position + anchorMax * parentRect.Size;
+            var size = aMax - aMin + sizeDelta;
+            var anchorPoint = aMin + (aMax - aMin) * pivot;
+            var topLeft = anchorPoint + anchoredPosition - pivot * size;
+            return new RectangleF(topLeft, size);
+        }
+    }
+
+    private RectangleF ParentRect()
+    {
+        var p = transform.parent;
+        var prt = p?.gameObject.GetComponent<RectTransform>();
+        return prt != null ? prt.rect : new RectangleF(Vector2.Zero, new Vector2(Rendering.RenderRegistry.UiWidth, Rendering.RenderRegistry.UiHeight));
+    }
+
+    /// <summary>Fills the parent completely.</summary>
+    public RectTransform Stretch()
+    {
+        anchorMin = Vector2.Zero; anchorMax = Vector2.One; sizeDelta = Vector2.Zero; anchoredPosition = Vector2.Zero;
+        return this;
+    }
+
+    public bool Contains(Vector2 uiPoint) => rect.Contains(uiPoint);
+}
+
+/// <summary>A float rectangle: top-left position and size.</summary>
+public readonly record struct RectangleF(Vector2 Position, Vector2 Size)
+{
+    public float X => Position.X;
+    public float Y => Position.Y;
+    public float Width => Size.X;
+    public float Height => Size.Y;
+    public Vector2 Center => Position + Size / 2f;
+    public bool Contains(Vector2 p) => p.X >= X && p.Y >= Y && p.X < X + Width && p.Y < Y + Height;
+}
