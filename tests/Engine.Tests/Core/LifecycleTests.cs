@@ -1,0 +1,186 @@
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Platform;
+
+namespace Emberwild.Engine.Tests.Core;
+
+[Collection("Runtime")]
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly HeadlessHost _host = new() { FrameTime = 0.02f };
+
+    public LifecycleTests() => Recorder.Journal.Clear();
+    public void Dispose() => _host.Dispose();
+
+    private static List<string> Take()
+    {
+        var copy = Recorder.Journal.ToList();
+        Recorder.Journal.Clear();
+        return copy;
+    }
+
+    [Fact]
+    public void One_frame_runs_its_phases_in_order()
+    {
+        var r = new GameObject("a").AddComponent<Recorder>();
+        r.startRoutine = true;
+        r.startTimer = true;
+        Assert.Equal(new[] { "r.Awake", "r.OnEnable" }, Take());
+
+        _host.Step();
+        // Fixed steps come before Start, so a new behaviour's first FixedUpdate is in its second frame.
+        Assert.Equal(new[] { "r.Start", "r.Update", "r.Timer", "r.LateUpdate" }, Take());
+        _host.Step();
+        Assert.Equal(new[] { "r.FixedUpdate", "r.Update", "r.Routine", "r.LateUpdate" }, Take());
+    }
+
+    [Fact]
+    public void Object_made_during_update_starts_next_frame_and_misses_that_update()
+    {
+        var spawner = new GameObject("s").AddComponent<SpawnOnce>();
+        _host.Step();
+        Take();
+        Assert.NotNull(spawner.spawned);
+        _host.Step();
+        var journal = Take();
+        Assert.Equal(new[] { "child.Start", "child.Update", "child.LateUpdate" }, journal.Where(j => !j.Contains("Fixed")).ToArray());
+    }
+
+    private sealed class SpawnOnce : Behaviour
+    {
+        public Recorder? spawned;
+        protected internal override void Update()
+        {
+            if (spawned != null) return;
+            spawned = new GameObject("child").AddComponent<Recorder>();
+            spawned.label = "child";
+        }
+    }
+
+    [Fact]
+    public void Scene_build_wakes_everything_after_the_build_then_starts_before_first_update()
+    {
+        _host.Runtime.Scenes.Register("S", 0, () =>
+        {
+            var a = new GameObject("a").AddComponent<Recorder>();
+            a.label = "a";
+            Recorder.Journal.Add("built a");
+            var b = new GameObject("b").AddComponent<Recorder>();
+            b.label = "b";
+        });
+        _host.Runtime.Scenes.LoadNow("S");
+        Assert.Equal(new[] { "built a", "a.Awake", "a.OnEnable", "b.Awake", "b.OnEnable" }, Take());
+        _host.Step();
+        Assert.Equal(new[] { "a.Start", "b.Start", "a.Update", "b.Update" }, Take().Where(j => j.Contains("Start") || j.Contains("Update") && !j.Contains("Fixed") && !j.Contains("Late")).ToArray());
+    }
+
+    [Fact]
+    public void Destroy_takes_effect_at_the_end_of_the_frame_and_takes_children()
+    {
+        var parent = new GameObject("p");
+        var child = new GameObject("c");
+        child.transform.SetParent(parent.transform);
+        var rec = child.AddComponent<Recorder>();
+        var killer = parent.AddComponent<DestroyIn>();
+        killer.target = parent;
+        _host.Step();
+        Assert.True(killer.stillThereAfterCall);
+        Assert.False(parent.Exists());
+        Assert.False(child.Exists());
+        Assert.False(rec.Exists());
+        Assert.Contains("r.OnDestroy", Take());
+        Assert.DoesNotContain(parent, _host.Runtime.SceneObjects);
+    }
+
+    private sealed class DestroyIn : Behaviour
+    {
+        public GameObject? target;
+        public bool stillThereAfterCall;
+        protected internal override void Update()
+        {
+            if (target == null) return;
+            Destroy(target);
+            stillThereAfterCall = target.Exists();
+            target = null;
+        }
+    }
+
+    [Fact]
+    public void Delayed_destroy_waits_scaled_time()
+    {
+        var go = new GameObject("g");
+        EngineObject.Destroy(go, 1f);
+        _host.Step(49);
+        Assert.True(go.Exists());
+        _host.Step();
+        Assert.False(go.Exists());
+
+        var frozen = new GameObject("f");
+        EngineObject.Destroy(frozen, 0.1f);
+        Time.timeScale = 0f;
+        _host.Step(100);
+        Assert.True(frozen.Exists());
+    }
+
+    [Fact]
+    public void Deactivating_calls_OnDisable_stops_routines_and_skips_updates()
+    {
+        var r = new GameObject("a").AddComponent<Recorder>();
+        r.startRoutine = true;
+        _host.Step(2);
+        Take();
+        r.gameObject.SetActive(false);
+        Assert.Equal(new[] { "r.OnDisable" }, Take());
+        _host.Step(3);
+        Assert.Empty(Take());
+        r.gameObject.SetActive(true);
+        _host.Step();
+        Assert.DoesNotContain("r.Routine", Take());
+    }
+
+    [Fact]
+    public void Awake_of_an_inactive_object_waits_for_its_activation()
+    {
+        var parent = new GameObject("p");
+        parent.SetActive(false);
+        var child = new GameObject("c");
+        child.transform.SetParent(parent.transform);
+        child.AddComponent<Recorder>();
+        Assert.Empty(Take());
+        parent.SetActive(true);
+        Assert.Equal(new[] { "r.Awake", "r.OnEnable" }, Take());
+    }
+
+    [Fact]
+    public void Scene_load_destroys_scene_objects_but_keeps_the_kept_alive_ones()
+    {
+        _host.Runtime.Scenes.Register("A", 0, () => new GameObject("inA"));
+        _host.Runtime.Scenes.Register("B", 1, () => new GameObject("inB"));
+        _host.Runtime.Scenes.LoadNow("A");
+        var keeper = new GameObject("keeper");
+        EngineObject.DontDestroyOnLoad(keeper);
+        var inA = GameObject.Find("inA");
+        SceneManager.LoadScene("B");
+        Assert.True(inA.Exists());
+        _host.Step();
+        Assert.False(inA.Exists());
+        Assert.True(keeper.Exists());
+        Assert.Equal("B", SceneManager.GetActiveScene().name);
+        Assert.Equal(1, SceneManager.GetActiveScene().buildIndex);
+        Assert.NotNull(GameObject.Find("inB"));
+    }
+
+    [Fact]
+    public void Registry_keeps_the_first_live_instance_and_warns_once_per_newcomer()
+    {
+        GameObject? slot = null;
+        var first = new GameObject("1");
+        var second = new GameObject("2");
+        Assert.True(SingleInstance.TryRegister(ref slot, first));
+        Assert.False(SingleInstance.TryRegister(ref slot, second));
+        Assert.Same(first, slot);
+        Assert.Equal(1, _host.Runtime.LogRecord.Count(LogLevel.Warning, "More than one instance"));
+        EngineObject.Destroy(first);
+        _host.Step();
+        Assert.True(SingleInstance.TryRegister(ref slot, second));
+    }
+}

@@ -1,0 +1,153 @@
+using System.Collections;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Platform;
+
+namespace Emberwild.Engine.Tests.Core;
+
+[Collection("Runtime")]
+public sealed class TimedRoutineTests : IDisposable
+{
+    private readonly HeadlessHost _host = new() { FrameTime = 0.02f };
+    private readonly Probe _probe;
+
+    public TimedRoutineTests()
+    {
+        _probe = new GameObject("p").AddComponent<Probe>();
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class Probe : Behaviour
+    {
+        public readonly List<float> ticks = new();
+        public readonly List<string> steps = new();
+        public void Tick() => ticks.Add(Time.time);
+        public void Other() => steps.Add("other");
+
+        public IEnumerator WaitThenMark(float seconds)
+        {
+            steps.Add("begin");
+            yield return new WaitForSeconds(seconds);
+            steps.Add("after " + seconds);
+        }
+
+        public IEnumerator EveryFrame()
+        {
+            while (true) { yield return null; steps.Add("frame"); }
+        }
+    }
+
+    [Fact]
+    public void A_wait_resumes_on_the_frame_its_deadline_is_reached()
+    {
+        _probe.StartCoroutine(_probe.WaitThenMark(1f));
+        Assert.Equal(new[] { "begin" }, _probe.steps);
+        _host.Step(49);
+        Assert.Single(_probe.steps);
+        _host.Step();
+        Assert.Equal("after 1", _probe.steps[^1]);
+    }
+
+    [Fact]
+    public void At_time_scale_zero_seconds_waits_stand_still_but_frame_waits_go_on()
+    {
+        _probe.StartCoroutine(_probe.WaitThenMark(0.1f));
+        _probe.StartCoroutine(_probe.EveryFrame());
+        Time.timeScale = 0f;
+        _host.Step(100);
+        Assert.DoesNotContain("after 0.1", _probe.steps);
+        Assert.Equal(100, _probe.steps.Count(s => s == "frame"));
+        Time.timeScale = 1f;
+        _host.Step(5);
+        Assert.Contains("after 0.1", _probe.steps);
+    }
+
+    [Fact]
+    public void Repeating_timer_fires_after_its_delay_then_every_period()
+    {
+        _probe.InvokeRepeating("Tick", 1f, 4f);
+        float start = Time.time;
+        _host.Run(9.5f);
+        Assert.Equal(new[] { 1f, 5f, 9f }, _probe.ticks.Select(t => MathF.Round(t - start, 2)).ToArray());
+    }
+
+    [Fact]
+    public void A_long_frame_fires_every_period_it_covers()
+    {
+        _probe.InvokeRepeating("Tick", 1f, 1f);
+        _host.FrameTime = 5.5f;
+        _host.Step();
+        Assert.Equal(5, _probe.ticks.Count);
+    }
+
+    [Fact]
+    public void Timers_stand_still_at_time_scale_zero()
+    {
+        _probe.InvokeRepeating("Tick", 0.5f, 0.5f);
+        Time.timeScale = 0f;
+        _host.Run(10f);
+        Assert.Empty(_probe.ticks);
+    }
+
+    [Fact]
+    public void Cancel_by_name_leaves_the_other_timers()
+    {
+        _probe.InvokeRepeating("Tick", 0.1f, 0.1f);
+        _probe.InvokeRepeating("Other", 0.1f, 0.1f);
+        _probe.CancelInvoke("Tick");
+        Assert.False(_probe.IsInvoking("Tick"));
+        Assert.True(_probe.IsInvoking("Other"));
+        _host.Run(0.5f);
+        Assert.Empty(_probe.ticks);
+        Assert.NotEmpty(_probe.steps);
+        _probe.CancelInvoke();
+        int n = _probe.steps.Count;
+        _host.Run(0.5f);
+        Assert.Equal(n, _probe.steps.Count);
+    }
+
+    [Fact]
+    public void Cancelling_every_frame_before_the_deadline_keeps_the_timer_from_ever_firing()
+    {
+        for (int i = 0; i < 200; i++)
+        {
+            _probe.CancelInvoke("Tick");
+            if (i == 0) _probe.InvokeRepeating("Tick", 1f, 1f);
+            _host.Step();
+        }
+        Assert.Empty(_probe.ticks);
+    }
+
+    [Fact]
+    public void Routines_end_with_their_owner()
+    {
+        _probe.StartCoroutine(_probe.EveryFrame());
+        _host.Step(2);
+        EngineObject.Destroy(_probe.gameObject);
+        _host.Step(3);
+        // The frame of the Destroy call still resumes it: destruction happens at that frame's end.
+        Assert.Equal(3, _probe.steps.Count);
+    }
+
+    [Fact]
+    public void A_scene_switch_mid_routine_ends_the_routine()
+    {
+        _host.Runtime.Scenes.Register("A", 0, () => new GameObject("a").AddComponent<Probe>());
+        _host.Runtime.Scenes.Register("B", 1, () => { });
+        _host.Runtime.Scenes.LoadNow("A");
+        var p = _host.Runtime.FindObjectOfType<Probe>()!;
+        p.StartCoroutine(p.WaitThenMark(0.5f));
+        SceneManager.LoadScene("B");
+        _host.Run(1f);
+        Assert.DoesNotContain("after 0.5", p.steps);
+    }
+
+    [Fact]
+    public void Unknown_operation_name_warns_and_schedules_nothing()
+    {
+        _probe.InvokeRepeating("NoSuchThing", 0f, 1f);
+        Assert.False(_probe.IsInvoking("NoSuchThing"));
+        Assert.True(_host.Runtime.LogRecord.Contains("NoSuchThing"));
+    }
+}
