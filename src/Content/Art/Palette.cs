@@ -9,8 +9,8 @@ namespace Emberwild.Content.Art;
 public static class Palette
 {
     // Grass and leaves.
-    public static readonly Color GreenPale = Hex(0xb4d45e);
-    public static readonly Color GreenLight = Hex(0x7bb84c);
+    public static readonly Color GreenPale = Hex(0xaacc5a);
+    public static readonly Color GreenLight = Hex(0x72ae4a);
     public static readonly Color Green = Hex(0x539a42);
     public static readonly Color GreenDark = Hex(0x35753e);
     public static readonly Color GreenDeep = Hex(0x214a3a);
@@ -72,11 +72,15 @@ public static class Palette
     /// <summary>The next darker shade on the colour's ramp (the outline for the darkest fill).</summary>
     public static Color Darker(Color colour) => PaletteRamps.Darker(colour);
 
+    /// <summary>The outline shade for a colour's material: the last, darkest shade of its ramp.</summary>
+    public static Color OutlineOf(Color colour) => PaletteRamps.OutlineOf(colour);
+
     /// <summary>The next lighter shade on the colour's ramp.</summary>
     public static Color Lighter(Color colour) => PaletteRamps.Lighter(colour);
 
-    /// <summary>A palette colour at a given opacity, premultiplied as the renderer expects.</summary>
-    public static Color Alpha(Color colour, float opacity) => colour * opacity;
+    /// <summary>A palette colour at a given opacity (straight alpha; the renderer premultiplies on upload).</summary>
+    public static Color Alpha(Color colour, float opacity) =>
+        new(colour.R, colour.G, colour.B, (int)MathF.Round(Math.Clamp(opacity, 0, 1) * 255));
 
     private static Color Hex(uint rgb) => new((int)(rgb >> 16) & 0xFF, (int)(rgb >> 8) & 0xFF, (int)rgb & 0xFF);
 }

@@ -40,15 +40,34 @@ internal static class PaletteRamps
 
     public static Color Lighter(Color colour) => Step(colour, -1);
 
-    // The first ramp a colour appears in is its home ramp; ends of a ramp stay where they are.
+    public static Color OutlineOf(Color colour)
+    {
+        var home = Home(colour, out _);
+        return home is null ? colour : home[^1].Colour;
+    }
+
     private static Color Step(Color colour, int direction)
     {
+        var home = Home(colour, out int at);
+        return home is null ? colour : home[Math.Clamp(at + direction, 0, home.Length - 1)].Colour;
+    }
+
+    // A colour's home ramp is the first one where it is not a borrowed outline (the last entry),
+    // so that stepping darker from a ramp's outline moves on along the colour's own ramp.
+    private static (string Name, Color Colour)[]? Home(Color colour, out int at)
+    {
+        (string Name, Color Colour)[]? home = null;
+        at = -1;
         foreach (var ramp in Ramps)
         {
             int i = Array.FindIndex(ramp, n => n.Colour == colour);
-            if (i >= 0)
-                return ramp[Math.Clamp(i + direction, 0, ramp.Length - 1)].Colour;
+            if (i < 0 || (home is not null && i == ramp.Length - 1))
+                continue;
+            home = ramp;
+            at = i;
+            if (i < ramp.Length - 1)
+                break;
         }
-        return colour;
+        return home;
     }
 }

@@ -5,7 +5,7 @@ namespace Emberwild.Engine.Core;
 
 /// <summary>
 /// A component that the frame loop calls. One frame runs in this order:
-/// 1. input is sampled and the named axes computed;
+/// 1. input is sampled, UI pointer events are sent (<see cref="UI.EventSystem"/>) and the named axes computed;
 /// 2. fixed steps of 0.02 s of scaled time: <see cref="FixedUpdate"/>, one physics step, then trigger
 ///    callbacks (enter, stay for every pair still touching, exit); none run at time scale 0;
 /// 3. <see cref="Start"/> of every behaviour that became active since the last frame and has not started;

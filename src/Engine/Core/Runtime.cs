@@ -4,6 +4,7 @@ using Emberwild.Engine.Input;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Platform;
 using Emberwild.Engine.Rendering;
+using Emberwild.Engine.UI;
 
 namespace Emberwild.Engine.Core;
 
@@ -41,6 +42,7 @@ public sealed class Runtime : IDisposable
         Physics = new PhysicsWorld();
         Animation = new AnimationSystem();
         Rendering = new RenderRegistry();
+        Events = new EventSystem(this);
         Settings = Options.Settings ?? new SettingsStore(SettingsStore.DefaultPath());
         Platform = Options.Platform ?? new PlatformServices();
         _current = this;
@@ -56,6 +58,8 @@ public sealed class Runtime : IDisposable
     public PhysicsWorld Physics { get; }
     public AnimationSystem Animation { get; }
     public RenderRegistry Rendering { get; }
+    /// <summary>Sends pointer events to the UI right after input is sampled.</summary>
+    public EventSystem Events { get; }
     public SettingsStore Settings { get; }
     public PlatformServices Platform { get; }
     public int ErrorCount { get; private set; }
@@ -76,6 +80,7 @@ public sealed class Runtime : IDisposable
         _current = this;
         Clock.Advance(frameSeconds);
         Input.Sample(Clock.UnscaledDeltaTime);
+        Events.Process();
         RunFixedSteps();
         RunStarts();
         RunUpdates(static b => b.Update());

@@ -42,6 +42,12 @@ public sealed class InputSystem
     {
         _previous.CopyFrom(_current);
         _current.CopyFrom(Next);
+        CombineAxes();
+    }
+
+    /// <summary>Recomputes the axes from this frame's devices and sources (again after UI events moved a joystick).</summary>
+    internal void CombineAxes()
+    {
         _h = Combine(Horizontal, Digital(Keys.D, Keys.A), Stick(_current.LeftStick.X));
         _v = Combine(Vertical, Digital(Keys.W, Keys.S), Stick(_current.LeftStick.Y));
         _hs = Combine(HorizontalShoot, Digital(Keys.Right, Keys.Left), Stick(_current.RightStick.X));

@@ -1,9 +1,123 @@
 using Emberwild.Engine.Core;
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Transform = Emberwild.Engine.Core.Transform;
 
 namespace Emberwild.Engine.Physics;
 
-/// <summary>Base of the 2D colliders; trigger callbacks name the other collider.</summary>
+/// <summary>
+/// Base of the 2D colliders. A collider joins the nearest enabled <see cref="Rigidbody2D"/> on its object or
+/// above it; with none it gets a static body of its own. Trigger callbacks go to the behaviours on its object.
+/// </summary>
+/// <remarks>
+/// Size and offset follow the transform's scale and rotation as they are when the shape is built (on enable, on a
+/// size or offset change, and when the collider moves relative to its body). <see cref="isTrigger"/> and the
+/// object's layer are picked up before every step.
+/// </remarks>
 public abstract class Collider2D : Behaviour
 {
+    private static int _nextId;
+
+    /// <summary>A trigger senses overlaps (enter/stay/exit callbacks) instead of blocking.</summary>
     public bool isTrigger;
+
+    [SerializeField] private Vector2 _offset;
+
+    [NonSerialized] internal readonly int _id = Interlocked.Increment(ref _nextId);
+    [NonSerialized] internal PhysicsWorld? _world;
+    [NonSerialized] internal int _index = -1;
+    [NonSerialized] internal Fixture? _fixture;
+    [NonSerialized] internal Rigidbody2D? _rigidbody;
+    /// <summary>The static body made for a collider that found no rigidbody.</summary>
+    [NonSerialized] internal Body? _ownBody;
+    /// <summary>Waiting for a rigidbody above that is enabled but has not made its body yet.</summary>
+    [NonSerialized] internal bool _pending;
+    [NonSerialized] internal int _appliedLayer;
+    [NonSerialized] private AVector2 _builtCenter;
+    [NonSerialized] private readonly Action<Transform> _onMoved;
+
+    protected Collider2D() => _onMoved = OnTransformMoved;
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector2 offset
+    {
+        get => _offset;
+        set
+        {
+            _offset = value;
+            Rebuild();
+        }
+    }
+
+    public Rigidbody2D? attachedRigidbody => _rigidbody;
+
+    protected internal override void OnEnable() => Runtime.Current.Physics.AddCollider(this);
+
+    protected internal override void OnDisable() => _world?.RemoveCollider(this);
+
+    /// <summary>Builds the shape in the body's local frame, from this collider's size, offset and transform.</summary>
+    internal abstract Shape CreateShape(Body body, AVector2 localCenter, float localAngle, Vector2 absScale);
+
+    internal void Subscribe() => transform.PositionWritten += _onMoved;
+
+    internal void Unsubscribe() => transform.PositionWritten -= _onMoved;
+
+    /// <summary>Puts the fixture on <paramref name="body"/> (the rigidbody's, or this collider's own static one).</summary>
+    internal void BuildFixture(Body body, LayerMatrix layers)
+    {
+        var t = transform;
+        _builtCenter = LocalCenterOn(body);
+        float angle = MathHelper.ToRadians(t.rotation) - body.Rotation;
+        var s = t.lossyScale;
+        var fixture = body.CreateFixture(CreateShape(body, _builtCenter, angle, new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y))));
+        fixture.Tag = this;
+        fixture.Friction = 0f; // walls should let things slide along them, seen from above
+        fixture.Restitution = 0f;
+        fixture.IsSensor = isTrigger;
+        _fixture = fixture;
+        ApplyFilter(layers);
+    }
+
+    internal void ApplyFilter(LayerMatrix layers)
+    {
+        int layer = gameObject.layer;
+        _appliedLayer = layer;
+        _fixture!.CollisionCategories = (Category)LayerMatrix.Bit(layer);
+        _fixture.CollidesWith = (Category)layers.MaskOf(layer);
+    }
+
+    /// <summary>Picks up a changed trigger flag or layer (both are plain data the game may write at any time).</summary>
+    internal void SyncFlags(LayerMatrix layers)
+    {
+        if (_fixture == null) return;
+        if (_fixture.IsSensor != isTrigger) _fixture.IsSensor = isTrigger;
+        if (_appliedLayer != gameObject.layer) ApplyFilter(layers);
+    }
+
+    /// <summary>Rebuilds the shape after a size or offset change, keeping the body.</summary>
+    protected void Rebuild() => _world?.RebuildFixture(this);
+
+    private AVector2 LocalCenterOn(Body body)
+    {
+        var world = transform.TransformPoint(new Vector3(_offset, 0f));
+        return body.GetLocalPoint(world.ToAetherXY());
+    }
+
+    private void OnTransformMoved(Transform t)
+    {
+        if (_fixture == null) return;
+        if (_ownBody != null)
+        {
+            _ownBody.SetTransform(t.position.ToAetherXY(), MathHelper.ToRadians(t.rotation));
+            return;
+        }
+        // On another object's body the shape sits at an offset that changes when this object moves on its own.
+        if (_rigidbody != null && _rigidbody.gameObject != gameObject)
+        {
+            var center = LocalCenterOn(_fixture.Body);
+            if ((center - _builtCenter).LengthSquared() > 1e-8f) Rebuild();
+        }
+    }
 }

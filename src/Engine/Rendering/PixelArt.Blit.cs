@@ -4,7 +4,7 @@ namespace Emberwild.Engine.Rendering;
 
 /// <summary>
 /// CPU compositing of one image onto another: for composed sprites, previews and headless
-/// screenshots. Colours are premultiplied, matching how the GPU side blends (source over).
+/// screenshots. Images hold straight (not premultiplied) alpha, as the renderer expects before upload.
 /// </summary>
 public static partial class PixelArt
 {
@@ -50,27 +50,33 @@ public static partial class PixelArt
             {
                 int sx = from.X + (tx - to.X) * from.Width / to.Width;
                 var s = Multiply(source[sx, sy], tint);
-                if (s.A == 0 && (!additive || s.PackedValue == 0))
+                if (s.A == 0)
                     continue;
                 target[tx, ty] = additive ? Add(s, target[tx, ty]) : Over(s, target[tx, ty]);
             }
         }
     }
 
-    /// <summary>Premultiplied source-over: result = src + dst × (1 − src alpha).</summary>
+    /// <summary>Straight-alpha source-over: the colours mix by the source's alpha, the alphas combine.</summary>
     public static Color Over(Color src, Color dst)
     {
-        int keep = 255 - src.A;
+        if (src.A == 255 || dst.A == 0)
+            return src;
+        if (src.A == 0)
+            return dst;
+        int keep = dst.A * (255 - src.A) / 255;
+        int alpha = src.A + keep;
         return new Color(
-            src.R + dst.R * keep / 255,
-            src.G + dst.G * keep / 255,
-            src.B + dst.B * keep / 255,
-            src.A + dst.A * keep / 255);
+            (src.R * src.A + dst.R * keep) / alpha,
+            (src.G * src.A + dst.G * keep) / alpha,
+            (src.B * src.A + dst.B * keep) / alpha,
+            alpha);
     }
 
+    // Light adds its colour weighted by its own alpha (its coverage); the target keeps its alpha.
     private static Color Add(Color src, Color dst) =>
-        new(Math.Min(255, src.R + dst.R), Math.Min(255, src.G + dst.G),
-            Math.Min(255, src.B + dst.B), Math.Min(255, src.A + dst.A));
+        new(Math.Min(255, dst.R + src.R * src.A / 255), Math.Min(255, dst.G + src.G * src.A / 255),
+            Math.Min(255, dst.B + src.B * src.A / 255), dst.A);
 
     private static Color Multiply(Color a, Color b) =>
         b.PackedValue == uint.MaxValue

@@ -39,10 +39,10 @@ public sealed class PixelFont
 
     public int LetterSpacing => 1;
 
-    /// <summary>Glyph drawn for characters the font lacks: an empty box.</summary>
+    /// <summary>Glyph drawn for characters the font lacks: a solid block.</summary>
     public Glyph Missing { get; }
 
-    /// <summary>Finds a character's glyph; on failure <paramref name="glyph"/> is the box.</summary>
+    /// <summary>Finds a character's glyph; on failure <paramref name="glyph"/> is <see cref="Missing"/>.</summary>
     public bool TryGetGlyph(char c, out Glyph glyph)
     {
         if (c >= FirstChar && c <= LastChar)
@@ -54,7 +54,7 @@ public sealed class PixelFont
         return false;
     }
 
-    /// <summary>The glyph for a character, or the box when there is none.</summary>
+    /// <summary>The glyph for a character, or <see cref="Missing"/> when there is none.</summary>
     public Glyph GetGlyph(char c) => c >= FirstChar && c <= LastChar ? glyphs[c - FirstChar] : Missing;
 
     /// <summary>

@@ -11,8 +11,8 @@ internal static class PixelFontGlyphs
     public const int Baseline = 5;
     public const int SpaceWidth = 2;
 
-    /// <summary>Drawn for characters the font does not have.</summary>
-    public static readonly string[] Missing = ["####", "#..#", "#..#", "#..#", "####", "....", "...."];
+    /// <summary>Drawn for characters the font does not have: a solid block no real glyph resembles.</summary>
+    public static readonly string[] Missing = ["###", "###", "###", "###", "###", "...", "..."];
 
     public static readonly string[] Blocks =
     [

@@ -8,4 +8,15 @@ public sealed class CanvasGroup : Behaviour
     public float alpha = 1f;
     public bool blocksRaycasts = true;
     public bool interactable = true;
+
+    /// <summary>False when an enabled group on the object or above it is not interactable (controls then stay inert).</summary>
+    public static bool AllowsInteraction(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.parent)
+        {
+            var group = t.gameObject.GetComponent<CanvasGroup>();
+            if (group != null && group.enabled && !group.interactable) return false;
+        }
+        return true;
+    }
 }

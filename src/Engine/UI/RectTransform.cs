@@ -18,18 +18,17 @@ public sealed class RectTransform : Component
     public Vector2 sizeDelta = new(100f, 100f);
 
     /// <summary>The rectangle in reference-canvas pixels, following the parents up to the canvas.</summary>
-    public RectangleF rect
+    public RectangleF rect => RectWithin(ParentRect());
+
+    /// <summary>The rectangle this transform gets inside <paramref name="parentRect"/> (walkers pass the parent's once).</summary>
+    public RectangleF RectWithin(in RectangleF parentRect)
     {
-        get
-        {
-            var parentRect = ParentRect();
-            var aMin = parentRect.Position + anchorMin * parentRect.Size;
-            var aMax = parentRect.Position + anchorMax * parentRect.Size;
-            var size = aMax - aMin + sizeDelta;
-            var anchorPoint = aMin + (aMax - aMin) * pivot;
-            var topLeft = anchorPoint + anchoredPosition - pivot * size;
-            return new RectangleF(topLeft, size);
-        }
+        var aMin = parentRect.Position + anchorMin * parentRect.Size;
+        var aMax = parentRect.Position + anchorMax * parentRect.Size;
+        var size = aMax - aMin + sizeDelta;
+        var anchorPoint = aMin + (aMax - aMin) * pivot;
+        var topLeft = anchorPoint + anchoredPosition - pivot * size;
+        return new RectangleF(topLeft, size);
     }
 
     private RectangleF ParentRect()

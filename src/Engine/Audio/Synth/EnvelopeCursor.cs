@@ -1,8 +1,10 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberwild.Engine.Audio.Synth;
 
 /// <summary>
-/// Steps an <see cref="Envelope"/> one sample at a time with multiplies instead of an exp per sample.
-/// Matches <see cref="Envelope.LevelAt"/> to within rounding.
+/// Renders an <see cref="Envelope"/> block by block, one tight loop per segment, with multiplies instead of an exp
+/// per sample. Matches <see cref="Envelope.LevelAt"/> to within rounding.
 /// </summary>
 internal struct EnvelopeCursor
 {
@@ -38,58 +40,98 @@ internal struct EnvelopeCursor
     /// <summary>Samples from note start to the end of the release.</summary>
     public readonly int Length => _gate + _release;
 
-    public float Next()
+    /// <summary>Samples until the level stays at zero for good: a struck shape with no sustain goes silent before its gate closes.</summary>
+    public readonly int AudibleLength => _sustain == 0f && _attack + _decay < _gate ? _attack + _decay : Length;
+
+    /// <summary>Writes the next <paramref name="dest"/>.Length levels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Fill(Span<float> dest)
     {
-        int n = _n++;
-        if (n < _gate)
+        int i = 0;
+        while (i < dest.Length)
         {
-            float level;
-            if (n < _attack)
+            int n = _n;
+            int room = dest.Length - i;
+            int count;
+            if (n < _gate)
             {
-                level = n / (float)_attack;
+                if (n < _attack)
+                {
+                    count = Math.Min(room, Math.Min(_attack, _gate) - n);
+                    float slope = 1f / _attack;
+                    for (int k = 0; k < count; k++)
+                        dest[i + k] = (n + k) * slope;
+                }
+                else if (n - _attack < _decay)
+                {
+                    count = Math.Min(room, Math.Min(_attack + _decay, _gate) - n);
+                    float span = 1f - _sustain;
+                    if (_linear)
+                    {
+                        for (int k = 0; k < count; k++)
+                            dest[i + k] = _sustain + span * (1f - (n + k - _attack) / (float)_decay);
+                    }
+                    else
+                    {
+                        float curve = _curve, scale = span / (1f - _end), floor = _sustain - scale * _end, step = _decayStep;
+                        for (int k = 0; k < count; k++)
+                        {
+                            dest[i + k] = floor + scale * curve;
+                            curve *= step;
+                        }
+                        _curve = curve;
+                    }
+                }
+                else
+                {
+                    count = Math.Min(room, _gate - n);
+                    dest.Slice(i, count).Fill(_sustain);
+                }
+                if (n + count == _gate)
+                {
+                    // The release starts from wherever the note was at the gate, and its curve restarts.
+                    _held = HeldAtGate();
+                    _curve = 1f;
+                }
             }
-            else if (n - _attack < _decay)
+            else if (n - _gate < _release)
             {
-                level = _sustain + (1f - _sustain) * Fall(n - _attack, _decay, _decayStep);
+                count = Math.Min(room, _gate + _release - n);
+                if (_linear)
+                {
+                    for (int k = 0; k < count; k++)
+                        dest[i + k] = _held * (1f - (n + k - _gate) / (float)_release);
+                }
+                else
+                {
+                    float curve = _curve, scale = _held / (1f - _end), floor = -scale * _end, step = _releaseStep;
+                    for (int k = 0; k < count; k++)
+                    {
+                        dest[i + k] = floor + scale * curve;
+                        curve *= step;
+                    }
+                    _curve = curve;
+                }
             }
             else
             {
-                level = _sustain;
+                count = room;
+                dest[i..].Clear();
             }
-            if (n == _gate - 1)
-            {
-                // The release starts from wherever the note was at the gate, and its curve restarts.
-                _held = NextHeld(n + 1);
-                _curve = 1f;
-            }
-            return level;
+            _n = n + count;
+            i += count;
         }
-        int r = n - _gate;
-        if (r >= _release)
-            return 0f;
-        return _held * Fall(r, _release, _releaseStep);
     }
 
-    private float Fall(int i, int length, float step)
+    // Level at the gate sample, computed the way LevelAt does so both agree on where the release starts.
+    private readonly float HeldAtGate()
     {
-        if (_linear)
-            return 1f - i / (float)length;
-        float y = (_curve - _end) / (1f - _end);
-        _curve *= step;
-        return y;
-    }
-
-    // Level one sample past the gate, computed the same way LevelAt does so both agree on where the release starts.
-    private readonly float NextHeld(int n)
-    {
-        if (n < _attack)
-            return n / (float)_attack;
-        int d = n - _attack;
+        if (_gate < _attack)
+            return _gate / (float)_attack;
+        int d = _gate - _attack;
         if (d >= _decay)
             return _sustain;
-        if (_linear)
-            return _sustain + (1f - _sustain) * (1f - d / (float)_decay);
-        // _curve already holds exp(-k * d / decay) after the last decay step.
-        return _sustain + (1f - _sustain) * (_curve - _end) / (1f - _end);
+        float fall = _linear ? 1f - d / (float)_decay : (_curve - _end) / (1f - _end);
+        return _sustain + (1f - _sustain) * fall;
     }
 }

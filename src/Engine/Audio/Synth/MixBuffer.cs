@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberwild.Engine.Audio.Synth;
 
 /// <summary>
@@ -41,10 +43,25 @@ public sealed partial class MixBuffer
         return this;
     }
 
+    /// <summary>Plays a struck note: the gate lasts as long as the longest layer's attack and decay.</summary>
+    public MixBuffer Strike(Instrument instrument, float frequency, float start, float gain = 1f)
+    {
+        float gate = 0f;
+        foreach (var layer in instrument.Layers)
+            gate = Math.Max(gate, layer.Envelope.StrikeLength);
+        return Play(instrument, frequency, start, gate, gain);
+    }
+
     /// <summary>Plays a note at a sample position with an explicit noise seed.</summary>
     public void PlayAt(Instrument instrument, float frequency, int startSample, float gate, float gain, uint seed)
     {
         int count = instrument.SampleCount(gate, SampleRate);
+        if (startSample >= 0 && startSample + count <= Length)
+        {
+            // Fits inside: render straight into place, no scratch copy needed.
+            instrument.Render(frequency, gate, gain, seed, SampleRate, Samples.AsSpan(startSample, count));
+            return;
+        }
         if (_scratch.Length < count)
             _scratch = new float[Math.Max(count, _scratch.Length * 2)];
         Span<float> note = _scratch.AsSpan(0, count);
@@ -54,6 +71,7 @@ public sealed partial class MixBuffer
     }
 
     /// <summary>Adds <paramref name="source"/> scaled by <paramref name="gain"/> from <paramref name="offset"/>; wraps when looping, else cuts.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(ReadOnlySpan<float> source, int offset, float gain = 1f)
     {
         var samples = Samples;

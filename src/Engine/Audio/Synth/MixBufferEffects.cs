@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberwild.Engine.Audio.Synth;
 
 /// <summary>
@@ -14,6 +16,7 @@ public sealed partial class MixBuffer
         return this;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public MixBuffer Filter(FilterKind kind, float cutoff, float resonance = 0.707f)
     {
         if (kind == FilterKind.None)
@@ -23,8 +26,7 @@ public sealed partial class MixBuffer
         int warm = Loop ? Math.Min(SampleRate / 2, 4 * Length) : 0;
         for (int i = 0; i < warm; i++)
             filter.Process(samples[Modulo(Length - warm + i, Length)]);
-        for (int i = 0; i < samples.Length; i++)
-            samples[i] = filter.Process(samples[i]);
+        filter.Process(samples.AsSpan());
         return this;
     }
 
@@ -32,6 +34,7 @@ public sealed partial class MixBuffer
     /// Feedback echo: each repeat <paramref name="delay"/> seconds later and <paramref name="feedback"/> times quieter,
     /// mixed in at <paramref name="wet"/>. Repeats are darkened by a low-pass at <paramref name="tone"/> Hz, like a real room.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public MixBuffer Echo(float delay, float feedback, float wet, float tone = 5000f)
     {
         int delaySamples = Math.Max(1, (int)MathF.Round(delay * SampleRate));
@@ -67,13 +70,60 @@ public sealed partial class MixBuffer
         return this;
     }
 
-    /// <summary>Gentle tanh saturation; <paramref name="drive"/> above 1 squashes peaks harder. Keeps output within ±1.</summary>
+    /// <summary>
+    /// Thickens a part by mixing in a copy whose delay sways by ±<paramref name="depth"/> seconds around
+    /// <paramref name="delay"/>, which detunes it slightly, like several players not quite together.
+    /// On a loop the sway is rounded to whole cycles per loop so it too lines up at the seam.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public MixBuffer Chorus(float delay = 0.012f, float depth = 0.003f, float rate = 0.4f, float wet = 0.5f)
+    {
+        if (Loop)
+            rate = MathF.Max(1f, MathF.Round(rate * Duration)) / Duration;
+        int size = (int)MathF.Ceiling((delay + depth) * SampleRate) + 2;
+        var line = new float[size];
+        var samples = Samples;
+        int at = 0;
+        if (Loop)
+        {
+            // No feedback, so the line only ever needs the last few samples before sample 0: the loop's end.
+            for (int i = Math.Max(0, Length - size); i < Length; i++)
+            {
+                line[at] = samples[i];
+                at = at + 1 == size ? 0 : at + 1;
+            }
+        }
+        // Double precision: a float phase drifts audibly over a long loop and the sway would then miss the seam.
+        double phase = 0.0, step = (double)rate / SampleRate;
+        float centre = delay * SampleRate, swing = depth * SampleRate;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float dry = samples[i];
+            line[at] = dry;
+            float back = centre + swing * Oscillator.Sine((float)phase);
+            int whole = (int)back;
+            float fraction = back - whole;
+            int near = at - whole;
+            if (near < 0)
+                near += size;
+            int far = near == 0 ? size - 1 : near - 1;
+            float delayed = line[near] + fraction * (line[far] - line[near]);
+            samples[i] = dry + wet * delayed;
+            at = at + 1 == size ? 0 : at + 1;
+            phase += step;
+            if (phase >= 1.0)
+                phase -= 1.0;
+        }
+        return this;
+    }
+
+    /// <summary>Boosts by <paramref name="drive"/> then saturates with tanh: quiet parts grow, peaks round off, and
+    /// every sample ends strictly inside ±1.</summary>
     public MixBuffer SoftClip(float drive = 1f)
     {
-        float scale = 1f / MathF.Tanh(drive);
         var samples = Samples;
         for (int i = 0; i < samples.Length; i++)
-            samples[i] = MathF.Tanh(samples[i] * drive) * scale;
+            samples[i] = MathF.Tanh(samples[i] * drive);
         return this;
     }
 

@@ -5,22 +5,22 @@ namespace Emberwild.Engine.Audio.Synth;
 /// <summary>
 /// Reads a step pattern, one whitespace-separated token per step:
 /// a note ("C4", "F#3", or a MIDI number), a chord ("C4+E4+G4"), "x" (a hit at middle C, for drums),
-/// "." (rest) or "-" (hold the previous note one more step). "|" marks bars and takes no time.
+/// "." (rest) or "-" (hold the previous note one more step). "|" marks bars, separates like a space and takes no time.
 /// A token may end in ":velocity", e.g. "x:0.4".
 /// </summary>
 public static class NotePattern
 {
     public const int HitMidi = 60;
 
+    private static readonly char[] Separators = [' ', '\t', '\r', '\n', '|'];
+
     public static List<NoteEvent> Parse(string pattern, float startBeat, float stepBeats, float velocity = 1f)
     {
         var notes = new List<NoteEvent>();
         int held = 0;
         int step = 0;
-        foreach (string token in pattern.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+        foreach (string token in pattern.Split(Separators, StringSplitOptions.RemoveEmptyEntries))
         {
-            if (token == "|")
-                continue;
             if (token == "-")
             {
                 if (held == 0)
@@ -45,10 +45,6 @@ public static class NotePattern
         }
         return notes;
     }
-
-    /// <summary>Number of steps (time-taking tokens) in a pattern.</summary>
-    public static int Steps(string pattern) =>
-        pattern.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Count(t => t != "|");
 
     private static (string body, float velocity) SplitVelocity(string token, float velocity)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Emberwild.Engine.Audio.Synth;
 
 /// <summary>
@@ -8,7 +10,7 @@ public struct StateVariableFilter
 {
     private readonly FilterKind _kind;
     private readonly int _sampleRate;
-    private float _k;
+    private readonly float _k;
     private float _a1;
     private float _a2;
     private float _a3;
@@ -50,5 +52,52 @@ public struct StateVariableFilter
             FilterKind.BandPass => _k * v1,
             _ => input,
         };
+    }
+
+    /// <summary>Filters a block in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Process(Span<float> samples)
+    {
+        float a1 = _a1, a2 = _a2, a3 = _a3, k = _k, ic1 = _ic1, ic2 = _ic2;
+        // One loop per band keeps the per-sample work free of branches.
+        switch (_kind)
+        {
+            case FilterKind.LowPass:
+                for (int i = 0; i < samples.Length; i++)
+                {
+                    float v3 = samples[i] - ic2;
+                    float v1 = a1 * ic1 + a2 * v3;
+                    float v2 = ic2 + a2 * ic1 + a3 * v3;
+                    ic1 = 2f * v1 - ic1;
+                    ic2 = 2f * v2 - ic2;
+                    samples[i] = v2;
+                }
+                break;
+            case FilterKind.HighPass:
+                for (int i = 0; i < samples.Length; i++)
+                {
+                    float input = samples[i];
+                    float v3 = input - ic2;
+                    float v1 = a1 * ic1 + a2 * v3;
+                    float v2 = ic2 + a2 * ic1 + a3 * v3;
+                    ic1 = 2f * v1 - ic1;
+                    ic2 = 2f * v2 - ic2;
+                    samples[i] = input - k * v1 - v2;
+                }
+                break;
+            case FilterKind.BandPass:
+                for (int i = 0; i < samples.Length; i++)
+                {
+                    float v3 = samples[i] - ic2;
+                    float v1 = a1 * ic1 + a2 * v3;
+                    float v2 = ic2 + a2 * ic1 + a3 * v3;
+                    ic1 = 2f * v1 - ic1;
+                    ic2 = 2f * v2 - ic2;
+                    samples[i] = k * v1;
+                }
+                break;
+        }
+        _ic1 = ic1;
+        _ic2 = ic2;
     }
 }

@@ -1,21 +1,26 @@
 using System.Buffers;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Emberwild.Engine.Audio.Synth;
 
 /// <summary>
-/// Renders one <see cref="Voice"/> note, adding it into a buffer. Slow modulation (vibrato, drift, filter sweeps)
-/// is evaluated once per small block to keep the per-sample work to an oscillator, a filter and an envelope step.
+/// Renders one <see cref="Voice"/> note, adding it into a buffer. Work goes in small blocks, each stage in its own
+/// tight loop; slow modulation (vibrato, drift, filter sweeps) is evaluated once per block.
 /// </summary>
 internal static class VoiceRenderer
 {
-    private const int ControlBlock = 16;
+    // Samples per block: slow modulation updates once a block (about 3 ms), fast enough to sound continuous.
+    private const int Block = 128;
+    private const float MaxIncrement = 0.45f;
 
     /// <summary>Adds the note into <paramref name="dest"/> from index 0, cut short if the span ends first.</summary>
     public static void Render(Voice voice, float noteFrequency, float gate, float gain, uint seed, int sampleRate, Span<float> dest)
     {
         int offset = (int)MathF.Round(voice.Offset * sampleRate);
         var envelope = new EnvelopeCursor(voice.Envelope, (int)MathF.Round(gate * sampleRate), sampleRate);
-        int length = Math.Min(envelope.Length, dest.Length - offset);
+        int length = Math.Min(envelope.AudibleLength, dest.Length - offset);
         if (length <= 0)
             return;
         Span<float> output = dest.Slice(offset, length);
@@ -30,9 +35,12 @@ internal static class VoiceRenderer
             RenderTone(voice, frequency, amplitude, seed, sampleRate, ref envelope, output);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RenderTone(Voice voice, float frequency, float amplitude, uint seed, int sampleRate,
         ref EnvelopeCursor envelope, Span<float> output)
     {
+        Span<float> wave = stackalloc float[Block];
+        Span<float> level = stackalloc float[Block];
         var oscillator = new Oscillator(voice.Wave, voice.Duty, seed);
         bool filtered = voice.Filter != FilterKind.None;
         var filter = new StateVariableFilter(voice.Filter, voice.Cutoff, voice.Resonance, sampleRate);
@@ -40,20 +48,24 @@ internal static class VoiceRenderer
         var drift = new Drift(voice.Drift, voice.DriftRate, NoiseGenerator.Combine(seed, 0xD81F7u), sampleRate);
         bool modulated = voice.VibratoDepth > 0f || voice.Drift > 0f;
 
-        float ratio = voice.PitchFrom;
+        // Every increment of a sweep stays below Nyquist; the oscillator relies on it to wrap its phase cheaply.
         int glideSamples = (int)(voice.PitchTime * sampleRate);
-        float ratioStep = glideSamples > 0 ? MathF.Pow(voice.PitchTo / voice.PitchFrom, 1f / glideSamples) : 1f;
-        if (glideSamples <= 0)
-            ratio = voice.PitchTo;
-        float baseIncrement = frequency / sampleRate;
+        float target = Math.Min(MaxIncrement, frequency / sampleRate * voice.PitchTo);
+        float increment = glideSamples > 0 ? Math.Min(MaxIncrement, frequency / sampleRate * voice.PitchFrom) : target;
+        float glideStep = glideSamples > 0 ? MathF.Pow(target / increment, 1f / glideSamples) : 1f;
 
-        for (int start = 0; start < output.Length; start += ControlBlock)
+        for (int start = 0; start < output.Length;)
         {
+            int count = Math.Min(Block, output.Length - start);
+            bool gliding = start < glideSamples;
+            if (gliding)
+                count = Math.Min(count, glideSamples - start);
+
             float time = start / (float)sampleRate;
             float modulation = 1f;
             if (modulated)
             {
-                float semitones = drift.Advance(ControlBlock);
+                float semitones = drift.Advance(count);
                 if (voice.VibratoDepth > 0f && time > voice.VibratoDelay)
                 {
                     float fadeIn = Math.Min(1f, (time - voice.VibratoDelay) * 4f);
@@ -61,28 +73,29 @@ internal static class VoiceRenderer
                 }
                 modulation = MathF.Pow(2f, semitones / 12f);
             }
-            if (sweepCutoff)
-            {
-                float progress = Math.Min(1f, time / voice.CutoffTime);
-                filter.SetCutoff(voice.Cutoff * MathF.Pow(voice.CutoffEnd / voice.Cutoff, progress));
-            }
 
-            float increment = baseIncrement * modulation;
-            int end = Math.Min(start + ControlBlock, output.Length);
-            for (int i = start; i < end; i++)
+            Span<float> block = wave[..count];
+            float reached = oscillator.Fill(block, increment * modulation, gliding ? glideStep : 1f);
+            if (gliding)
+                increment = reached / modulation;
+            if (filtered)
             {
-                float sample = oscillator.Next(increment * ratio);
-                if (i < glideSamples)
-                    ratio *= ratioStep;
-                if (filtered)
-                    sample = filter.Process(sample);
-                output[i] += sample * envelope.Next() * amplitude;
+                if (sweepCutoff)
+                {
+                    float progress = Math.Min(1f, time / voice.CutoffTime);
+                    filter.SetCutoff(voice.Cutoff * MathF.Pow(voice.CutoffEnd / voice.Cutoff, progress));
+                }
+                filter.Process(block);
             }
+            envelope.Fill(level[..count]);
+            MultiplyAdd(output.Slice(start, count), block, level, amplitude);
+            start += count;
         }
     }
 
     // Karplus-Strong: a filtered noise burst recirculates through a delay one period long; the averaging in the loop
     // dulls it over time the way a real string loses its overtones first.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RenderPluck(Voice voice, float frequency, float amplitude, uint seed, int sampleRate,
         ref EnvelopeCursor envelope, Span<float> output)
     {
@@ -110,22 +123,43 @@ internal static class VoiceRenderer
         for (int n = 0; n < burst; n++)
             line[n] -= mean;
 
+        // From here on every read lands inside what is already written, so the loop needs no edge checks.
         float previous = Delayed(line, burst - 1, whole, fraction);
         for (int n = burst; n < line.Length; n++)
         {
-            float current = Delayed(line, n, whole, fraction);
+            float near = line[n - whole];
+            float current = near + fraction * (line[n - whole - 1] - near);
             line[n] = loss * 0.5f * (current + previous);
             previous = current;
         }
 
-        bool filtered = voice.Filter != FilterKind.None;
-        var filter = new StateVariableFilter(voice.Filter, voice.Cutoff, voice.Resonance, sampleRate);
-        for (int n = 0; n < output.Length; n++)
+        if (voice.Filter != FilterKind.None)
+            new StateVariableFilter(voice.Filter, voice.Cutoff, voice.Resonance, sampleRate).Process(line);
+        Span<float> level = stackalloc float[Block];
+        for (int start = 0; start < output.Length; start += Block)
         {
-            float sample = filtered ? filter.Process(line[n]) : line[n];
-            output[n] += sample * envelope.Next() * amplitude;
+            int count = Math.Min(Block, output.Length - start);
+            envelope.Fill(level[..count]);
+            MultiplyAdd(output.Slice(start, count), line.Slice(start, count), level, amplitude);
         }
         ArrayPool<float>.Shared.Return(rented);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void MultiplyAdd(Span<float> output, ReadOnlySpan<float> wave, ReadOnlySpan<float> level, float amplitude)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var outs = MemoryMarshal.Cast<float, Vector<float>>(output);
+            var waves = MemoryMarshal.Cast<float, Vector<float>>(wave);
+            var levels = MemoryMarshal.Cast<float, Vector<float>>(level);
+            for (int v = 0; v < outs.Length; v++)
+                outs[v] += waves[v] * levels[v] * amplitude;
+            i = outs.Length * Vector<float>.Count;
+        }
+        for (; i < output.Length; i++)
+            output[i] += wave[i] * level[i] * amplitude;
     }
 
     private static float Delayed(Span<float> line, int n, int whole, float fraction)

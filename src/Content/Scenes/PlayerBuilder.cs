@@ -1,0 +1,52 @@
+using Emberwild.Content.Art;
+using Emberwild.Content.Ui;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
+using Emberwild.Game.Player;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Content.Scenes;
+
+/// <summary>
+/// The player object: the controller with its stats, the lower and upper body sprites, the base point at
+/// child index 1 (items are thrown and objects placed from it) and the pick-up range tagged "PlayerPickUp".
+/// </summary>
+public static class PlayerBuilder
+{
+    public static PlayerController Build(Vector3 position, Hud hud, GameObject deathPanel)
+    {
+        var root = new GameObject("Player") { tag = "Player" };
+        root.transform.position = position;
+
+        var lower = BodyPart("LowerBody", root.transform, Sprites.PlayerLegs, 0);
+        var basePoint = new GameObject("BasePoint");
+        basePoint.transform.SetParent(root.transform, false);
+        basePoint.transform.localPosition = new Vector3(0, 0.1f, 0);
+        var upper = BodyPart("UpperBody", root.transform, Sprites.PlayerTorso, 1);
+        var pickUp = new GameObject("PickUpRange") { tag = "PlayerPickUp" };
+        pickUp.transform.SetParent(root.transform, false);
+
+        var pc = root.AddComponent<PlayerController>();
+        pc.health = new Stat { bar = hud.HealthBar, maxVal = Tuning.PlayerHealthMax };
+        pc.hunger = new Stat { bar = hud.HungerBar, maxVal = Tuning.PlayerHungerMax };
+        pc.money = Tuning.StartingGold;
+        pc.hungerFallRate = Tuning.HungerFallRate;
+        pc.healthFallRate = Tuning.HealthFallRate;
+        pc.goldTextValue = hud.GoldText;
+        pc.deathPanel = deathPanel;
+        pc.spriteRendererTop = upper;
+        pc.spriteRendererBottom = lower;
+        return pc;
+    }
+
+    private static SpriteRenderer BodyPart(string name, Transform parent, Sprite sprite, int order)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = sprite;
+        sr.sortingOrder = order;
+        // Both halves sort by the player's feet, so the torso never slips behind the legs' neighbours.
+        return sr;
+    }
+}

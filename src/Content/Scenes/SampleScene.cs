@@ -1,0 +1,40 @@
+using Emberwild.Content.Art;
+using Emberwild.Content.Ui;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
+using Emberwild.Game.Player;
+using Emberwild.Game.World;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Content.Scenes;
+
+/// <summary>The game scene: the meadow, the player, the light clock, the HUD and the death panel.</summary>
+public static class SampleScene
+{
+    public const string Name = "SampleScene";
+    public const int BuildIndex = 1;
+
+    public static void Build()
+    {
+        SceneParts.AudioManager();
+        SceneParts.MainCamera(new Vector3(0, 0, -10));
+        var sun = SceneParts.MainLight();
+        var clock = sun.gameObject.AddComponent<DayNightCycle>();
+        clock.currentTime = Tuning.StartHour;
+        clock.currentSeconds = 0;
+        clock.unitPerHour = Tuning.UnitPerHour;
+        clock.totalNightHours = Tuning.TotalNightHours;
+
+        Meadow.Build(width: 48, height: 32);
+
+        var hud = Hud.Build();
+        var days = new GameObject("DaysCount").AddComponent<DaysCount>();
+        days.day = Tuning.StartDay;
+        days.dayTextValue = hud.DayText;
+
+        var deathPanel = DeathPanelBuilder.Build();
+        var player = PlayerBuilder.Build(Vector3.Zero, hud, deathPanel.gameObject);
+        Lanterns.Build(new Vector3(-4.5f, 2.5f, 0));
+        SceneParts.LightMask(player.transform);
+    }
+}

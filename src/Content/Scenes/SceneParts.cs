@@ -1,0 +1,59 @@
+using Emberwild.Content.Audio;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
+using Emberwild.Game.Audio;
+using Emberwild.Game.World;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Content.Scenes;
+
+/// <summary>Scene objects that several scenes share: the audio manager, the camera, the sun, light masks.</summary>
+public static class SceneParts
+{
+    /// <summary>The audio manager with the full sound table; a second one in a later scene stays inert.</summary>
+    public static AudioManager AudioManager()
+    {
+        var go = new GameObject("AudioManager");
+        var manager = go.AddComponent<AudioManager>();
+        manager.sounds = SoundTable.Build();
+        return manager;
+    }
+
+    public static Camera MainCamera(Vector3 position)
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.position = position;
+        var cam = go.AddComponent<Camera>();
+        cam.backgroundColor = new Color(20, 24, 36);
+        return cam;
+    }
+
+    /// <summary>The main light: its intensity sets the ambient light of every lit sprite.</summary>
+    public static Light2D MainLight()
+    {
+        var go = new GameObject("Global Light");
+        var light = go.AddComponent<Light2D>();
+        light.lightType = LightType.Global;
+        light.intensity = Tuning.DaylightIntensity;
+        return light;
+    }
+
+    /// <summary>A soft warm glow that follows its parent and breathes in size.</summary>
+    public static LightMaskMoving LightMask(Transform parent)
+    {
+        var go = new GameObject("LightMask");
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = new Vector3(0, 0.6f, 0);
+        var light = go.AddComponent<Light2D>();
+        light.range = 2.6f;
+        light.intensity = 0.55f;
+        light.color = new Color(255, 214, 150);
+        var pulse = go.AddComponent<LightMaskMoving>();
+        pulse.minSize = 0.9f;
+        pulse.maxSize = 1.1f;
+        pulse.currentSize = 1f;
+        pulse.sizeStep = 0.01f;
+        pulse.stepTime = 0.05f;
+        return pulse;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Emberwild.Desktop;
+
+/// <summary>What the desktop program was asked to do: which scene, which seed, and for automated runs how many
+/// frames to play and where to save the last one.</summary>
+public sealed record DesktopOptions
+{
+    public const string DefaultScene = "SampleScene";
+
+    public string Scene { get; init; } = DefaultScene;
+    public int Seed { get; init; } = 1;
+    /// <summary>Quit after this many frames; such runs are automated and keep running without focus.</summary>
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public bool Help { get; init; }
+
+    public bool Automated => Frames != null;
+}
+
+/// <summary>Parses the command line; a bad flag is an error with a message, never a guess.</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        """
+        Usage: Emberwild [options]
+          --scene NAME       scene to start in (default SampleScene; also MainMenu, Tutorial)
+          --seed N           seed of the random source (default 1)
+          --frames N         quit after N frames (automated runs keep going without window focus)
+          --screenshot FILE  save the last frame as a PNG before quitting
+          --help             show this help
+        """;
+
+    /// <summary>Returns the options, or null with <paramref name="error"/> saying what is wrong.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new DesktopOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            switch (flag)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--scene":
+                    if (!Value(args, ref i, flag, out var scene, out error)) return null;
+                    options = options with { Scene = scene };
+                    break;
+                case "--screenshot":
+                    if (!Value(args, ref i, flag, out var file, out error)) return null;
+                    options = options with { Screenshot = file };
+                    break;
+                case "--seed":
+                    if (!Number(args, ref i, flag, int.MinValue, out int seed, out error)) return null;
+                    options = options with { Seed = seed };
+                    break;
+                case "--frames":
+                    if (!Number(args, ref i, flag, 1, out int frames, out error)) return null;
+                    options = options with { Frames = frames };
+                    break;
+                default:
+                    error = $"unknown option '{flag}'";
+                    return null;
+            }
+        }
+        return options;
+    }
+
+    private static bool Value(IReadOnlyList<string> args, ref int i, string flag, out string value, out string? error)
+    {
+        value = "";
+        error = null;
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            error = $"{flag} needs a value";
+            return false;
+        }
+        value = args[++i];
+        return true;
+    }
+
+    private static bool Number(IReadOnlyList<string> args, ref int i, string flag, int min, out int value, out string? error)
+    {
+        value = 0;
+        if (!Value(args, ref i, flag, out var text, out error)) return false;
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) || value < min)
+        {
+            error = min > int.MinValue ? $"{flag} needs a whole number of at least {min}, not '{text}'" : $"{flag} needs a whole number, not '{text}'";
+            return false;
+        }
+        return true;
+    }
+}

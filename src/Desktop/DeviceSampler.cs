@@ -1,0 +1,98 @@
+using Emberwild.Engine.Input;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using EngineTouch = Emberwild.Engine.Input.Touch;
+using EngineTouchPhase = Emberwild.Engine.Input.TouchPhase;
+
+namespace Emberwild.Desktop;
+
+/// <summary>
+/// Copies MonoGame's keyboard, mouse, touch and first gamepad into the runtime's next-frame device state.
+/// Mouse buttons: 0 left (the primary pointer), 1 right, 2 middle. Gamepad buttons: 0 A, 1 B, 2 X, 3 Y,
+/// 4 left and 5 right shoulder, 6 back, 7 start, 8 left and 9 right stick, 10–13 d-pad up, down, left, right,
+/// 14 left and 15 right trigger (pressed past half way).
+/// </summary>
+internal sealed class DeviceSampler
+{
+    private const int KeyCount = 256;
+    private KeyboardState _keyboard;
+    private KeyboardState _previousKeyboard;
+
+    /// <summary>True on the frame a key went down (the host's own shortcuts read it).</summary>
+    public bool Pressed(Keys key) => _keyboard.IsKeyDown(key) && !_previousKeyboard.IsKeyDown(key);
+    public bool Down(Keys key) => _keyboard.IsKeyDown(key);
+
+    public void Sample(InputDeviceState next, bool focused)
+    {
+        _previousKeyboard = _keyboard;
+        // Without focus nothing is held: keys released elsewhere must not stick.
+        _keyboard = focused ? Keyboard.GetState() : default;
+        for (int k = 0; k < KeyCount; k++) next.Keys[k] = _keyboard.IsKeyDown((Keys)k);
+
+        var mouse = focused ? Mouse.GetState() : default;
+        next.MousePosition = new Vector2(mouse.X, mouse.Y);
+        next.MouseButtons[0] = mouse.LeftButton == ButtonState.Pressed;
+        next.MouseButtons[1] = mouse.RightButton == ButtonState.Pressed;
+        next.MouseButtons[2] = mouse.MiddleButton == ButtonState.Pressed;
+
+        SampleTouches(next);
+        SampleGamepad(next, focused);
+    }
+
+    private static void SampleTouches(InputDeviceState next)
+    {
+        next.Touches.Clear();
+        var touches = TouchPanel.GetState();
+        for (int i = 0; i < touches.Count; i++)
+        {
+            var t = touches[i];
+            if (t.State == TouchLocationState.Invalid) continue;
+            next.Touches.Add(new EngineTouch { fingerId = t.Id, position = t.Position, phase = Phase(t) });
+        }
+    }
+
+    private static EngineTouchPhase Phase(TouchLocation t)
+    {
+        switch (t.State)
+        {
+            case TouchLocationState.Pressed: return EngineTouchPhase.Began;
+            case TouchLocationState.Released: return EngineTouchPhase.Ended;
+            default:
+                return t.TryGetPreviousLocation(out var before) && before.Position == t.Position
+                    ? EngineTouchPhase.Stationary : EngineTouchPhase.Moved;
+        }
+    }
+
+    private static void SampleGamepad(InputDeviceState next, bool focused)
+    {
+        var pad = focused ? GamePad.GetState(PlayerIndex.One) : default;
+        if (!pad.IsConnected)
+        {
+            next.LeftStick = Vector2.Zero;
+            next.RightStick = Vector2.Zero;
+            Array.Clear(next.GamepadButtons);
+            return;
+        }
+        next.LeftStick = pad.ThumbSticks.Left; // MonoGame's sticks are already y-up, as the axes are
+        next.RightStick = pad.ThumbSticks.Right;
+        var b = next.GamepadButtons;
+        var buttons = pad.Buttons;
+        b[0] = buttons.A == ButtonState.Pressed;
+        b[1] = buttons.B == ButtonState.Pressed;
+        b[2] = buttons.X == ButtonState.Pressed;
+        b[3] = buttons.Y == ButtonState.Pressed;
+        b[4] = buttons.LeftShoulder == ButtonState.Pressed;
+        b[5] = buttons.RightShoulder == ButtonState.Pressed;
+        b[6] = buttons.Back == ButtonState.Pressed;
+        b[7] = buttons.Start == ButtonState.Pressed;
+        b[8] = buttons.LeftStick == ButtonState.Pressed;
+        b[9] = buttons.RightStick == ButtonState.Pressed;
+        b[10] = pad.DPad.Up == ButtonState.Pressed;
+        b[11] = pad.DPad.Down == ButtonState.Pressed;
+        b[12] = pad.DPad.Left == ButtonState.Pressed;
+        b[13] = pad.DPad.Right == ButtonState.Pressed;
+        b[14] = pad.Triggers.Left > 0.5f;
+        b[15] = pad.Triggers.Right > 0.5f;
+    }
+}

@@ -1,0 +1,122 @@
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Emberwild.Desktop;
+
+/// <summary>
+/// The MonoGame host of one <see cref="Runtime"/>: a 1280×720 resizable window, VSync at a fixed 60 Hz, device
+/// input copied in before each step, the renderer drawing after it. The game pauses while the window is in the
+/// background, except in automated runs (<c>--frames</c>), which end with an optional screenshot.
+/// </summary>
+internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
+{
+    private const int StartWidth = 1280, StartHeight = 720;
+    private const double MaxFrameSeconds = 0.1;
+    private readonly Runtime _runtime;
+    private readonly DesktopOptions _options;
+    private readonly WindowControl _window;
+    private readonly DeviceSampler _devices = new();
+    private readonly FrameStats _stats = new();
+    private GameRenderer? _renderer;
+    private int _frames;
+    private bool _screenshotDone;
+
+    public EmberwildGame(Runtime runtime, DesktopOptions options)
+    {
+        _runtime = runtime;
+        _options = options;
+        var graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
+        _window = new WindowControl(this, graphics, StartWidth, StartHeight);
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        // A long stall (a drag of the window, a breakpoint) is caught up by at most this much game time.
+        MaxElapsedTime = TimeSpan.FromSeconds(MaxFrameSeconds);
+        IsMouseVisible = true;
+        Window.Title = "Emberwild";
+    }
+
+    public FrameStats Stats => _stats;
+    public int FramesRun => _frames;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _window.Attach();
+    }
+
+    protected override void LoadContent()
+    {
+        _renderer = new GameRenderer(GraphicsDevice);
+        var pp = GraphicsDevice.PresentationParameters;
+        _runtime.Rendering.SetWindowSize(pp.BackBufferWidth, pp.BackBufferHeight);
+        _runtime.Scenes.LoadNow(_options.Scene);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_options.Frames is int limit && _frames >= limit) return; // the last frame is drawn, then we quit
+        bool running = IsActive || _options.Automated;
+        _stats.BeginHostWork();
+        _devices.Sample(_runtime.Input.Next, running);
+        _stats.EndHostWork(_stats.Warm);
+        if (!running) return; // in the background the game holds still
+        if (_devices.Pressed(Keys.F11) || (_devices.Pressed(Keys.Enter) && (_devices.Down(Keys.LeftAlt) || _devices.Down(Keys.RightAlt))))
+            _window.ToggleFullscreen();
+
+        _stats.BeginTiming();
+        _runtime.Step((float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds));
+        _stats.EndStep();
+        _frames++;
+        if (_runtime.Platform.QuitRequested) Exit();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _stats.BeginHostWork();
+        _stats.BeginTiming();
+        _renderer!.Draw(_runtime);
+        _stats.EndDraw();
+        _stats.EndHostWork(_stats.Warm);
+        if (_options.Frames is int limit && _frames >= limit)
+        {
+            SaveScreenshot();
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    /// <summary>A run closed before its last frame (or without <c>--frames</c>) still leaves its picture.</summary>
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_screenshotDone && _options.Screenshot != null && _renderer != null)
+        {
+            _renderer.Draw(_runtime);
+            SaveScreenshot();
+        }
+        base.OnExiting(sender, args);
+    }
+
+    private void SaveScreenshot()
+    {
+        if (_screenshotDone || _options.Screenshot == null) return;
+        _screenshotDone = true;
+        try
+        {
+            _renderer!.Screenshot(_options.Screenshot);
+            Log.Debug($"screenshot saved to {_options.Screenshot}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not save the screenshot to {_options.Screenshot}: {e.Message}");
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _renderer = null;
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,51 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Emberwild.Engine.Rendering;
+
+/// <summary>
+/// Blend states and colour helpers shared by the render passes. Every texture the renderer uploads is
+/// premultiplied, so tints are premultiplied too; the light map needs a multiply, an add and an erase.
+/// </summary>
+internal static class RenderStates
+{
+    /// <summary>Destination × source: the light map darkens what is already in the target.</summary>
+    public static readonly BlendState Multiply = new()
+    {
+        Name = "Emberwild.Multiply",
+        ColorSourceBlend = Blend.DestinationColor,
+        ColorDestinationBlend = Blend.Zero,
+        AlphaSourceBlend = Blend.Zero,
+        AlphaDestinationBlend = Blend.One,
+    };
+
+    /// <summary>Adds premultiplied light; the light's own alpha is its coverage.</summary>
+    public static readonly BlendState AddPremultiplied = new()
+    {
+        Name = "Emberwild.Add",
+        ColorSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.One,
+        AlphaSourceBlend = Blend.Zero,
+        AlphaDestinationBlend = Blend.One,
+    };
+
+    /// <summary>Cuts a sprite's shape out of the target (colour and alpha scaled by 1 − coverage).</summary>
+    public static readonly BlendState Erase = new()
+    {
+        Name = "Emberwild.Erase",
+        ColorSourceBlend = Blend.Zero,
+        ColorDestinationBlend = Blend.InverseSourceAlpha,
+        AlphaSourceBlend = Blend.Zero,
+        AlphaDestinationBlend = Blend.InverseSourceAlpha,
+    };
+
+    /// <summary>A straight-alpha colour (as components store it) scaled by <paramref name="alpha"/> and premultiplied.</summary>
+    public static Color Premultiply(Color c, float alpha = 1f)
+    {
+        float a = c.A / 255f * Math.Clamp(alpha, 0f, 1f);
+        return new Color(c.R / 255f * a, c.G / 255f * a, c.B / 255f * a, a);
+    }
+
+    /// <summary>Rounds half up, so positions snap the same way on both sides of zero.</summary>
+    public static int Snap(float v) => (int)MathF.Floor(v + 0.5f);
+}

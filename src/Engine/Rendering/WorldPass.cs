@@ -1,0 +1,204 @@
+using Emberwild.Engine.Core;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Emberwild.Engine.Rendering;
+
+/// <summary>
+/// Draws the world onto the 320×180 canvas: visible tile cells, then sprites in <see cref="SpriteDrawOrder"/>.
+/// Lit things go to the lit layer (later multiplied by the light map); default and flat-colour sprites go to
+/// an unlit overlay in which lit sprites drawn after them cut their shape out, so depth order still holds.
+/// </summary>
+internal sealed class WorldPass
+{
+    private readonly TextureCache _textures;
+    private readonly SpriteDrawOrder _order = new();
+    private Tilemap[] _maps = new Tilemap[8];
+    private int _mapCount;
+    private int _firstUnlit;
+    private Rectangle[] _unlitBoxes = new Rectangle[64];
+    private int _unlitCount;
+    private Rectangle _unlitUnion;
+    private CanvasView _view;
+
+    public WorldPass(TextureCache textures) => _textures = textures;
+
+    /// <summary>True when some default or flat-colour sprite is on screen this frame.</summary>
+    public bool HasUnlit => _firstUnlit < _order.Count;
+
+    /// <summary>Culls and sorts this frame's tile maps and sprites.</summary>
+    public void Prepare(RenderRegistry registry, CanvasView view)
+    {
+        _view = view;
+        CollectMaps(registry.Tilemaps);
+        _order.Clear();
+        var sprites = registry.Sprites;
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            var r = sprites[i];
+            if (r.sprite != null && r.color.A > 0 && r.isActiveAndEnabled && OnScreen(r)) _order.Add(r);
+        }
+        _order.Sort();
+        _firstUnlit = _order.Count;
+        for (int i = 0; i < _order.Count; i++)
+            if (_order[i].shader != ShaderRole.Lit) { _firstUnlit = i; break; }
+    }
+
+    /// <summary>Tile maps (all of them: the ground is always lit) and lit sprites, in order.</summary>
+    public void DrawLit(SpriteBatch batch)
+    {
+        for (int i = 0; i < _mapCount; i++) DrawMap(batch, _maps[i]);
+        for (int i = 0; i < _order.Count; i++)
+        {
+            var r = _order[i];
+            if (r.shader == ShaderRole.Lit) DrawSprite(batch, r, _textures.Get(r.sprite!.Image), RenderStates.Premultiply(r.color));
+        }
+    }
+
+    /// <summary>
+    /// Default and flat-colour sprites onto a transparent target; a lit sprite after them erases where it overlaps
+    /// one already drawn. The blend state changes only where the role changes, so a run of one role is one batch.
+    /// </summary>
+    public void DrawUnlit(SpriteBatch batch)
+    {
+        BlendState? current = null;
+        _unlitCount = 0;
+        for (int i = _firstUnlit; i < _order.Count; i++)
+        {
+            var r = _order[i];
+            bool erase = r.shader == ShaderRole.Lit;
+            var box = CanvasBox(r);
+            if (erase && !CoversUnlit(box)) continue; // nothing unlit below it to hide
+            if (!erase) RememberUnlit(box);
+            var wanted = erase ? RenderStates.Erase : BlendState.AlphaBlend;
+            if (!ReferenceEquals(wanted, current))
+            {
+                if (current != null) batch.End();
+                batch.Begin(SpriteSortMode.Deferred, wanted, SamplerState.PointClamp);
+                current = wanted;
+            }
+            var image = r.sprite!.Image;
+            var texture = r.shader == ShaderRole.FlatColor ? _textures.GetMask(image) : _textures.Get(image);
+            DrawSprite(batch, r, texture, RenderStates.Premultiply(r.color));
+        }
+        if (current != null) batch.End();
+    }
+
+    private void RememberUnlit(Rectangle box)
+    {
+        if (_unlitCount == _unlitBoxes.Length) Array.Resize(ref _unlitBoxes, _unlitCount * 2);
+        _unlitBoxes[_unlitCount++] = box;
+        _unlitUnion = _unlitCount == 1 ? box : Rectangle.Union(_unlitUnion, box);
+    }
+
+    private bool CoversUnlit(Rectangle box)
+    {
+        if (_unlitCount == 0 || !box.Intersects(_unlitUnion)) return false;
+        for (int i = 0; i < _unlitCount; i++)
+            if (box.Intersects(_unlitBoxes[i])) return true;
+        return false;
+    }
+
+    /// <summary>Canvas pixels a sprite may touch: exact when upright, the circle's square when rotated.</summary>
+    private Rectangle CanvasBox(SpriteRenderer r)
+    {
+        var sprite = r.sprite!;
+        var t = r.transform;
+        var pos = t.position;
+        var scale = t.lossyScale;
+        var src = sprite.Source;
+        var at = _view.ToCanvasSnapped(pos.X, pos.Y);
+        float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
+        if (t.rotation % 360f != 0f)
+        {
+            int reach = (int)MathF.Ceiling((src.Width + src.Height) * MathF.Max(sx, sy));
+            return new Rectangle((int)at.X - reach, (int)at.Y - reach, 2 * reach, 2 * reach);
+        }
+        // Whichever way it is flipped, the picture spans the same distances to either side of the pivot, mirrored.
+        float left = sprite.Pivot.X * src.Width * sx, right = src.Width * sx - left;
+        float up = (1f - sprite.Pivot.Y) * src.Height * sy, down = src.Height * sy - up;
+        bool fx = r.flipX ^ (scale.X < 0f), fy = r.flipY ^ (scale.Y < 0f);
+        if (fx) (left, right) = (right, left);
+        if (fy) (up, down) = (down, up);
+        int x0 = (int)MathF.Floor(at.X - left), y0 = (int)MathF.Floor(at.Y - up);
+        return new Rectangle(x0, y0, (int)MathF.Ceiling(at.X + right) - x0, (int)MathF.Ceiling(at.Y + down) - y0);
+    }
+
+    private void DrawSprite(SpriteBatch batch, SpriteRenderer r, Texture2D texture, Color tint)
+    {
+        var sprite = r.sprite!;
+        var t = r.transform;
+        var pos = t.position;
+        var scale = t.lossyScale;
+        var src = sprite.Source;
+        bool fx = r.flipX ^ (scale.X < 0f), fy = r.flipY ^ (scale.Y < 0f);
+        // The pivot is measured from the bottom left; a flip mirrors about the pivot, as it does for the collider.
+        var origin = new Vector2(sprite.Pivot.X * src.Width, (1f - sprite.Pivot.Y) * src.Height);
+        if (fx) origin.X = src.Width - origin.X;
+        if (fy) origin.Y = src.Height - origin.Y;
+        var effects = (fx ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (fy ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        float rotation = -MathHelper.ToRadians(t.rotation); // world turns counter-clockwise, the canvas has y down
+        batch.Draw(texture, _view.ToCanvasSnapped(pos.X, pos.Y), src, tint, rotation, origin,
+            new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)), effects, 0f);
+    }
+
+    private bool OnScreen(SpriteRenderer r)
+    {
+        var src = r.sprite!.Source;
+        var pos = r.transform.position;
+        var scale = r.transform.lossyScale;
+        // Farthest a pixel can be from the pivot, whatever the pivot and rotation.
+        float reach = (src.Width + src.Height) / Sprite.PixelsPerUnit * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        return pos.X + reach >= _view.Left && pos.X - reach <= _view.Right
+            && pos.Y + reach >= _view.Bottom && pos.Y - reach <= _view.Top;
+    }
+
+    private void CollectMaps(List<Tilemap> maps)
+    {
+        if (_maps.Length < maps.Count) _maps = new Tilemap[maps.Count * 2];
+        Array.Clear(_maps, 0, _mapCount);
+        _mapCount = 0;
+        for (int i = 0; i < maps.Count; i++)
+        {
+            var m = maps[i];
+            if (!m.isActiveAndEnabled) continue;
+            int j = _mapCount++;
+            // Stable insertion: there are only a handful of maps.
+            while (j > 0 && Before(m, _maps[j - 1])) { _maps[j] = _maps[j - 1]; j--; }
+            _maps[j] = m;
+        }
+    }
+
+    private static bool Before(Tilemap a, Tilemap b) =>
+        a.sortingLayer != b.sortingLayer ? a.sortingLayer < b.sortingLayer : a.sortingOrder < b.sortingOrder;
+
+    private void DrawMap(SpriteBatch batch, Tilemap map)
+    {
+        if (map.color.A == 0) return;
+        var origin = map.transform.position;
+        // Cells cover [x, x+1) × [y, y+1) from the map's position; only the ones in view are visited.
+        int x0 = Math.Max(map.origin.X, (int)MathF.Floor(_view.Left - origin.X) - 1);
+        int x1 = Math.Min(map.origin.X + map.size.X - 1, (int)MathF.Floor(_view.Right - origin.X) + 1);
+        int y0 = Math.Max(map.origin.Y, (int)MathF.Floor(_view.Bottom - origin.Y) - 1);
+        int y1 = Math.Min(map.origin.Y + map.size.Y - 1, (int)MathF.Floor(_view.Top - origin.Y) + 1);
+        var tint = RenderStates.Premultiply(map.color);
+        bool flat = map.shader == ShaderRole.FlatColor;
+        var tiles = map.tiles;
+        for (int y = y0; y <= y1; y++)
+        {
+            int row = (y - map.origin.Y) * map.size.X - map.origin.X;
+            for (int x = x0; x <= x1; x++)
+            {
+                int index = row + x;
+                if ((uint)index >= (uint)tiles.Length) continue;
+                var tile = tiles[index];
+                if (tile == null) continue;
+                var src = tile.Source;
+                // A tile stands on its cell's bottom-left corner, so taller tiles reach up into the next row.
+                var foot = _view.ToCanvasSnapped(origin.X + x, origin.Y + y);
+                var texture = flat ? _textures.GetMask(tile.Image) : _textures.Get(tile.Image);
+                batch.Draw(texture, new Rectangle((int)foot.X, (int)foot.Y - src.Height, src.Width, src.Height), src, tint);
+            }
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using System.Collections;
+using System.Globalization;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Platform;
+using Emberwild.Engine.Rendering;
+using Emberwild.Engine.UI;
+using Emberwild.Game.Audio;
+using Emberwild.Game.Quests;
+using Emberwild.Game.UI;
+using Emberwild.Game.World;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Game.Player;
+
+/// <summary>
+/// The player's survival core: health, hunger and gold, hunger running down, starvation, death with the
+/// high score, and the blinking protection after a revive. Other components find the player through <see cref="instance"/>.
+/// </summary>
+public sealed class PlayerController : Behaviour
+{
+    public const int MaxMoney = 1_000_000_000;
+    public const string HighscoreKey = "HIGHSCORE";
+    private const string TutorialScene = "Tutorial";
+    private static readonly WaitForSeconds ProtectionWait = new(4f);
+    private static readonly WaitForSeconds BlinkHalfWait = new(0.5f);
+
+    public static PlayerController? instance;
+    public Stat health = new();
+    public Stat hunger = new();
+    public int money;
+    public float hungerFallRate;
+    public float healthFallRate;
+    public bool isHealthDecreasing;
+    public Text goldTextValue = null!;
+    public GameObject deathPanel = null!;
+    /// <summary>Null until the quest giver hands out a quest; the reward check waits for one.</summary>
+    public Quest? quest;
+    public bool dead;
+    public bool restartingTimer;
+    public bool sideRestarVariable;
+    public SpriteRenderer spriteRendererTop = null!;
+    public SpriteRenderer spriteRendererBottom = null!;
+
+    protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
+
+    protected override void Start()
+    {
+        health.Initialize();
+        hunger.Initialize();
+        InvokeRepeating(nameof(HungerFallRate), 20f, 20f);
+        isHealthDecreasing = false;
+        dead = false;
+        restartingTimer = false;
+        // A previous run may have ended with the game frozen.
+        Time.timeScale = 1f;
+    }
+
+    protected override void Update()
+    {
+        PayFinishedQuest();
+        CheckStarvation();
+        if (restartingTimer && !sideRestarVariable) StartCoroutine(IntermitEffectCo());
+    }
+
+    private void PayFinishedQuest()
+    {
+        if (quest == null || !quest.isActive || quest.goal.currentAmount < quest.goal.requiredAmount) return;
+        UpdateMoney(quest.goldReward);
+        var audio = AudioManager.Instance;
+        audio.PlaySFX(audio.FindSoundByName("CollectMoney"));
+        // Its first step clears isActive, so the reward is paid once.
+        StartCoroutine(quest.Complete());
+    }
+
+    private void CheckStarvation()
+    {
+        if (hunger.CurrentVal > 0f)
+        {
+            CancelInvoke(nameof(HealthFallRate));
+            isHealthDecreasing = false;
+        }
+        else if (!isHealthDecreasing)
+        {
+            isHealthDecreasing = true;
+            InvokeRepeating(nameof(HealthFallRate), 1f, 15f);
+        }
+    }
+
+    /// <summary>Earns (positive) or pays (negative); gold stays within 0..1 000 000 000.</summary>
+    public void UpdateMoney(int value)
+    {
+        // Summed in 64 bits so a huge amount cannot wrap round and wipe the purse.
+        money = (int)Math.Clamp((long)money + value, 0L, MaxMoney);
+        goldTextValue.text = money.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Damage (negative) or healing (positive); ignored while protected. Reaching 0 runs the death sequence once.</summary>
+    public void ChangeHealth(float value)
+    {
+        if (restartingTimer) return;
+        health.CurrentVal = health.CurrentVal + value;
+        if (health.CurrentVal > 0f || dead) return;
+        Die();
+    }
+
+    // The order matters: the day count stops before it becomes the result, and "Death" plays after the silence.
+    private void Die()
+    {
+        dead = true;
+        deathPanel.SetActive(true);
+        var days = DaysCount.instance!;
+        days.CancelInvoke();
+        float reached = days.day;
+        if (reached > PlayerPrefs.GetFloat(HighscoreKey, 0f)) PlayerPrefs.SetFloat(HighscoreKey, reached);
+        var audio = AudioManager.Instance;
+        audio.StopAllSounds();
+        audio.PlaySFX(audio.FindSoundByName("Death"));
+        var panel = deathPanel.GetComponent<DeathPanelManager>()!;
+        panel.currenctDayText.text = "DAY " + days.day.ToString(CultureInfo.InvariantCulture);
+        panel.highscoreText.text = "HIGHSCORE: " + PlayerPrefs.GetFloat(HighscoreKey, 0f).ToString(CultureInfo.InvariantCulture);
+        Time.timeScale = 0f;
+    }
+
+    public void ChangeHunger(float value) => hunger.CurrentVal = hunger.CurrentVal + value;
+
+    /// <summary>Four seconds in which health cannot change (after a revive).</summary>
+    public void NoDamage() => StartCoroutine(NoDamageCo());
+
+    private IEnumerator NoDamageCo()
+    {
+        restartingTimer = true;
+        yield return ProtectionWait;
+        restartingTimer = false;
+        dead = false;
+    }
+
+    /// <summary>One blink: 0.5 s faded, 0.5 s solid. The colours keep their red, green and blue.</summary>
+    private IEnumerator IntermitEffectCo()
+    {
+        sideRestarVariable = true;
+        spriteRendererTop.color = new Color(spriteRendererTop.color, 0.3f);
+        spriteRendererBottom.color = new Color(spriteRendererBottom.color, 0.3f);
+        yield return BlinkHalfWait;
+        spriteRendererTop.color = new Color(spriteRendererTop.color, 1f);
+        spriteRendererBottom.color = new Color(spriteRendererBottom.color, 1f);
+        yield return BlinkHalfWait;
+        sideRestarVariable = false;
+    }
+
+    /// <summary>One hunger tick (repeating timer).</summary>
+    public void HungerFallRate() => hunger.CurrentVal = hunger.CurrentVal - hungerFallRate;
+
+    /// <summary>One starvation tick (repeating timer); starving costs nothing in the tutorial.</summary>
+    public void HealthFallRate()
+    {
+        if (SceneManager.GetActiveScene().name == TutorialScene) return;
+        ChangeHealth(-healthFallRate);
+    }
+}
