@@ -14,6 +14,10 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Help { get; init; }
+    /// <summary>Game frames run per drawn frame; a looking tool for nights and long runs, never used by tests' behaviour.</summary>
+    public int FastForward { get; init; } = 1;
+    /// <summary>Write a log line for every sound started (to check what played in a run).</summary>
+    public bool LogSounds { get; init; }
 
     public bool Automated => Frames != null;
 }
@@ -28,6 +32,8 @@ public static class CommandLine
           --seed N           seed of the random source (default 1)
           --frames N         quit after N frames (automated runs keep going without window focus)
           --screenshot FILE  save the last frame as a PNG before quitting
+          --fast-forward N   run N game frames per drawn frame (to look at nights; F9 held does x10)
+          --log-sounds       log every sound as it starts
           --help             show this help
         """;
 
@@ -59,6 +65,13 @@ public static class CommandLine
                 case "--frames":
                     if (!Number(args, ref i, flag, 1, out int frames, out error)) return null;
                     options = options with { Frames = frames };
+                    break;
+                case "--log-sounds":
+                    options = options with { LogSounds = true };
+                    break;
+                case "--fast-forward":
+                    if (!Number(args, ref i, flag, 1, out int ff, out error)) return null;
+                    options = options with { FastForward = Math.Min(ff, 1000) };
                     break;
                 default:
                     error = $"unknown option '{flag}'";

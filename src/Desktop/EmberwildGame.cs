@@ -54,6 +54,8 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         _runtime.Scenes.LoadNow(_options.Scene);
     }
 
+    private const int DebugFastForward = 10;
+
     protected override void Update(GameTime gameTime)
     {
         if (_options.Frames is int limit && _frames >= limit) return; // the last frame is drawn, then we quit
@@ -66,7 +68,10 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
             _window.ToggleFullscreen();
 
         _stats.BeginTiming();
-        _runtime.Step((float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds));
+        float frameSeconds = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
+        // Debug fast-forward (desktop only): whole extra frames, so the game runs exactly as it would, only sooner.
+        int steps = _devices.Down(Keys.F9) ? DebugFastForward : _options.FastForward;
+        for (int i = 0; i < steps; i++) _runtime.Step(frameSeconds);
         _stats.EndStep();
         _frames++;
         if (_runtime.Platform.QuitRequested) Exit();

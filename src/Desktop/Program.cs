@@ -19,6 +19,7 @@ if (options.Help)
 
 StderrLog.Install();
 using var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, AudioOutput = new MonoGameAudioOutput() });
+runtime.Audio.LogPlays = options.LogSounds;
 GameContent.Install(runtime);
 if (!runtime.Scenes.Has(options.Scene))
 {

@@ -78,6 +78,7 @@ internal sealed class WindowControl
     }
 
     // MonoGame has no minimum-size setting; the window is an SDL window and MonoGame has loaded SDL already.
+    /// <summary>SDL_SetWindowMinimumSize(window, w, h).</summary>
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void SetWindowMinimumSize(IntPtr window, int width, int height);
 

@@ -9,6 +9,7 @@ namespace Emberwild.Desktop.Tests;
 /// </summary>
 public static class GameProcess
 {
+    /// <summary>How a run ended and what it printed.</summary>
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
     public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, IDictionary<string, string>? env = null)

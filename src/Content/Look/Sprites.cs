@@ -21,7 +21,7 @@ public static class Sprites
     public static Sprite PlayerLegs { get; } = Make("PlayerLegs", () => PlayerArt.LegsDown[0], PlayerPivot());
     public static Sprite PlayerTorso { get; } = Make("PlayerTorso", () => PlayerArt.TorsoDown, PlayerPivot());
 
-    public static Sprite Torch { get; } = Make("Torch", () => UiPlaceholders.Torch, Foot);
+    public static Sprite Torch { get; } = Make("Torch", () => PropArt.Torch, Foot);
     public static Sprite White { get; } = Make("White", () => UiPlaceholders.White);
     /// <summary>Wooden frame with parchment; nine-slice border <see cref="PanelBorder"/>.</summary>
     public static Sprite Panel { get; } = Make("Panel", () => UiArt.WoodFrame.Image);

@@ -7,7 +7,6 @@ namespace Emberwild.Content.Art;
 internal static class UiPlaceholders
 {
     public static PixelImage White => Filled(4, 4, Color.White);
-    public static PixelImage Torch => Filled(8, 16, Palette.Orange);
 
     private static PixelImage Filled(int w, int h, Color c)
     {

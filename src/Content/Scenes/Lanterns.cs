@@ -9,6 +9,8 @@ namespace Emberwild.Content.Scenes;
 /// <summary>A pair of camp lanterns whose glow widens and narrows together.</summary>
 public static class Lanterns
 {
+    private const float FlameHeight = 0.8f;
+
     public static LightMovementUI Build(Vector3 position)
     {
         var group = new GameObject("Lanterns");
@@ -24,12 +26,16 @@ public static class Lanterns
         return pulse;
     }
 
+    /// <summary>The light sits at the flame; the post hangs below it so it still sorts by its foot.</summary>
     private static void Lantern(Transform parent, Vector3 local)
     {
         var go = new GameObject("Lantern");
         go.transform.SetParent(parent, false);
-        go.transform.localPosition = local;
-        var sr = go.AddComponent<SpriteRenderer>();
+        go.transform.localPosition = local + new Vector3(0, FlameHeight, 0);
+        var post = new GameObject("Post");
+        post.transform.SetParent(go.transform, false);
+        post.transform.localPosition = new Vector3(0, -FlameHeight, 0);
+        var sr = post.AddComponent<SpriteRenderer>();
         sr.sprite = Sprites.Torch;
         sr.shader = ShaderRole.Default;
         var light = go.AddComponent<Light2D>();

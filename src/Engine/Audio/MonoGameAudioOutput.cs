@@ -13,6 +13,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput
     /// <summary>Well under OpenAL Soft's usual 32 sources (MonoGame keeps a few for itself).</summary>
     public const int MaxVoices = 24;
 
+    /// <summary>One pooled voice: its instance (bound to one clip), the handle it answers to, and its age.</summary>
     private struct Slot
     {
         public SoundEffectInstance? Instance;

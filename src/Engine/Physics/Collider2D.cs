@@ -13,8 +13,8 @@ namespace Emberwild.Engine.Physics;
 /// </summary>
 /// <remarks>
 /// Size and offset follow the transform's scale and rotation as they are when the shape is built (on enable, on a
-/// size or offset change, and when the collider moves relative to its body). <see cref="isTrigger"/> and the
-/// object's layer are picked up before every step.
+/// size or offset change, and when the collider moves relative to its body). A new parent makes it look for its
+/// body again. <see cref="isTrigger"/> and the object's layer are picked up before every step.
 /// </remarks>
 public abstract class Collider2D : Behaviour
 {
@@ -35,6 +35,8 @@ public abstract class Collider2D : Behaviour
     /// <summary>Waiting for a rigidbody above that is enabled but has not made its body yet.</summary>
     [NonSerialized] internal bool _pending;
     [NonSerialized] internal int _appliedLayer;
+    /// <summary>The parent when the body was chosen; a new parent may mean a new body.</summary>
+    [NonSerialized] internal Transform? _attachedParent;
     [NonSerialized] private AVector2 _builtCenter;
     [NonSerialized] private readonly Action<Transform> _onMoved;
 
@@ -107,6 +109,11 @@ public abstract class Collider2D : Behaviour
 
     private void OnTransformMoved(Transform t)
     {
+        if (_world != null && t.parent != _attachedParent)
+        {
+            _world.Reattach(this);
+            return;
+        }
         if (_fixture == null) return;
         if (_ownBody != null)
         {

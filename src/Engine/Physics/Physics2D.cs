@@ -17,7 +17,7 @@ public static class Physics2D
 
     public const int BlockingLayerMask = 1 << BlockingLayer;
 
-    /// <summary>A collider containing the point, or null. When several do, which one comes back is unspecified.</summary>
+    /// <summary>A collider containing the point, or null. When several do, which one comes back is not defined.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers) =>
         Runtime.Current.Physics.Queries.OverlapPoint(point, layerMask);
 

@@ -48,7 +48,7 @@ public sealed class PhysicsWorld : IDisposable
             var rb = _bodies[i];
             if (rb._hasMoveTarget) rb.EndMove();
         }
-        // Writing back may move child bodies and wake handlers; index loops tolerate that.
+        // Writing back moves what hangs below too: child bodies follow, child colliders refit their offsets.
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].WriteBack();
         Triggers.AfterStep(_world);
     }
@@ -132,7 +132,7 @@ public sealed class PhysicsWorld : IDisposable
         c._rigidbody?.ApplyMass();
     }
 
-    private void Reattach(Collider2D c)
+    internal void Reattach(Collider2D c)
     {
         Detach(c);
         if (WillStayLive(c)) Attach(c, fallBackToOwnBody: false);
@@ -140,6 +140,7 @@ public sealed class PhysicsWorld : IDisposable
 
     private void Attach(Collider2D c, bool fallBackToOwnBody)
     {
+        c._attachedParent = c.transform.parent;
         var rb = FindRigidbody(c);
         if (rb != null && rb._body != null)
         {
@@ -158,6 +159,7 @@ public sealed class PhysicsWorld : IDisposable
         }
         var t = c.transform;
         c._ownBody = _world.CreateBody(t.position.ToAetherXY(), Microsoft.Xna.Framework.MathHelper.ToRadians(t.rotation), BodyType.Static);
+        c._ownBody.IgnoreCCD = true; // discrete unless the moving side asks to be swept (see Rigidbody2D)
         c.BuildFixture(c._ownBody, Layers);
     }
 

@@ -55,6 +55,7 @@ public sealed class Rigidbody2D : Behaviour
             if (_body == null) return;
             _body.BodyType = ToAether(value);
             ApplyMass();
+            ApplySweep();
         }
     }
 
@@ -113,14 +114,14 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
-    /// <summary>Sweeps the body against static colliders each step so that it cannot tunnel through thin walls.</summary>
+    /// <summary>Sweeps a dynamic body against everything it could hit each step, so that it cannot tunnel through thin walls.</summary>
     public bool continuousCollision
     {
         get => _continuousCollision;
         set
         {
             _continuousCollision = value;
-            if (_body != null) _body.IgnoreCCD = !value;
+            ApplySweep();
         }
     }
 
@@ -162,7 +163,7 @@ public sealed class Rigidbody2D : Behaviour
         _body.IgnoreGravity = true;
         _body.SleepingAllowed = false; // a sleeping body would stop updating its trigger contacts
         _body.FixedRotation = _freezeRotation;
-        _body.IgnoreCCD = !_continuousCollision;
+        ApplySweep();
         _body.LinearDamping = _drag;
         _body.LinearVelocity = _velocity.ToAether();
         ApplyMass();
@@ -184,6 +185,18 @@ public sealed class Rigidbody2D : Behaviour
     internal void ApplyMass()
     {
         if (_body != null && _body.BodyType == BodyType.Dynamic) _body.Mass = _mass;
+    }
+
+    /// <summary>
+    /// Aether sweeps a pair when one side is a bullet, or non-dynamic, and does not ignore sweeping; so every
+    /// non-dynamic body ignores it and only a continuous dynamic body is a bullet.
+    /// </summary>
+    private void ApplySweep()
+    {
+        if (_body == null) return;
+        bool sweep = _continuousCollision && _body.BodyType == BodyType.Dynamic;
+        _body.IsBullet = sweep;
+        _body.IgnoreCCD = !sweep;
     }
 
     internal void BeginMove(float dt)

@@ -10,9 +10,10 @@ namespace Emberwild.Engine.Physics;
 /// object deactivated, destroyed) sends its exits at once, even at time scale 0.
 /// </summary>
 /// <remarks>
-/// Both sides hear every callback: the trigger's object gets the other collider, the other's object the trigger;
-/// an object being destroyed hears nothing. Pairs live in a reused array keyed by collider ids; nothing allocates
-/// in a steady step.
+/// Both sides hear every callback: the trigger's object gets the other collider, the other's object the trigger.
+/// Every enabled behaviour on an active object hears them, including one whose Start is still to come (fixed steps
+/// run before Start in a frame); an object being destroyed hears nothing. Pairs live in a reused array keyed by
+/// collider ids, so the bookkeeping never allocates in a steady step.
 /// </remarks>
 internal sealed class TriggerPairs
 {
@@ -97,9 +98,6 @@ internal sealed class TriggerPairs
         }
         finally { Release(); }
     }
-
-    public bool IsTouching(Collider2D a, Collider2D b) =>
-        _slots.TryGetValue(Key(a, b), out int i) && !_pairs[i].Dead && _pairs[i].Entered;
 
     public void Clear()
     {

@@ -58,10 +58,13 @@ public sealed class EventSystem
     internal void Process()
     {
         var input = _runtime.Input;
-        var rendering = _runtime.Rendering;
-        Track(_mouse, rendering.WindowToUi(input.MousePosition), input.GetMouseButton(0), cancelled: false);
+        var touches = input.Current.Touches;
+        // The desktop also turns fingers into mouse clicks: while a finger is down the mouse may not start a
+        // press, or one tap would click twice.
+        bool mouseDown = input.GetMouseButton(0) && (_mouse.Data.pressed || touches.Count == 0);
+        Track(_mouse, _runtime.Rendering.WindowToUi(input.MousePosition), mouseDown, cancelled: false);
         Hover(_mouse);
-        ProcessTouches(input.Current.Touches);
+        ProcessTouches(touches);
         input.CombineAxes();
     }
 
@@ -166,7 +169,7 @@ public sealed class EventSystem
         if (clickAndDrop && !d.dragging && state.ClickTarget != null
             && EventDispatch.FindHandler<IPointerClickHandler>(d.pointerCurrentRaycast) == state.ClickTarget)
             EventDispatch.Send<IPointerClickHandler>(_runtime, state.ClickTarget, d, static (h, e) => h.OnPointerClick(e));
-        if (clickAndDrop && d.dragging)
+        if (clickAndDrop && d.dragging && d.pointerDrag.Exists())
         {
             // The dragged object usually follows the pointer; it must not catch its own drop.
             var under = _raycaster.Raycast(d.position, d.pointerDrag);

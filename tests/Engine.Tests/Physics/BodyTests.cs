@@ -184,5 +184,17 @@ public sealed class BodyTests : IDisposable
         Assert.Same(rb, box.attachedRigidbody);
         _host.Step(10);
         Assert.Equal(2f, cart.Pos().X, 3); // it kept its velocity while out of the world
+
+        var load = At("load", 5, 0);
+        var loadBox = load.Box(0.5f, 0.5f);
+        load.transform.SetParent(cart.transform); // loaded onto the cart: rides its body from now on
+        Assert.Same(rb, loadBox.attachedRigidbody);
+        _host.Step(10);
+        Assert.Equal(6f, load.Pos().X, 3);
+        Assert.Same(loadBox, Physics2D.OverlapPoint(new Vector2(6.2f, 0)));
+        load.transform.SetParent(null);
+        Assert.Null(loadBox.attachedRigidbody);
+        _host.Step(10);
+        Assert.Equal(6f, load.Pos().X, 3);
     }
 }

@@ -9,8 +9,8 @@ using static Emberwild.Engine.Tests.Physics.PhysicsScene;
 namespace Emberwild.Engine.Tests.Physics;
 
 /// <summary>
-/// A busy arena: 150 dynamic movers bouncing around inside 40 static walls, with 10 trigger zones. Prints the
-/// headless frame time (run with a detailed console logger to see it) and guards the no-allocation paths.
+/// Prints the headless frame time of a busy arena (150 dynamic movers bouncing inside 40 static walls, with 10
+/// trigger zones; run with a detailed console logger to see it) and guards the paths that must not allocate.
 /// </summary>
 [Collection("Runtime")]
 public sealed class PhysicsFrameTimeTests : IDisposable
@@ -23,7 +23,7 @@ public sealed class PhysicsFrameTimeTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static void BuildArena(bool zones)
+    private static void BuildArena()
     {
         var random = new Random(7);
         for (int i = 0; i < Walls; i++)
@@ -32,8 +32,7 @@ public sealed class PhysicsFrameTimeTests : IDisposable
             var (x, y) = (i / 10) switch { 0 => (along, -20f), 1 => (along, 20f), 2 => (-21f, along), _ => (21f, along) };
             At($"wall{i}", x, y, Physics2D.BlockingLayer).Box(4.2f, 4.2f);
         }
-        if (zones)
-            for (int i = 0; i < Zones; i++) At($"zone{i}", random.Next(-15, 15), random.Next(-15, 15)).Circle(2.5f, trigger: true);
+        for (int i = 0; i < Zones; i++) At($"zone{i}", random.Next(-15, 15), random.Next(-15, 15)).Circle(2.5f, trigger: true);
         for (int i = 0; i < Movers; i++)
         {
             var mover = At($"mover{i}", random.Next(-17, 17) + 0.37f * (i % 7), random.Next(-17, 17) + 0.21f * (i % 5));
@@ -54,7 +53,7 @@ public sealed class PhysicsFrameTimeTests : IDisposable
     [Fact]
     public void Frame_time_with_two_hundred_bodies()
     {
-        BuildArena(zones: true);
+        BuildArena();
         _host.Step(120); // warm up: JIT, pools and contact lists reach their size
         const int frames = 600;
         var clock = Stopwatch.StartNew();
@@ -63,40 +62,53 @@ public sealed class PhysicsFrameTimeTests : IDisposable
 
         var physics = _host.Runtime.Physics;
         const int steps = 300;
-        long bytes = 0;
         clock.Restart();
-        bytes = AllocatedBy(() => physics.Step(0.02f), steps);
+        long bytes = AllocatedBy(() => physics.Step(0.02f), steps);
         double perStep = clock.Elapsed.TotalMilliseconds / steps;
 
         _output.WriteLine($"{physics.BodyCount} rigidbodies + {physics.ColliderCount - physics.BodyCount} static colliders, " +
                           $"{physics.Triggers.Count} trigger pairs: {perFrame:F3} ms per 60 Hz frame, {perStep:F3} ms and " +
-                          $"{bytes / steps} bytes (inside Aether's sensor overlap test) per physics step");
+                          $"{bytes / steps} bytes per physics step (inside Aether: sensor overlap tests, contacts beyond the previous peak)");
         Assert.Equal(Movers, physics.BodyCount);
         Assert.True(CountsTriggers.Calls > 0);
     }
 
+    /// <summary>
+    /// Steady means a constant set of contacts: Aether allocates a contact whenever their number reaches a new high,
+    /// so this scene has bodies resting against walls and bodies gliding along empty lanes.
+    /// </summary>
     [Fact]
     public void Steady_steps_queries_and_trigger_bookkeeping_do_not_allocate()
     {
-        BuildArena(zones: false);
+        for (int i = 0; i < 50; i++)
+        {
+            At($"wall{i}", i * 3, 0, Physics2D.BlockingLayer).Box(1, 1);
+            var leaner = At($"leaner{i}", i * 3, 1);
+            leaner.Body().velocity = new Vector2(0, -2);
+            leaner.Circle(0.3f);
+            var glider = At($"glider{i}", 0, 10 + i);
+            glider.Body().velocity = new Vector2(3, 0);
+            glider.Box(0.5f, 0.5f);
+        }
         var physics = _host.Runtime.Physics;
-        for (int i = 0; i < 200; i++) physics.Step(0.02f);
+        for (int i = 0; i < 50; i++) physics.Step(0.02f);
         Assert.Equal(0, AllocatedBy(() => physics.Step(0.02f), 100));
+        Assert.True(physics.AetherWorld.ContactCount >= 50);
 
         var found = new List<Collider2D>(256);
-        Physics2D.OverlapBoxAll(Vector2.Zero, new Vector2(50, 50), 10f, found);
+        Physics2D.OverlapBoxAll(new Vector2(75, 0), new Vector2(160, 4), 10f, found);
         Assert.Equal(0, AllocatedBy(() =>
         {
-            Physics2D.OverlapBoxAll(Vector2.Zero, new Vector2(50, 50), 10f, found);
-            Physics2D.OverlapPointAll(new Vector2(-20, -20), found);
-            Physics2D.OverlapPoint(new Vector2(-20, -20));
+            Physics2D.OverlapBoxAll(new Vector2(75, 0), new Vector2(160, 4), 10f, found);
+            Physics2D.OverlapPointAll(new Vector2(3, 0), found);
+            Physics2D.OverlapPoint(new Vector2(3, 0));
         }, 50));
         Assert.True(found.Count > 0);
 
-        // Aether's own sensor test allocates, so the pair set is timed alone: re-reading an unchanged contact list.
-        for (int i = 0; i < 12; i++) At($"zone{i}", -16 + 3 * i, 0).Circle(2f, trigger: true);
-        for (int i = 0; i < 20; i++) physics.Step(0.02f);
-        Assert.True(physics.Triggers.Count > 0);
+        // Aether's own sensor test allocates, so the pair set is measured alone, re-reading an unchanged contact list.
+        for (int i = 0; i < 12; i++) At($"zone{i}", i * 3, 0.5f).Circle(1f, trigger: true);
+        for (int i = 0; i < 5; i++) physics.Step(0.02f);
+        Assert.True(physics.Triggers.Count >= 12);
         Assert.Equal(0, AllocatedBy(() => physics.Triggers.AfterStep(physics.AetherWorld), 100));
     }
 

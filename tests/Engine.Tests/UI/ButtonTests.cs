@@ -12,12 +12,6 @@ public sealed class ButtonTests : IDisposable
     private readonly HeadlessHost _host = new();
     public void Dispose() => _host.Dispose();
 
-    private void Click(float x, float y)
-    {
-        _host.Mouse(x, y, true);
-        _host.Mouse(x, y, false);
-    }
-
     /// <summary>The behaviour buttons are bound to by operation name.</summary>
     public sealed class Menu : Behaviour
     {
@@ -44,7 +38,7 @@ public sealed class ButtonTests : IDisposable
         if (blockedBy == "flag") button.interactable = false;
         if (blockedBy == "group") canvas.AddComponent<CanvasGroup>().interactable = false;
 
-        Click(150, 150);
+        _host.Click(150, 150);
 
         Assert.Equal(expectedClicks, clicks);
         var expectedState = expectedClicks == 0 ? SelectionState.Disabled : SelectionState.Highlighted;
@@ -66,7 +60,7 @@ public sealed class ButtonTests : IDisposable
         }
 
         var copy = EngineObject.Instantiate(template);
-        Click(150, 150);
+        _host.Click(150, 150);
 
         Assert.Equal(1, copy.GetComponent<Menu>()!.plays);
         Assert.Equal(0, templateMenu.plays);
@@ -82,7 +76,7 @@ public sealed class ButtonTests : IDisposable
         button.onClick.AddPersistentListener(menu, "Plya");
         button.onClick.AddPersistentListener(menu, nameof(Menu.Play));
 
-        Click(150, 150);
+        _host.Click(150, 150);
 
         Assert.Equal(1, menu.plays);
         Assert.True(_host.Runtime.LogRecord.Contains("Play: Menu has no operation 'Plya'"));

@@ -3,6 +3,8 @@ using Emberwild.Engine.Platform;
 using Emberwild.Engine.UI;
 using Microsoft.Xna.Framework;
 using static Emberwild.Engine.Tests.UI.UiKit;
+using EngineInput = Emberwild.Engine.Input.Input;
+using TouchPhase = Emberwild.Engine.Input.TouchPhase;
 
 namespace Emberwild.Engine.Tests.UI;
 
@@ -13,12 +15,6 @@ public sealed class EventSystemTests : IDisposable
 
     public EventSystemTests() => PointerLog.Reset();
     public void Dispose() => _host.Dispose();
-
-    private void Click(float x, float y)
-    {
-        _host.Mouse(x, y, true);
-        _host.Mouse(x, y, false);
-    }
 
     [Theory]
     [InlineData("siblings", 250, 250, "B")] // B is the later sibling: drawn over A where they overlap
@@ -46,7 +42,7 @@ public sealed class EventSystemTests : IDisposable
                 break;
         }
 
-        Click(x, y);
+        _host.Click(x, y);
 
         Assert.Equal(new[] { $"{expected}.Down", $"{expected}.Up", $"{expected}.Click" }, PointerLog.Take());
     }
@@ -72,66 +68,9 @@ public sealed class EventSystemTests : IDisposable
             case "graphicDisabled": top.GetComponent<Image>()!.enabled = false; break;
         }
 
-        Click(200, 200);
+        _host.Click(200, 200);
 
         Assert.Equal(new[] { $"{expected}.Down", $"{expected}.Up", $"{expected}.Click" }, PointerLog.Take());
-    }
-
-    [Theory]
-    [InlineData(6f, 0f, false)] // exactly the threshold is still a click
-    [InlineData(4f, 4f, false)]
-    [InlineData(5f, 5f, true)] // 7 px diagonally, though under 6 on each axis
-    [InlineData(0f, -7f, true)]
-    public void A_press_becomes_a_drag_only_past_the_threshold(float dx, float dy, bool drags)
-    {
-        Box(Canvas(), "Item", 100, 100, 200, 200).Log();
-
-        _host.Mouse(150, 150, true);
-        _host.Mouse(150 + dx, 150 + dy, true);
-        _host.Mouse(150 + dx, 150 + dy, false);
-
-        // The dragged item takes drops too, but never its own.
-        var expected = drags
-            ? new[] { "Item.Down", "Item.BeginDrag", "Item.Drag", "Item.Up", "Item.EndDrag" }
-            : new[] { "Item.Down", "Item.Up", "Item.Click" };
-        Assert.Equal(expected, PointerLog.Take());
-    }
-
-    [Fact]
-    public void A_drag_drops_on_the_target_under_the_dragged_item()
-    {
-        var canvas = Canvas();
-        Box(canvas, "Target", 400, 100, 100, 100).Log();
-        var item = Box(canvas, "Item", 100, 100, 100, 100); // drawn after the target: on top when over it
-        item.Log();
-        item.AddComponent<FollowPointer>();
-
-        _host.Mouse(150, 150, true);
-        _host.Mouse(170, 150, true);
-        _host.Mouse(450, 150, true);
-        Assert.True(item.GetComponent<RectTransform>()!.rect.Contains(new Vector2(450, 150)));
-        _host.Mouse(450, 150, false);
-
-        Assert.Equal(new[] { "Item.Down", "Item.BeginDrag", "Item.Drag", "Item.Drag", "Item.Up", "Target.Drop", "Item.EndDrag" },
-            PointerLog.Take());
-        Assert.Equal(("Item", new Vector2(150, 150), new Vector2(450, 150)), PointerLog.LastDrop);
-    }
-
-    [Theory]
-    [InlineData(900, 500)] // empty canvas
-    [InlineData(450, 150)] // a plain panel covers the target and catches the ray
-    public void A_drag_released_where_nothing_takes_drops_just_ends(float x, float y)
-    {
-        var canvas = Canvas();
-        Box(canvas, "Item", 100, 100, 100, 100).Log();
-        Box(canvas, "Target", 400, 100, 100, 100).Log();
-        Box(canvas, "Cover", 400, 100, 100, 100);
-
-        _host.Mouse(150, 150, true);
-        _host.Mouse(x, y, true);
-        _host.Mouse(x, y, false);
-
-        Assert.Equal(new[] { "Item.Down", "Item.BeginDrag", "Item.Drag", "Item.Up", "Item.EndDrag" }, PointerLog.Take());
     }
 
     [Fact]
@@ -143,7 +82,7 @@ public sealed class EventSystemTests : IDisposable
         middle.AddComponent<ClickOnly>();
         Box(middle, "Icon", 100, 100, 100, 100); // an image with no handlers of its own
 
-        Click(250, 250);
+        _host.Click(250, 250);
 
         Assert.Equal(new[] { "Outer.Down", "Outer.Up", "Middle.Click" }, PointerLog.Take());
     }
@@ -162,68 +101,6 @@ public sealed class EventSystemTests : IDisposable
         _host.Mouse(180, 160, false); // moved, but released over the pressed element
 
         Assert.Equal(new[] { "A.Click" }, PointerLog.Take());
-    }
-
-    [Theory]
-    [InlineData("ended", true)]
-    [InlineData("removed", true)]
-    [InlineData("canceled", false)]
-    public void A_finger_works_like_the_mouse(string lift, bool clicks)
-    {
-        Box(Canvas(), "A", 100, 100, 200, 200).Log();
-
-        _host.Touch(3, 150, 150, Input.TouchPhase.Began);
-        _host.Step();
-        Assert.True(EventSystem.IsPointerOverUI(EventSystem.TouchPointerId(3)));
-        Assert.False(EventSystem.IsPointerOverUI()); // the mouse is elsewhere
-        _host.Touch(3, 152, 150, Input.TouchPhase.Moved);
-        _host.Step();
-        switch (lift)
-        {
-            case "ended": _host.Touch(3, 152, 150, Input.TouchPhase.Ended); break;
-            case "removed": _host.Lift(3); break;
-            case "canceled": _host.Touch(3, 152, 150, Input.TouchPhase.Canceled); break;
-        }
-        _host.Step();
-
-        var expected = clicks ? new[] { "A.Down", "A.Up", "A.Click" } : new[] { "A.Down", "A.Up" };
-        Assert.Equal(expected, PointerLog.Take());
-    }
-
-    [Fact]
-    public void Two_fingers_are_separate_pointers()
-    {
-        var canvas = Canvas();
-        Box(canvas, "Item", 100, 100, 100, 100).Log();
-        Box(canvas, "Target", 600, 100, 100, 100).Log();
-        Box(canvas, "Button", 100, 400, 100, 100).Log();
-
-        _host.Touch(0, 150, 150, Input.TouchPhase.Began);
-        _host.Touch(1, 150, 450, Input.TouchPhase.Began);
-        _host.Step();
-        Assert.Equal(2, EventSystem.touchCount);
-        _host.Touch(0, 650, 150, Input.TouchPhase.Moved);
-        _host.Touch(1, 150, 450, Input.TouchPhase.Ended);
-        _host.Step();
-        Assert.Equal(1, EventSystem.touchCount);
-        _host.Touch(0, 650, 150, Input.TouchPhase.Ended);
-        _host.Lift(1);
-        _host.Step();
-
-        var journal = PointerLog.Take();
-        Assert.Equal(new[] { "Button.Down", "Button.Up", "Button.Click" }, journal.Where(j => j.StartsWith("Button")));
-        Assert.Equal(new[] { "Item.Down", "Item.BeginDrag", "Item.Drag", "Item.Up", "Target.Drop", "Item.EndDrag" },
-            journal.Where(j => !j.StartsWith("Button")));
-        Assert.Equal(0, EventSystem.touchCount);
-    }
-
-    [Fact]
-    public void A_tap_shorter_than_a_frame_still_clicks()
-    {
-        Box(Canvas(), "A", 100, 100, 200, 200).Log();
-        _host.Touch(7, 150, 150, Input.TouchPhase.Ended);
-        _host.Step();
-        Assert.Equal(new[] { "A.Down", "A.Up", "A.Click" }, PointerLog.Take());
     }
 
     [Fact]
@@ -249,9 +126,9 @@ public sealed class EventSystemTests : IDisposable
         Box(canvas, "Label", 300, 0, 200, 200).GetComponent<Image>()!.raycastTarget = false;
         var world = new GameObject("world").AddComponent<WorldTapper>();
 
-        Click(100, 100);
-        Click(400, 100);
-        Click(800, 400);
+        _host.Click(100, 100);
+        _host.Click(400, 100);
+        _host.Click(800, 400);
 
         Assert.Equal(new[] { true, false, false }, world.taps);
     }
@@ -263,8 +140,8 @@ public sealed class EventSystemTests : IDisposable
         _host.Runtime.Rendering.SetWindowSize(1000, 600);
         Box(Canvas(), "A", 100, 100, 100, 100).Log();
 
-        Click(100, 100); // UI (106.7, 93.3): just above the box
-        Click(130, 140); // UI (146.7, 146.7)
+        _host.Click(100, 100); // UI (106.7, 93.3): just above the box
+        _host.Click(130, 140); // UI (146.7, 146.7)
 
         Assert.Equal(new[] { "A.Down", "A.Up", "A.Click" }, PointerLog.Take());
         Assert.Equal(new Vector2(146.66667f, 146.66667f), EventSystem.current.GetPointer(EventSystem.MousePointerId)!.position);
@@ -277,8 +154,8 @@ public sealed class EventSystemTests : IDisposable
         for (int i = 0; i < 20; i++) Box(canvas, "B" + i, i * 40, 100, 60, 60).Log();
         var item = Box(canvas, "Item", 100, 300, 60, 60);
         item.AddComponent<FollowPointer>();
-        _host.Touch(2, 400, 130, Input.TouchPhase.Began);
         _host.Mouse(130, 330, true);
+        _host.Touch(2, 400, 130, TouchPhase.Began); // a finger resting on a box alongside
         var input = _host.Runtime.Input;
         var events = _host.Runtime.Events;
 
@@ -291,6 +168,7 @@ public sealed class EventSystemTests : IDisposable
             events.Process();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(events.GetPointer(EventSystem.MousePointerId)!.dragging);
     }
 
     private sealed class ClickOnly : Behaviour, IPointerClickHandler
@@ -298,18 +176,12 @@ public sealed class EventSystemTests : IDisposable
         public void OnPointerClick(PointerEventData e) => PointerLog.Journal.Add($"{name}.Click");
     }
 
-    /// <summary>Moves its rectangle with the pointer while dragged, as an inventory icon does.</summary>
-    private sealed class FollowPointer : Behaviour, IDragHandler
-    {
-        public void OnDrag(PointerEventData e) => GetComponent<RectTransform>()!.anchoredPosition += e.delta;
-    }
-
     private sealed class WorldTapper : Behaviour
     {
         public readonly List<bool> taps = new();
         protected internal override void Update()
         {
-            if (Input.Input.GetMouseButtonDown(0)) taps.Add(EventSystem.IsPointerOverUI());
+            if (EngineInput.GetMouseButtonDown(0)) taps.Add(EventSystem.IsPointerOverUI());
         }
     }
 }

@@ -40,6 +40,12 @@ internal static class UiKit
         host.Step();
     }
 
+    public static void Click(this HeadlessHost host, float x, float y)
+    {
+        host.Mouse(x, y, true);
+        host.Mouse(x, y, false);
+    }
+
     public static void Touch(this HeadlessHost host, int finger, float x, float y, EngineTouchPhase phase)
     {
         var touches = host.Input.Touches;
@@ -90,4 +96,10 @@ public sealed class PointerLog : Behaviour, IPointerDownHandler, IPointerUpHandl
         Note("Drop");
         LastDrop = (e.pointerDrag?.name, e.pressPosition, e.position);
     }
+}
+
+/// <summary>Moves its rectangle with the pointer while dragged, as an inventory icon does.</summary>
+public sealed class FollowPointer : Behaviour, IDragHandler
+{
+    public void OnDrag(PointerEventData e) => GetComponent<RectTransform>()!.anchoredPosition += e.delta;
 }
