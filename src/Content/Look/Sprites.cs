@@ -15,6 +15,8 @@ public static class Sprites
 
     public static IReadOnlyList<Sprite> Grass => grass.Value;
     public static Sprite GrassFlowers { get; } = Make("GrassFlowers", () => GroundArt.GrassFlowers);
+    public static Sprite Water { get; } = Make("Water", () => GroundArt.Water);
+    public static Sprite DirtPath { get; } = Make("DirtPath", () => GroundArt.DirtPath);
     public static Sprite Tree { get; } = Make("Tree", () => ObstacleArt.Tree, new Vector2(0.5f, 0.04f));
     public static Sprite Rock { get; } = Make("Rock", () => ObstacleArt.Rock, new Vector2(0.5f, 0.15f));
 
@@ -37,6 +39,8 @@ public static class Sprites
     public static Sprite FoodIcon { get; } = Make("FoodIcon", () => IconArt.Food);
     public static Sprite CoinIcon { get; } = Make("CoinIcon", () => IconArt.Coin);
     public static Sprite SunIcon { get; } = Make("SunIcon", () => IconArt.Sun);
+    public static Sprite JoystickRing { get; } = Make("JoystickRing", () => JoystickArt.Ring);
+    public static Sprite JoystickKnob { get; } = Make("JoystickKnob", () => JoystickArt.Knob);
     public static Sprite MoonIcon { get; } = Make("MoonIcon", () => IconArt.Moon);
 
     private static Vector2 PlayerPivot()

@@ -1,13 +1,19 @@
 using Emberwild.Content.Art;
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Content.Scenes;
 
-/// <summary>A grass field with flowers, a few trees and rocks, centred on the origin.</summary>
+/// <summary>
+/// A grass field with flowers, trees and rocks, centred on the origin and ringed by water the player cannot
+/// cross. Tree trunks, rocks and the shore are on the blocking layer.
+/// </summary>
 public static class Meadow
 {
+    private const int Shore = 2;
+
     public static Tilemap Build(int width, int height)
     {
         var go = new GameObject("Ground");
@@ -15,11 +21,35 @@ public static class Meadow
         map.Resize(new Point(-width / 2, -height / 2), new Point(width, height));
         for (int y = map.origin.Y; y < map.origin.Y + height; y++)
             for (int x = map.origin.X; x < map.origin.X + width; x++)
-                map.SetTile(x, y, GroundTile(x, y));
+                map.SetTile(x, y, IsShore(map, x, y) ? Sprites.Water : GroundTile(x, y));
 
-        foreach (var (x, y) in TreeSpots) Decoration("Tree", Sprites.Tree, x, y);
-        foreach (var (x, y) in RockSpots) Decoration("Rock", Sprites.Rock, x, y);
+        foreach (var (x, y) in TreeSpots) Obstacle("Tree", Sprites.Tree, x, y, new Vector2(0.5f, 0.35f), new Vector2(0, 0.15f));
+        foreach (var (x, y) in RockSpots) Obstacle("Rock", Sprites.Rock, x, y, new Vector2(0.9f, 0.55f), new Vector2(0, 0.1f));
+        Walls(map);
         return map;
+    }
+
+    private static bool IsShore(Tilemap map, int x, int y) =>
+        x < map.origin.X + Shore || y < map.origin.Y + Shore ||
+        x >= map.origin.X + map.size.X - Shore || y >= map.origin.Y + map.size.Y - Shore;
+
+    /// <summary>Four solid strips along the inner edge of the water.</summary>
+    private static void Walls(Tilemap map)
+    {
+        float left = map.origin.X + Shore, bottom = map.origin.Y + Shore;
+        float right = map.origin.X + map.size.X - Shore, top = map.origin.Y + map.size.Y - Shore;
+        float w = right - left, h = top - bottom;
+        Wall("ShoreWest", new Vector2(left - 0.5f, bottom + h / 2), new Vector2(1, h + 2));
+        Wall("ShoreEast", new Vector2(right + 0.5f, bottom + h / 2), new Vector2(1, h + 2));
+        Wall("ShoreSouth", new Vector2(left + w / 2, bottom - 0.5f), new Vector2(w + 2, 1));
+        Wall("ShoreNorth", new Vector2(left + w / 2, top + 0.5f), new Vector2(w + 2, 1));
+    }
+
+    private static void Wall(string name, Vector2 centre, Vector2 size)
+    {
+        var go = new GameObject(name) { layer = Physics2D.BlockingLayer };
+        go.transform.position = new Vector3(centre, 0);
+        go.AddComponent<BoxCollider2D>().size = size;
     }
 
     private static readonly (float x, float y)[] TreeSpots =
@@ -39,11 +69,14 @@ public static class Meadow
         return Sprites.Grass[(int)(h / 100 % (uint)Sprites.Grass.Count)];
     }
 
-    private static void Decoration(string name, Sprite sprite, float x, float y)
+    /// <summary>A sprite with a solid foot: the player walks behind the rest of it.</summary>
+    private static void Obstacle(string name, Sprite sprite, float x, float y, Vector2 footSize, Vector2 footOffset)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(name) { layer = Physics2D.BlockingLayer, tag = name };
         go.transform.position = new Vector3(x, y, 0);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = sprite;
+        go.AddComponent<SpriteRenderer>().sprite = sprite;
+        var foot = go.AddComponent<BoxCollider2D>();
+        foot.size = footSize;
+        foot.offset = footOffset;
     }
 }

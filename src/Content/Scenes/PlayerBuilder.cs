@@ -1,6 +1,8 @@
 using Emberwild.Content.Art;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Input;
+using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Player;
 using Microsoft.Xna.Framework;
@@ -17,6 +19,14 @@ public static class PlayerBuilder
     {
         var root = new GameObject("Player") { tag = "Player" };
         root.transform.position = position;
+        var body = root.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Dynamic;
+        body.freezeRotation = true;
+        // The solid part is the feet, so the player walks behind trunks and rocks but not through them.
+        var feet = root.AddComponent<CircleCollider2D>();
+        feet.radius = 0.28f;
+        feet.offset = new Vector2(0, 0.2f);
+        root.AddComponent<MouseAimSource>();
 
         var lower = BodyPart("LowerBody", root.transform, Sprites.PlayerLegs, 0);
         var basePoint = new GameObject("BasePoint");
@@ -25,6 +35,10 @@ public static class PlayerBuilder
         var upper = BodyPart("UpperBody", root.transform, Sprites.PlayerTorso, 1);
         var pickUp = new GameObject("PickUpRange") { tag = "PlayerPickUp" };
         pickUp.transform.SetParent(root.transform, false);
+        pickUp.transform.localPosition = new Vector3(0, 0.5f, 0);
+        var reach = pickUp.AddComponent<CircleCollider2D>();
+        reach.isTrigger = true;
+        reach.radius = 0.6f;
 
         var pc = root.AddComponent<PlayerController>();
         pc.health = new Stat { bar = hud.HealthBar, maxVal = Tuning.PlayerHealthMax };

@@ -32,6 +32,7 @@ public static class SampleScene
         days.day = Tuning.StartDay;
         days.dayTextValue = hud.DayText;
 
+        JoystickBuilder.Build(hud.Canvas.transform);
         var deathPanel = DeathPanelBuilder.Build();
         var player = PlayerBuilder.Build(Vector3.Zero, hud, deathPanel.gameObject);
         Lanterns.Build(new Vector3(-4.5f, 2.5f, 0));
