@@ -71,6 +71,18 @@ public sealed class SceneContentTests : IDisposable
     }
 
     [Fact]
+    public void A_steady_game_frame_allocates_next_to_nothing()
+    {
+        _host.Runtime.Scenes.LoadNow("SampleScene");
+        _host.Run(10f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Step(1200);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 1200;
+        // Log lines of the light clock are the only steady allocation (a few per second).
+        Assert.True(perFrame < 64, $"{perFrame} bytes per frame");
+    }
+
+    [Fact]
     public void A_lethal_hit_shows_the_death_panel_and_freezes_the_game()
     {
         _host.Runtime.Scenes.LoadNow("SampleScene");
