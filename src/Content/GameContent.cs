@@ -16,5 +16,7 @@ public static class GameContent
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
         runtime.Scenes.Register(SampleScene.Name, SampleScene.BuildIndex, SampleScene.Build);
         runtime.Scenes.Register(TutorialScene.Name, TutorialScene.BuildIndex, TutorialScene.Build);
+        Ui.PopUpTemplates.Register(runtime);
+        Items.ItemTemplates.Register(runtime);
     }
 }

@@ -1,5 +1,6 @@
 using Emberwild.Content.Art;
 using Emberwild.Content.Ui;
+using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Input;
 using Emberwild.Engine.Physics;
@@ -39,6 +40,13 @@ public static class PlayerBuilder
         var reach = pickUp.AddComponent<CircleCollider2D>();
         reach.isTrigger = true;
         reach.radius = 0.6f;
+
+        var movement = root.AddComponent<PlayerMovement>();
+        movement.speed = Tuning.WalkSpeed;
+        movement.bottomAnim = lower.gameObject.AddComponent<Animator>();
+        movement.topAnim = upper.gameObject.AddComponent<Animator>();
+        lower.gameObject.AddComponent<FootStepAudio>();
+        PlayerAnimationSetup.Apply(movement.bottomAnim, movement.topAnim);
 
         var pc = root.AddComponent<PlayerController>();
         pc.health = new Stat { bar = hud.HealthBar, maxVal = Tuning.PlayerHealthMax };

@@ -17,7 +17,7 @@ public static class SampleScene
     public static void Build()
     {
         SceneParts.AudioManager();
-        SceneParts.MainCamera(new Vector3(0, 0, -10));
+        var camera = SceneParts.MainCamera(new Vector3(0, 0, -10));
         var sun = SceneParts.MainLight();
         var clock = sun.gameObject.AddComponent<DayNightCycle>();
         clock.currentTime = Tuning.StartHour;
@@ -32,10 +32,15 @@ public static class SampleScene
         days.day = Tuning.StartDay;
         days.dayTextValue = hud.DayText;
 
-        JoystickBuilder.Build(hud.Canvas.transform);
+        var sticks = JoystickBuilder.Build(hud.Canvas.transform);
         var deathPanel = DeathPanelBuilder.Build();
         var player = PlayerBuilder.Build(Vector3.Zero, hud, deathPanel.gameObject);
         Lanterns.Build(new Vector3(-4.5f, 2.5f, 0));
         SceneParts.LightMask(player.transform);
+        SceneParts.Follow(camera, player.gameObject);
+        QuestPanelBuilder.Build(hud.Canvas.transform, player.gameObject);
+        PopUpTemplates.BuildSystem(hud.GoldText);
+        InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
+        Items.MapItems.Place(Items.MapItems.Meadow);
     }
 }

@@ -2,6 +2,7 @@ using Emberwild.Content.Audio;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Audio;
+using Emberwild.Game.Player;
 using Emberwild.Game.World;
 using Microsoft.Xna.Framework;
 
@@ -26,6 +27,15 @@ public static class SceneParts
         var cam = go.AddComponent<Camera>();
         cam.backgroundColor = new Color(20, 24, 36);
         return cam;
+    }
+
+    /// <summary>Makes the camera ease after its target.</summary>
+    public static CameraController Follow(Camera camera, GameObject target)
+    {
+        var follow = camera.gameObject.AddComponent<CameraController>();
+        follow.followTarget = target;
+        follow.moveSpeed = Tuning.CameraMoveSpeed;
+        return follow;
     }
 
     /// <summary>The main light: its intensity sets the ambient light of every lit sprite.</summary>

@@ -1,0 +1,91 @@
+using Emberwild.Content.Art;
+using Emberwild.Engine.Animation;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
+using Emberwild.Engine.Rendering;
+using Emberwild.Game.World;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Content.Items;
+
+/// <summary>
+/// The built campfire and torch. The root blocks the way on the blocking layer and makes the light breathe;
+/// its first child carries the sprite (the placement rectangle takes its size), the fire's tag, the warmth
+/// trigger and the animator whose "Placed" flag marks a built fire; the flame above it glows unlit.
+/// </summary>
+internal static class BuiltObjectBuilder
+{
+    public const string PlacedParameter = "Placed";
+    private static readonly Color FireLight = new(255, 170, 90);
+
+    private static readonly Lazy<AnimatorController> campfireAnimator = new(() => FireController("Campfire", ItemSprites.CampfireFlames));
+    private static readonly Lazy<AnimatorController> torchAnimator = new(() => FireController("Torch", ItemSprites.TorchFlames));
+
+    public static GameObject Campfire() => Build(new Fire(
+        "Campfire", ItemSprites.CampfireBase, ItemSprites.CampfireFlames[0], campfireAnimator.Value,
+        LightHeight: 0.45f, ItemTable.CampfireLightRange, ItemTable.CampfireWarmthRadius,
+        BlockSize: new Vector2(0.8f, 0.4f), BlockOffset: new Vector2(0f, 0.25f)));
+
+    public static GameObject Torch() => Build(new Fire(
+        "Torch", ItemSprites.TorchPost, ItemSprites.TorchFlames[0], torchAnimator.Value,
+        LightHeight: 0.8f, ItemTable.TorchLightRange, ItemTable.TorchWarmthRadius,
+        BlockSize: new Vector2(0.3f, 0.25f), BlockOffset: new Vector2(0f, 0.12f)));
+
+    private sealed record Fire(string Name, Sprite Base, Sprite Flame, AnimatorController Animator,
+        float LightHeight, float LightRange, float Warmth, Vector2 BlockSize, Vector2 BlockOffset);
+
+    private static GameObject Build(Fire fire)
+    {
+        var root = new GameObject(fire.Name) { layer = Physics2D.BlockingLayer };
+        var block = root.AddComponent<BoxCollider2D>();
+        block.size = fire.BlockSize;
+        block.offset = fire.BlockOffset;
+
+        var body = Child(fire.Name, root.transform);
+        body.tag = fire.Name;
+        body.AddComponent<SpriteRenderer>().sprite = fire.Base;
+        var warmth = body.AddComponent<CircleCollider2D>();
+        warmth.isTrigger = true;
+        warmth.radius = fire.Warmth;
+        warmth.offset = new Vector2(0f, fire.LightHeight);
+        body.AddComponent<Animator>().runtimeAnimatorController = fire.Animator;
+
+        var flame = Child("Flame", body.transform).AddComponent<SpriteRenderer>();
+        flame.sprite = fire.Flame;
+        flame.shader = ShaderRole.Default; // flames give light, they are not lit by it
+        flame.sortingOrder = 1;
+
+        var glow = Child("Light", root.transform);
+        glow.transform.localPosition = new Vector3(0f, fire.LightHeight, 0f);
+        var light = glow.AddComponent<Light2D>();
+        light.lightType = LightType.Point;
+        light.range = fire.LightRange;
+        light.intensity = ItemTable.FireLightIntensity;
+        light.color = FireLight;
+
+        var flicker = root.AddComponent<LightMovementUI>();
+        flicker.minIntensity = fire.LightRange - ItemTable.FireFlicker;
+        flicker.maxIntensity = fire.LightRange + ItemTable.FireFlicker;
+        flicker.currentIntensity = fire.LightRange;
+        flicker.intensityStep = 0.03f;
+        flicker.stepSpeed = 0.06f;
+        return root;
+    }
+
+    /// <summary>The flames loop whether or not the fire is built yet; "Placed" is there for the warmth test.</summary>
+    private static AnimatorController FireController(string name, IReadOnlyList<Sprite> flames)
+    {
+        var burning = new AnimationClip(name + "Burning", 7f, loop: true).Frames("Flame", flames.ToArray());
+        return new AnimatorControllerBuilder(name + "Animator")
+            .Bool(PlacedParameter)
+            .State("Burning", burning)
+            .Build();
+    }
+
+    private static GameObject Child(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        return go;
+    }
+}

@@ -1,0 +1,150 @@
+using Emberwild.Content.Art;
+using Emberwild.Content.Items;
+using Emberwild.Engine.Animation;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
+using Emberwild.Engine.UI;
+using Emberwild.Game.Inventory;
+using Emberwild.Game.Player;
+using Emberwild.Game.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using static Emberwild.Content.Ui.UiBuilder;
+
+namespace Emberwild.Content.Ui;
+
+/// <summary>
+/// The inventory as the player sees it: a wooden panel named "InventoryPanel" with a grid of slots and a shelf
+/// of the three special slots (equip, eat, build) under captions and faint marks, sliding in from the right
+/// edge; the backpack and eat buttons beside it (keys I / Tab and F); the <see cref="Inventory"/> over the slots.
+/// </summary>
+public static class InventoryPanelBuilder
+{
+    public const string PanelName = DragHandler.InventoryPanelName;
+    public const int Columns = 5, Rows = 3;
+    public const float SlotSize = 60f, Gap = 8f, Border = 24f;
+    private const float TitleHeight = 34f, ShelfGap = 12f, CaptionHeight = 20f, ButtonSize = 72f, ButtonGap = 12f;
+    /// <summary>Open, the panel's right edge stands this far in from the screen's right edge (the buttons sit outside it).</summary>
+    public const float OpenX = -(20f + ButtonSize + ButtonGap);
+    /// <summary>Closed, the panel waits just past the right edge of the screen.</summary>
+    public const float HiddenX = 420f;
+    public const float Top = 132f;
+
+    public static readonly Vector2 PanelSize = new(
+        2 * Border + Columns * SlotSize + (Columns - 1) * Gap,
+        2 * Border + TitleHeight + Rows * SlotSize + (Rows - 1) * Gap + ShelfGap + CaptionHeight + SlotSize);
+
+    public sealed record Parts(
+        RectTransform Panel, Animator PanelAnimator, Inventory Inventory, IReadOnlyList<Slot> Slots,
+        EquipmentSlot Equipment, EatSlot Eating, PlaceableObjectSlot Build,
+        InventoryBtn InventoryButton, Button InventoryButtonControl, Button EatButton, KeyboardShortcuts Keys);
+
+    /// <summary>
+    /// Builds the panel and its buttons under <paramref name="canvas"/> (the HUD's, so a dragged item is drawn
+    /// above everything). <paramref name="upperBody"/> receives the equipped item's controller and
+    /// <paramref name="shootIcon"/> shows its icon; the placement rectangle defaults to the content's own.
+    /// </summary>
+    public static Parts Build(Transform canvas, PlayerController player, Animator upperBody, Image shootIcon,
+        GameObject? placementRectangle = null)
+    {
+        var panel = Rect(PanelName, canvas, TopRight, new Vector2(HiddenX, Top), PanelSize);
+        var frame = Image(panel, Sprites.Panel, null, ImageType.Sliced);
+        frame.sliceBorder = Sprites.PanelBorder;
+        panel.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
+        var animator = panel.gameObject.AddComponent<Animator>();
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime; // opens and shuts while the game stands still
+        animator.runtimeAnimatorController = InventoryPanelAnimation.Controller(OpenX, HiddenX);
+        Label("Title", panel.transform, TopCenter, new Vector2(0, Border - 4), new Vector2(PanelSize.X - 2 * Border, TitleHeight),
+            "INVENTORY", 3, TextAlign.Center, Palette.BrownDark, outline: false);
+
+        var slots = new List<Slot>();
+        for (int i = 0; i < Columns * Rows; i++)
+            slots.Add(OrdinarySlot(panel.transform, i));
+
+        float shelfTop = Border + TitleHeight + Rows * SlotSize + (Rows - 1) * Gap + ShelfGap;
+        var rule = Rect("Shelf", panel.transform, TopLeft, new Vector2(Border, shelfTop - ShelfGap / 2 - 1), new Vector2(PanelSize.X - 2 * Border, 3));
+        Image(rule, Sprites.White, Palette.Alpha(Palette.BrownLight, 0.6f)).raycastTarget = false;
+        var equipSlot = SpecialSlot(panel.transform, "EquipmentSlot", "Equip", ItemSprites.EquipMarker, 0, shelfTop);
+        var eatSlot = SpecialSlot(panel.transform, "EatSlot", "Eat", ItemSprites.EatMarker, 1, shelfTop);
+        var buildSlot = SpecialSlot(panel.transform, "PlaceableSlot", "Build", ItemSprites.BuildMarker, 2, shelfTop);
+
+        var inventory = new GameObject("Inventory").AddComponent<Inventory>();
+        foreach (var slot in slots) inventory.slots.Add(slot.gameObject);
+        // The build slot counts as a place to put things once the grid is full; the equip and eat slots only take drops.
+        inventory.slots.Add(buildSlot.gameObject);
+
+        var equipment = equipSlot.gameObject.AddComponent<EquipmentSlot>();
+        equipment.player = upperBody.gameObject;
+        equipment.topAnim = upperBody;
+        equipment.toolJoystickIcon = shootIcon.gameObject;
+        equipment.NoWeaponSprite = ItemSprites.Blank;
+        equipment.placementRectanglePrefab = placementRectangle ?? Resources.Load<GameObject>(ItemTemplates.PlacementRectanglePath)!;
+        equipment.playerBasePoint = player.transform.GetChild(1).gameObject;
+        shootIcon.sprite = ItemSprites.Blank;
+        shootIcon.color = Color.White; // the icon itself is blank until something is equipped
+        var eating = eatSlot.gameObject.AddComponent<EatSlot>();
+        eating.player = player.gameObject;
+        var build = buildSlot.gameObject.AddComponent<PlaceableObjectSlot>();
+
+        var invButton = SideButton(canvas, "InventoryButton", ItemSprites.Backpack, Top, "I");
+        var invBtn = invButton.gameObject.AddComponent<InventoryBtn>();
+        invBtn.anim = animator;
+        invButton.onClick.AddPersistentListener(invBtn, nameof(InventoryBtn.PressInvBtn));
+        var eatButton = SideButton(canvas, "EatButton", ItemSprites.EatButton, Top + ButtonSize + ButtonGap, "F");
+        eatButton.onClick.AddPersistentListener(eating, nameof(EatSlot.Eat));
+
+        var keys = new GameObject("KeyboardShortcuts").AddComponent<KeyboardShortcuts>()
+            .Bind(Keys.I, invButton).Bind(Keys.Tab, invButton).Bind(Keys.F, eatButton);
+        return new Parts(panel, animator, inventory, slots, equipment, eating, build, invBtn, invButton, eatButton, keys);
+    }
+
+    private static Slot OrdinarySlot(Transform panel, int index)
+    {
+        int column = index % Columns, row = index / Columns;
+        var rt = Rect("Slot" + index, panel, TopLeft,
+            new Vector2(Border + column * (SlotSize + Gap), Border + TitleHeight + row * (SlotSize + Gap)), new Vector2(SlotSize, SlotSize));
+        SlotFrame(rt);
+        return rt.gameObject.AddComponent<Slot>();
+    }
+
+    /// <summary>
+    /// A captioned slot on the shelf. Its frame and mark are siblings drawn behind the slot object, so the slot's
+    /// only child is ever the item it holds.
+    /// </summary>
+    private static Slot SpecialSlot(Transform panel, string name, string caption, Sprite marker, int place, float shelfTop)
+    {
+        float span = PanelSize.X - 2 * Border;
+        float centre = Border + span * (2 * place + 1) / 6f;
+        var holder = Rect(name + "Place", panel, TopLeft, new Vector2(centre - SlotSize / 2, shelfTop), new Vector2(SlotSize, CaptionHeight + SlotSize));
+        Label("Caption", holder.transform, TopCenter, Vector2.Zero, new Vector2(SlotSize + 40, CaptionHeight), caption, 2, TextAlign.Center, Palette.BrownDark, outline: false);
+        var frame = Rect("Frame", holder.transform, BottomLeft, Vector2.Zero, new Vector2(SlotSize, SlotSize));
+        SlotFrame(frame).raycastTarget = false;
+        var mark = Rect("Marker", frame.transform, Center, Vector2.Zero, new Vector2(ItemObjectBuilder.IconSize, ItemObjectBuilder.IconSize));
+        Image(mark, marker).raycastTarget = false;
+        var slot = Rect(name, holder.transform, BottomLeft, Vector2.Zero, new Vector2(SlotSize, SlotSize));
+        Image(slot, Sprites.White, Color.Transparent); // catches drops; the frame shows through
+        return slot.gameObject.AddComponent<Slot>();
+    }
+
+    private static Image SlotFrame(RectTransform rt)
+    {
+        var image = Image(rt, ItemSprites.Slot, null, ImageType.Sliced);
+        image.sliceBorder = 3;
+        image.sliceScale = 3f;
+        return image;
+    }
+
+    /// <summary>A square wooden button right of the panel, its icon at 3× and its key in the corner.</summary>
+    private static Button SideButton(Transform canvas, string name, Sprite icon, float top, string key)
+    {
+        var rt = Rect(name, canvas, TopRight, new Vector2(-20, top), new Vector2(ButtonSize, ButtonSize));
+        var plate = Image(rt, Sprites.Panel, null, ImageType.Sliced);
+        plate.sliceBorder = Sprites.PanelBorder;
+        plate.sliceScale = 2f;
+        Image(Rect("Icon", rt.transform, Center, Vector2.Zero, new Vector2(48, 48)), icon).raycastTarget = false;
+        Label("Key", rt.transform, BottomRight, new Vector2(-4, -2), new Vector2(24, 20), key, 2, TextAlign.Right, Palette.ParchmentLight);
+        var button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = plate;
+        return button;
+    }
+}

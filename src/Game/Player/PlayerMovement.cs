@@ -1,0 +1,98 @@
+using System.Collections;
+using Emberwild.Engine.Animation;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
+using Emberwild.Engine.Rendering;
+using Emberwild.Game.UI;
+using Microsoft.Xna.Framework;
+using Input = Emberwild.Engine.Input.Input;
+
+namespace Emberwild.Game.Player;
+
+/// <summary>
+/// Walks the player with the movement stick at a fixed speed, feeds both body halves' animators the movement,
+/// tells the building controller whether the aim stick is held, and slows and whitens the player when frozen.
+/// </summary>
+public sealed class PlayerMovement : Behaviour
+{
+    public const string BuildingControllerName = "TopPlayerAnimatorBuilding";
+    public const float FrozenSpeed = 3f;
+    public const float NormalSpeed = 5f;
+    private const string TutorialScene = "Tutorial";
+    private static readonly WaitForSeconds FreezeWait = new(4f);
+    // Float components: every one is above 1, so the silhouette clamps to solid white.
+    private static readonly Color FrozenColor = new(206f, 54f, 100f, 45f);
+    // Also above 1 everywhere: full white tint, fully opaque, i.e. the sprite as drawn.
+    private static readonly Color NormalColor = new(255f, 255f, 255f, 100f);
+    private static readonly int MoveHorizontalId = Animator.StringToHash("MoveHorizontal");
+    private static readonly int MoveVerticalId = Animator.StringToHash("MoveVertical");
+    private static readonly int MoveMagnitudeId = Animator.StringToHash("MoveMagnitude");
+    private static readonly int IsPlacingId = Animator.StringToHash("IsPlacing");
+
+    public Animator topAnim = null!;
+    public Animator bottomAnim = null!;
+    /// <summary>World units per second; the freeze brings it back to <see cref="NormalSpeed"/>.</summary>
+    public float speed = NormalSpeed;
+    public SpriteRenderer spriteRendererTop = null!;
+    public SpriteRenderer spriteRendererBottom = null!;
+    public ShaderRole defaultSpriteShader;
+    public ShaderRole hitWhiteShader;
+    public Rigidbody2D rb = null!;
+    /// <summary>This frame's direction: unit length or zero.</summary>
+    public Vector2 movement;
+    /// <summary>This frame's raw aim stick.</summary>
+    public Vector2 shootingDirection;
+
+    protected override void Start()
+    {
+        spriteRendererTop = topAnim.GetComponent<SpriteRenderer>()!;
+        spriteRendererBottom = bottomAnim.GetComponent<SpriteRenderer>()!;
+        defaultSpriteShader = ShaderRole.Lit;
+        hitWhiteShader = ShaderRole.FlatColor;
+        rb = GetComponent<Rigidbody2D>()!;
+        // The tutorial sends the player back here; outside a tutorial with its manager there is nothing to record.
+        if (SceneManager.GetActiveScene().name == TutorialScene && TutorialManager.instance.Exists())
+            TutorialManager.instance!.playerStartPos = transform.position;
+    }
+
+    protected override void Update()
+    {
+        movement = new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
+        shootingDirection = new Vector2(Input.GetAxis("HorizontalShoot"), Input.GetAxis("VerticalShoot"));
+        // Any deflection walks at full speed, and diagonals are no faster than straight lines.
+        float length = movement.Length();
+        movement = length > 0.00001f ? movement / length : Vector2.Zero;
+        // Written every frame rather than per physics step: the step uses the latest value.
+        rb.velocity = movement * speed;
+
+        if (topAnim.runtimeAnimatorController?.name == BuildingControllerName)
+            topAnim.SetBool(IsPlacingId, shootingDirection.Length() > 0f);
+        WriteMovement(topAnim);
+        WriteMovement(bottomAnim);
+    }
+
+    private void WriteMovement(Animator anim)
+    {
+        anim.SetFloat(MoveHorizontalId, movement.X);
+        anim.SetFloat(MoveVerticalId, movement.Y);
+        anim.SetFloat(MoveMagnitudeId, movement.Length());
+    }
+
+    /// <summary>A snowball hit: slower and white for 4 s of game time. Overlapping freezes each end on their own.</summary>
+    public void FreezePlayer() => StartCoroutine(FreezePlayerCo());
+
+    private IEnumerator FreezePlayerCo()
+    {
+        speed = FrozenSpeed;
+        spriteRendererTop.shader = hitWhiteShader;
+        spriteRendererTop.color = FrozenColor;
+        spriteRendererBottom.shader = hitWhiteShader;
+        spriteRendererBottom.color = FrozenColor;
+        yield return FreezeWait;
+        speed = NormalSpeed;
+        spriteRendererTop.shader = defaultSpriteShader;
+        spriteRendererTop.color = NormalColor;
+        spriteRendererBottom.shader = defaultSpriteShader;
+        spriteRendererBottom.color = NormalColor;
+    }
+}

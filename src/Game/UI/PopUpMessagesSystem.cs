@@ -1,0 +1,87 @@
+using System.Collections;
+using System.Globalization;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Game.UI;
+
+/// <summary>
+/// Short-lived text over play: a centre message on the UI canvas (1.8 s), a "+n" money pop-up in the world
+/// (0.4 s) and a small inflate of the gold label. Each pop-up removes itself on its own timer.
+/// </summary>
+public sealed class PopUpMessagesSystem : Behaviour
+{
+    public const string MessageTemplatePath = "Prefabs/PopUpMessageText";
+    public const string MoneyTemplatePath = "Prefabs/MoneyPopUpTextPrefab";
+    public const float MessageSeconds = 1.8f;
+    public const float MoneySeconds = 0.4f;
+    private const float LargeScale = 1.08f;
+    private static readonly WaitForSeconds InflateWait = new(0.5f);
+
+    public static PopUpMessagesSystem? instance;
+    [SerializeField] private GameObject? moneyPopUpTextPrefab;
+    /// <summary>The gold counter label the inflate effect scales.</summary>
+    public Text currentMoneyText = null!;
+    /// <summary>The UI canvas centre messages are placed under.</summary>
+    public Transform canvas = null!;
+    /// <summary>Replaced before the first frame by the template at <see cref="MessageTemplatePath"/>.</summary>
+    public GameObject? popUpMessagePrefab;
+
+    protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
+
+    protected override void Start()
+    {
+        moneyPopUpTextPrefab = Resources.Load<GameObject>(MoneyTemplatePath);
+        popUpMessagePrefab = Resources.Load<GameObject>(MessageTemplatePath);
+    }
+
+    /// <summary>Shows <paramref name="message"/> at the centre of the screen for 1.8 s. Messages do not queue: they overlap.</summary>
+    public void PopUpMessage(string message)
+    {
+        if (popUpMessagePrefab == null)
+        {
+            Log.Error($"No pop-up message template at '{MessageTemplatePath}'");
+            return;
+        }
+        // Halved as whole pixels first, so an odd width lands on a pixel (1081 gives 540).
+        var window = Runtime.Current.Rendering.WindowSize;
+        var centre = new Vector3(window.X / 2, window.Y / 2, 0f);
+        var copy = Instantiate(popUpMessagePrefab, centre);
+        copy.transform.SetParent(canvas, true);
+        copy.GetComponent<Text>()!.text = message;
+        Destroy(copy, MessageSeconds);
+    }
+
+    /// <summary>Shows "+" and <paramref name="moneyValue"/> at a world point for 0.4 s.</summary>
+    public void MoneyPopUpText(Vector2 spawnPosition, int moneyValue)
+    {
+        if (moneyPopUpTextPrefab == null)
+        {
+            Log.Error($"No money pop-up template at '{MoneyTemplatePath}'");
+            return;
+        }
+        var copy = Instantiate(moneyPopUpTextPrefab, new Vector3(spawnPosition.X, spawnPosition.Y, 0f));
+        copy.GetComponent<Text>()!.text = "+" + moneyValue.ToString(CultureInfo.InvariantCulture);
+        Destroy(copy, MoneySeconds);
+    }
+
+    /// <summary>Briefly enlarges the gold label (bound in scene data; no component calls it).</summary>
+    public void InflateMoneyText() => StartCoroutine(Inflate());
+
+    private IEnumerator Inflate()
+    {
+        IncreaseSize();
+        yield return InflateWait;
+        DecreaseSize();
+    }
+
+    // Both set the scale outright, eased by this frame's length: about 1.077 and 1.003 at 60 frames a second.
+    public void IncreaseSize() => SetMoneyScale(MathHelper.Lerp(LargeScale, 1f, FrameEase()));
+
+    public void DecreaseSize() => SetMoneyScale(MathHelper.Lerp(1f, LargeScale, FrameEase()));
+
+    private static float FrameEase() => Math.Clamp(2f * Time.deltaTime, 0f, 1f);
+
+    private void SetMoneyScale(float s) => currentMoneyText.transform.localScale = new Vector3(s, s, 1f);
+}

@@ -1,0 +1,164 @@
+using Emberwild.Engine.Input;
+using Emberwild.Engine.UI;
+using Emberwild.Game.Inventory;
+using Microsoft.Xna.Framework;
+using static Emberwild.Game.Tests.Inventory.InventoryFixture;
+
+namespace Emberwild.Game.Tests.Inventory;
+
+/// <summary>
+/// Random play with a seeded dice: mouse and finger drags from every kind of slot to every kind of slot, to
+/// the panel's background, to its edge and far outside it, gestures with extra fingers, pick-ups (some of them
+/// while a drag is under way), eating and wear. After every step each item must be in exactly one slot, on the
+/// map, or used up by the rules: nothing duplicated, nothing lost.
+/// </summary>
+[Collection("Runtime")]
+public sealed class InventoryRandomWalkTests
+{
+    private const int Steps = 300;
+    private static readonly Vector2 Elsewhere = new(300, 660);
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(2024)]
+    [InlineData(777)]
+    public void Random_play_never_duplicates_or_loses_an_item(int seed)
+    {
+        using var f = new InventoryFixture(seed: seed);
+        var ledger = new InventoryLedger(f);
+        var rng = new Random(seed);
+        Stock(f, ledger);
+        ledger.Check("start");
+
+        for (int step = 0; step < Steps; step++)
+        {
+            string what = Act(f, ledger, rng, step);
+            ledger.Check($"step {step} ({what})");
+        }
+    }
+
+    private static void Stock(InventoryFixture f, InventoryLedger ledger)
+    {
+        (string name, int n)[] stock = { ("WoodLog", 4), ("Berry", 3), ("Bread", 2), ("BasicAxe", 1), ("BasicSword", 1), ("Campfire", 1) };
+        foreach (var (name, n) in stock)
+        {
+            f.Give(name, n);
+            ledger.Owns(name, n);
+        }
+        Drop("Rope", new Vector3(-4f, 3f, 0f));
+        Drop("Torch", new Vector3(-4f, -3f, 0f));
+        ledger.Owns("Rope");
+        ledger.Owns("Torch");
+        f.Host.Step();
+    }
+
+    private static string Act(InventoryFixture f, InventoryLedger ledger, Random rng, int step)
+    {
+        var s = f.Scene;
+        var slots = s.AllSlots.ToArray();
+        var from = slots[rng.Next(slots.Length)];
+        var to = Target(s, slots, rng, out string where);
+        int roll = rng.Next(100);
+        if (roll < 45)
+        {
+            f.Drag(Center(from), to);
+            return $"mouse {from.name} -> {where}";
+        }
+        if (roll < 60) return FingerDrag(f, rng, from, to, where);
+        if (roll < 70)
+        {
+            f.Mouse(Center(from), true);
+            f.Mouse(Center(from) + new Vector2(12, 3), true);
+            ledger.Check($"step {step} (lifted {from.name})", dragUnderway: true);
+            WalkToSomething(f, rng);
+            ledger.Check($"step {step} (picked up while dragging)", dragUnderway: true);
+            f.Mouse(to, true);
+            f.Mouse(to, false);
+            return $"mouse {from.name} -> {where} with a pick-up in between";
+        }
+        if (roll < 82) return WalkToSomething(f, rng);
+        if (roll < 92)
+        {
+            if (s.EatSlotSlot.HeldItem is { } food) ledger.Used(food.itemName);
+            f.Click(s.EatButton);
+            return "eat";
+        }
+        if (s.EquipSlot.HeldItem is { itemType: ItemType.tool } tool)
+        {
+            int wear = rng.Next(1, 5);
+            ledger.Wore(tool.itemName, wear);
+            tool.GetComponent<ToolHealth>()!.CHangeToolHealth(-wear);
+        }
+        f.Host.Step();
+        return "wear";
+    }
+
+    /// <summary>Any slot (a little off its centre), the panel's background, its edge, or far outside it.</summary>
+    private static Vector2 Target(InventoryScene s, Slot[] slots, Random rng, out string where)
+    {
+        switch (rng.Next(4))
+        {
+            case 0:
+            case 1:
+                var slot = slots[rng.Next(slots.Length)];
+                where = slot.name;
+                return Center(slot) + new Vector2(rng.Next(-20, 21), rng.Next(-20, 21));
+            case 2:
+                where = "panel";
+                while (true)
+                {
+                    var p = InventoryScene.PanelPosition + new Vector2(rng.Next(1, 559), rng.Next(1, 399));
+                    if (!Array.Exists(slots, x => x.GetComponent<RectTransform>()!.Contains(p))) return p;
+                }
+            default:
+                where = "outside";
+                return new Vector2(rng.Next(0, 640), rng.Next(150, 600)); // some near the edge still overlap the panel
+        }
+    }
+
+    private static string FingerDrag(InventoryFixture f, Random rng, Slot from, Vector2 to, string where)
+    {
+        int extra = rng.Next(3);
+        bool extraFirst = rng.Next(2) == 0;
+        var touches = f.Host.Input.Touches;
+        void Finger(int id, Vector2 at, TouchPhase phase)
+        {
+            touches.RemoveAll(t => t.fingerId == id);
+            touches.Add(new Touch { fingerId = id, position = at, phase = phase });
+        }
+        void Extra() { for (int i = 1; i <= extra; i++) Finger(i, Elsewhere + new Vector2(60 * i, 0), TouchPhase.Began); }
+
+        if (extraFirst) Extra();
+        Finger(0, Center(from), TouchPhase.Began);
+        f.Host.Step();
+        Finger(0, Center(from) + new Vector2(15, 0), TouchPhase.Moved);
+        f.Host.Step();
+        if (!extraFirst) Extra();
+        Finger(0, to, TouchPhase.Moved);
+        f.Host.Step();
+        Finger(0, to, TouchPhase.Ended);
+        f.Host.Step();
+        touches.RemoveAll(t => t.fingerId == 0);
+        for (int i = 1; i <= extra; i++) Finger(i, Elsewhere + new Vector2(60 * i, 0), TouchPhase.Ended);
+        f.Host.Step();
+        touches.Clear();
+        f.Host.Step();
+        return $"{1 + extra} fingers ({(extraFirst ? "extra first" : "extra later")}) {from.name} -> {where}";
+    }
+
+    private static string WalkToSomething(InventoryFixture f, Random rng)
+    {
+        var lying = new List<Emberwild.Engine.Core.GameObject>();
+        foreach (var kind in ItemTemplates.Kinds) lying.AddRange(f.MapObjects(kind.Name));
+        if (lying.Count == 0)
+        {
+            f.Host.Step();
+            return "nothing to pick up";
+        }
+        var target = lying[rng.Next(lying.Count)];
+        string name = target.name;
+        f.WalkOnto(target);
+        f.WalkTo(InventoryScene.PlayerStart);
+        return "walk onto " + name;
+    }
+}

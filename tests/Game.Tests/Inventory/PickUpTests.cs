@@ -1,0 +1,96 @@
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
+using Emberwild.Engine.UI;
+using Emberwild.Game.Inventory;
+using static Emberwild.Game.Tests.Inventory.InventoryFixture;
+
+namespace Emberwild.Game.Tests.Inventory;
+
+[Collection("Runtime")]
+public sealed class PickUpTests : IDisposable
+{
+    private readonly InventoryFixture _f = new();
+    private InventoryScene S => _f.Scene;
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void A_coin_dropped_onto_the_player_pays_5_to_19_gold_and_shows_the_same_amount()
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            int before = S.Player.money;
+            // Lying on the player from the start: touched in the physics step before its own first frame.
+            var coin = Drop("Coin", S.Player.transform.position + new Microsoft.Xna.Framework.Vector3(0.05f, 0f, 0f));
+            _f.Host.FrameTime = 0.05f; // so the first frame runs physics steps before Start
+            _f.Host.Step();
+            _f.Host.FrameTime = Emberwild.Engine.Platform.HeadlessHost.DefaultFrameTime;
+
+            int paid = S.Player.money - before;
+            Assert.InRange(paid, 5, 19);
+            Assert.Equal(S.Player.money.ToString(), S.Player.goldTextValue.text);
+            Assert.True(_f.Says("+" + paid));
+            Assert.False(coin.Exists());
+            Assert.Equal(i + 1, _f.Played("CollectMoney"));
+            _f.Host.Run(0.5f); // the money pop-up goes
+        }
+    }
+
+    [Fact]
+    public void Only_the_players_pick_up_range_collects()
+    {
+        var log = Drop("WoodLog", new(5f, 5f, 0f));
+        var stranger = new GameObject("Stranger");
+        stranger.transform.position = new(5.05f, 5f, 0f);
+        stranger.AddComponent<Rigidbody2D>();
+        stranger.AddComponent<CircleCollider2D>().radius = 0.3f;
+        _f.Host.Step(3);
+
+        Assert.True(log.Exists());
+        Assert.True(S.Ordinary[0].IsEmpty);
+    }
+
+    [Fact]
+    public void Gathering_the_quests_item_counts_it_and_rewrites_the_counter()
+    {
+        _f.WalkOnto(Drop("WoodLog", new(3f, 3f, 0f)));
+        _f.Give("WoodLog");
+        _f.Give("Berry");
+
+        Assert.Equal(2, S.GatherQuest.goal.currentAmount);
+        Assert.Equal("2/50", S.CounterText.text);
+    }
+
+    [Fact]
+    public void Nothing_counts_when_there_was_no_room_or_the_quest_is_over()
+    {
+        _f.FillWithRope();
+        _f.WalkOnto(Drop("WoodLog", new(3f, 3f, 0f)));
+        Assert.Equal(0, S.GatherQuest.goal.currentAmount);
+
+        S.Inventory.RemoveItem(Template("Rope"), 1);
+        S.GatherQuest.isActive = false;
+        _f.Give("WoodLog");
+        Assert.Equal(0, S.GatherQuest.goal.currentAmount);
+    }
+
+    [Theory]
+    [InlineData("BasicAxe", "Axe")]
+    [InlineData("BasicPickaxe", "Pickaxe")]
+    [InlineData("WoodLog", "WoodLog")]
+    [InlineData("Health Potion", "Health Potion")]
+    [InlineData("Torch", "Tor")] // cut before the first lower-case "c"
+    [InlineData("Basic", "Basi")] // only the four basic tools lose the prefix
+    public void The_name_label_shortens_names_by_its_rule(string itemName, string shown) =>
+        Assert.Equal(shown, Item.DisplayName(itemName));
+
+    [Fact]
+    public void The_name_label_is_written_and_hidden_before_the_first_frame()
+    {
+        _f.Give("BasicAxe");
+
+        var axe = Held(S.Ordinary[0])!;
+        Assert.False(axe.textName.activeSelf);
+        Assert.Equal("Axe", axe.textName.transform.GetChild(0).gameObject.GetComponent<Text>()!.text);
+    }
+}
