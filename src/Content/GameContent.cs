@@ -18,5 +18,6 @@ public static class GameContent
         runtime.Scenes.Register(TutorialScene.Name, TutorialScene.BuildIndex, TutorialScene.Build);
         Ui.PopUpTemplates.Register(runtime);
         Items.ItemTemplates.Register(runtime);
+        Animation.PlayerAnimations.Register(runtime);
     }
 }

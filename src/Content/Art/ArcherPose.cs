@@ -33,7 +33,7 @@ internal sealed record ArcherPose(Arm Main, Arm Off, Held? Item = null, int Bob 
 internal readonly record struct Shoulder(Point At, bool Lit);
 
 /// <summary>
-/// A view of the upper body: the armless torso grid and the shoulders of the hand that holds items
-/// (<paramref name="Main"/>) and of the other one.
+/// A drawn view of the upper body, named by the way it faces (the side view faces left): the armless
+/// torso grid and the shoulders of the hand that holds items (<paramref name="Main"/>) and of the other.
 /// </summary>
-internal sealed record ArcherView(string Name, string[] Core, Shoulder Main, Shoulder Off);
+internal sealed record ArcherView(ArcherFacing Facing, string[] Core, Shoulder Main, Shoulder Off);

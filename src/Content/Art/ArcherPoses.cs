@@ -25,13 +25,13 @@ internal static class ArcherPoses
     {
         var off = ArcherViews.OffAtRest(view);
         var idle = new ArcherPose(ArcherViews.MainAtRest(view), off);
-        ArcherPose[] punch = view.Name switch
+        ArcherPose[] punch = view.Facing switch
         {
-            "Front" => [new(new Arm(2, 11), off), new(new Arm(6, 14, Front, true), off), new(new Arm(4, 13, Front, true), off)],
-            "Back" => [new(new Arm(12, 11), off), new(new Arm(11, 6, Front, true), off), new(new Arm(12, 9), off)],
+            ArcherFacing.Down => [new(new Arm(2, 11), off), new(new Arm(6, 14, Front, true), off), new(new Arm(4, 13, Front, true), off)],
+            ArcherFacing.Up => [new(new Arm(12, 11), off), new(new Arm(11, 6, Front, true), off), new(new Arm(12, 9), off)],
             _ => [new(new Arm(9, 11, Front, true), off), new(new Arm(2, 10, Front, true), off), new(new Arm(5, 12, Front, true), off)],
         };
-        return new(idle, true, true, punch, []);
+        return new(idle, MainSwings: true, OffSwings: true, punch, []);
     }
 
     /// <summary>A one-handed tool; <paramref name="carried"/> is its angle at rest, seen from the front.</summary>
@@ -40,13 +40,13 @@ internal static class ArcherPoses
         var off = ArcherViews.OffAtRest(view);
         ArcherPose Pose(int x, int y, ArmLayer layer, bool outlined, int degrees) =>
             new(new Arm(x, y, layer, outlined), off, new Held(item, degrees));
-        return view.Name switch
+        return view.Facing switch
         {
-            "Front" => new(Pose(2, 13, Front, false, carried), false, true,
+            ArcherFacing.Down => new(Pose(2, 13, Front, false, carried), MainSwings: false, OffSwings: true,
                 [Pose(1, 7, Front, false, -20), Pose(6, 14, Front, true, 180), Pose(9, 14, Front, true, 135)], []),
-            "Back" => new(Pose(12, 13, Front, false, -carried), false, true,
+            ArcherFacing.Up => new(Pose(12, 13, Front, false, -carried), MainSwings: false, OffSwings: true,
                 [Pose(13, 8, Behind, false, 45), Pose(7, 6, Behind, false, 0), Pose(3, 9, Behind, false, -60)], []),
-            _ => new(Pose(6, 13, Front, false, -110), false, true,
+            _ => new(Pose(6, 13, Front, false, -110), MainSwings: false, OffSwings: true,
                 [Pose(9, 7, Front, false, 30), Pose(3, 11, Front, false, -90), Pose(4, 14, Front, false, -135)], []),
         };
     }
@@ -54,41 +54,42 @@ internal static class ArcherPoses
     private static ArcherChoreography Bow(ArcherView view)
     {
         var rest = ArcherViews.OffAtRest(view);
-        return view.Name switch
+        return view.Facing switch
         {
-            "Front" => new(new ArcherPose(ArcherViews.MainAtRest(view), rest, new Held(HeldItemArt.Bow, -90)), false, true,
+            ArcherFacing.Down => new(new ArcherPose(new Arm(1, 13), rest, new Held(HeldItemArt.Bow, -90, new Point(-1, 0))), MainSwings: false, OffSwings: true,
                 [
-                    new(new Arm(7, 14, Front, true), new Arm(7, 9, Front, true), new Held(HeldItemArt.BowDrawn, 180)),
-                    new(new Arm(7, 14, Front, true), new Arm(10, 10, Front, true), new Held(HeldItemArt.Bow, 180)),
+                    new(new Arm(7, 15, Front, true), new Arm(7, 9, Front, true), new Held(HeldItemArt.BowDrawn, 180, OverHand: true)),
+                    new(new Arm(7, 15, Front, true), new Arm(11, 12, Front, true), new Held(HeldItemArt.Bow, 180, OverHand: true)),
                 ], []),
-            "Back" => new(new ArcherPose(ArcherViews.MainAtRest(view), rest, new Held(HeldItemArt.Bow, 90)), false, true,
+            ArcherFacing.Up => new(new ArcherPose(new Arm(13, 13), rest, new Held(HeldItemArt.Bow, 90, new Point(2, 0))), MainSwings: false, OffSwings: true,
                 [
-                    new(new Arm(7, -3, Behind), new Arm(7, 1, Behind), new Held(HeldItemArt.BowDrawn, 0, Layer: Front)),
-                    new(new Arm(7, -3, Behind), new Arm(4, 3, Behind), new Held(HeldItemArt.Bow, 0, Layer: Front)),
+                    new(new Arm(7, -2, Behind), new Arm(7, 4, Behind), new Held(HeldItemArt.BowDrawn, 0)),
+                    new(new Arm(7, -2, Behind), new Arm(4, 6, Behind), new Held(HeldItemArt.Bow, 0)),
                 ], []),
-            _ => new(new ArcherPose(new Arm(6, 13), rest, new Held(HeldItemArt.Bow, -90)), false, true,
+            _ => new(new ArcherPose(new Arm(3, 14), rest, new Held(HeldItemArt.Bow, -90)), MainSwings: false, OffSwings: true,
                 [
-                    new(new Arm(2, 10), new Arm(6, 10, Front, true), new Held(HeldItemArt.BowDrawn, -90)),
-                    new(new Arm(2, 10), new Arm(8, 10, Front, true), new Held(HeldItemArt.Bow, -90)),
+                    new(new Arm(1, 10), new Arm(7, 10, Front, true), new Held(HeldItemArt.BowDrawn, -90)),
+                    new(new Arm(1, 10), new Arm(9, 9, Front, true), new Held(HeldItemArt.Bow, -90)),
                 ], []),
         };
     }
 
     private static ArcherChoreography Building(ArcherView view)
     {
-        var crate = new Held(HeldItemArt.Crate, 0, new Point(1, 0));
+        // The crate sits between the hands; from behind it is hidden until held up to aim.
+        var crate = new Held(HeldItemArt.Crate, 0, new Point(view.Facing switch { ArcherFacing.Down => 1, ArcherFacing.Up => -5, _ => -4 }, 0));
         ArcherPose Carry(Arm main, Arm off) => new(main, off, crate);
         ArcherPose Hammer(Arm main, int degrees) =>
             new(main, ArcherViews.OffAtRest(view), new Held(HeldItemArt.Hammer, degrees));
-        return view.Name switch
+        return view.Facing switch
         {
-            "Front" => new(Carry(new Arm(4, 12, Front, true), new Arm(10, 12, Front, true)), false, false,
+            ArcherFacing.Down => new(Carry(new Arm(4, 12, Front, true), new Arm(10, 12, Front, true)), MainSwings: false, OffSwings: false,
                 [Carry(new Arm(4, 15, Front, true), new Arm(10, 15, Front, true))],
                 [Hammer(new Arm(1, 7), -30), Hammer(new Arm(6, 14, Front, true), 180)]),
-            "Back" => new(Carry(new Arm(11, 12, Behind), new Arm(3, 12, Behind)), false, false,
+            ArcherFacing.Up => new(Carry(new Arm(11, 12, Behind), new Arm(3, 12, Behind)), MainSwings: false, OffSwings: false,
                 [Carry(new Arm(10, 1, Behind), new Arm(4, 1, Behind)) with { Item = crate with { Layer = Front } }],
                 [Hammer(new Arm(13, 7, Behind), 30), Hammer(new Arm(8, 6, Behind), 0)]),
-            _ => new(Carry(new Arm(3, 12), new Arm(5, 12, Behind)), false, false,
+            _ => new(Carry(new Arm(3, 12), new Arm(4, 12, Behind)), MainSwings: false, OffSwings: false,
                 [Carry(new Arm(0, 11), new Arm(1, 11, Behind))],
                 [Hammer(new Arm(9, 7), 20), Hammer(new Arm(3, 13), -120)]),
         };

@@ -9,13 +9,13 @@ namespace Emberwild.Content.Art;
 /// </summary>
 internal static class ArcherViews
 {
-    public static readonly ArcherView Front = new("Front", ArcherCoreGrids.Front,
+    public static readonly ArcherView Front = new(ArcherFacing.Down, ArcherCoreGrids.Front,
         new Shoulder(new Point(2, 10), Lit: true), new Shoulder(new Point(12, 10), Lit: false));
 
-    public static readonly ArcherView Back = new("Back", ArcherCoreGrids.Back,
+    public static readonly ArcherView Back = new(ArcherFacing.Up, ArcherCoreGrids.Back,
         new Shoulder(new Point(12, 10), Lit: false), new Shoulder(new Point(2, 10), Lit: true));
 
-    public static readonly ArcherView Side = new("Side", ArcherCoreGrids.Side,
+    public static readonly ArcherView Side = new(ArcherFacing.Left, ArcherCoreGrids.Side,
         new Shoulder(new Point(7, 10), Lit: true), new Shoulder(new Point(8, 10), Lit: false));
 
     /// <summary>The main arm hanging at rest.</summary>

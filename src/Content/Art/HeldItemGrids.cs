@@ -77,25 +77,27 @@ internal static class HeldItemGrids
     /// <summary>The bow at rest, aiming up: the limbs arc up, the string runs straight between the tips.</summary>
     public static readonly string[] Bow =
     [
-        "...jRj...",
-        ".jj...jj.",
-        "j.......j",
-        "xxxxxxxxx",
+        "...tjRjt...",
+        ".jj.....jj.",
+        "j.........j",
+        "xxxxxxxxxxx",
     ];
-    public static readonly Point BowGrip = new(4, 0);
+    public static readonly Point BowGrip = new(5, 0);
 
-    /// <summary>The bow drawn: an arrow nocked, the string pulled back to a point.</summary>
+    /// <summary>The bow drawn: the limbs bent back, an arrow nocked and the string pulled to a point.</summary>
     public static readonly string[] BowDrawn =
     [
-        "....F....",
-        "...jRj...",
-        "..j.k.j..",
-        ".j..k..j.",
-        "..x.k.x..",
-        "...xkx...",
-        "....x....",
+        ".....F.....",
+        "...tjRjt...",
+        "..j..k..j..",
+        ".j...k...j.",
+        ".x...k...x.",
+        "..x..k..x..",
+        "...x.k.x...",
+        "....xKx....",
+        ".....x.....",
     ];
-    public static readonly Point BowDrawnGrip = new(4, 1);
+    public static readonly Point BowDrawnGrip = new(5, 1);
 
     /// <summary>The crate carried to a building spot (it does not turn).</summary>
     public static readonly string[] Crate =

@@ -40,8 +40,16 @@ public static class ItemArt
         ["Health Potion"] = new(ItemArtCamp.HealthPotion),
     };
 
-    private static readonly Dictionary<string, Lazy<PixelImage>> MapForms =
-        Icons.ToDictionary(kv => kv.Key, kv => new Lazy<PixelImage>(() => OnGround(kv.Value.Value)), StringComparer.Ordinal);
+    /// <summary>Items whose icon would be mistaken for something else on the ground get a picture of their own.</summary>
+    private static readonly Dictionary<string, Func<PixelImage>> GroundPictures = new(StringComparer.Ordinal)
+    {
+        ["Stone"] = ItemArtMaterials.Pebbles,
+    };
+
+    private static readonly Dictionary<string, Lazy<PixelImage>> MapForms = Icons.ToDictionary(
+        kv => kv.Key,
+        kv => new Lazy<PixelImage>(() => OnGround(GroundPictures.TryGetValue(kv.Key, out var own) ? own() : kv.Value.Value)),
+        StringComparer.Ordinal);
 
     private static readonly Lazy<PixelImage> mapCoin = new(PaintMapCoin);
     private static readonly Lazy<PixelImage> campfireBase = new(ItemArtCamp.CampfireBase);
@@ -60,7 +68,7 @@ public static class ItemArt
     /// <summary>The 16×16 icon of an item; throws for a name without art.</summary>
     public static PixelImage Icon(string itemName) => Icons[itemName].Value;
 
-    /// <summary>The item as it lies on the map: the icon above a soft shadow, 16×18 with its foot at the bottom.</summary>
+    /// <summary>The item as it lies on the map: its picture above a soft shadow (16×18; the coin is a small 8×10).</summary>
     public static PixelImage MapForm(string itemName) =>
         itemName == "Money" ? mapCoin.Value : MapForms[itemName].Value;
 
@@ -100,19 +108,20 @@ public static class ItemArt
             }
     }
 
-    /// <summary>A small 10×12 coin for the ground, so dropped gold looks like loose change rather than a medal.</summary>
+    /// <summary>A small 8×10 coin for the ground, so dropped gold looks like loose change rather than a medal.</summary>
     private static PixelImage PaintMapCoin()
     {
-        var image = new PixelImage(10, 12);
-        Shadow(image, 5, 10.5f, 3.6f, 1.4f);
-        var coin = new PixelImage(10, 10);
-        Painter.Blob(coin, 5, 5, 4, 4, [Palette.YellowPale, Palette.Yellow, Palette.Orange], 0.1f);
-        coin[5, 4] = Palette.Orange;
-        coin[5, 5] = Palette.Orange;
-        coin[5, 6] = Palette.Orange;
-        coin[3, 3] = Palette.White;
-        coin = PixelArt.Outline(coin, Palette.Ember);
-        PixelArt.Blit(image, coin, 0, 0);
+        var image = new PixelImage(8, 10);
+        Shadow(image, 4, 8.5f, 3f, 1.3f);
+        PixelArt.Blit(image, PixelArt.Parse(Legend,
+            "..eeee..",
+            ".eyyYYe.",
+            "eyWyYYoe",
+            "eyYoYYoe",
+            "eYYoYooe",
+            "eYYYYooe",
+            ".eooooe.",
+            "..eeee.."), 0, 0);
         return image;
     }
 }

@@ -4,12 +4,12 @@ using Microsoft.Xna.Framework;
 namespace Emberwild.Content.Art;
 
 /// <summary>
-/// The faint outlines that mark the special slots (crossed tools, a drumstick, a crate) and the icons of
+/// The faint outlines that mark the equip, eat and build slots (crossed tools, a drumstick, a crate) and the icons of
 /// the inventory and eat buttons.
 /// </summary>
 internal static class ItemArtMarkers
 {
-    /// <summary>Marker ink: dark wood, faint enough that an item in the slot covers it completely.</summary>
+    /// <summary>Marker ink: dark wood, faint, so an item lying over the mark still reads first.</summary>
     private static readonly Color Line = Palette.Alpha(Palette.BrownDark, 0.5f);
     private static readonly Color Fill = Palette.Alpha(Palette.BrownDark, 0.16f);
 

@@ -48,6 +48,25 @@ internal static class ItemArtMaterials
         "......KKKK......",
         "................");
 
+    /// <summary>Two pebbles: the stone as it lies on the ground, small enough not to pass for a rock.</summary>
+    public static PixelImage Pebbles() => PixelArt.Parse(ItemArt.Legend,
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "......KKKK......",
+        ".....KssSSK.....",
+        "....KssSSSkK....",
+        "....KsSSSkkKKK..",
+        "....KSSSkkKsSSK.",
+        ".....KkkkKKSSkK.",
+        "......KKKK.KKK..",
+        "................");
+
     /// <summary>Flax stalks fanning out of a straw tie, each topped by a blue flower.</summary>
     public static PixelImage Flax()
     {

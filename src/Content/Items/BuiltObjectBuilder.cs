@@ -31,6 +31,7 @@ internal static class BuiltObjectBuilder
         LightHeight: 0.8f, ItemTable.TorchLightRange, ItemTable.TorchWarmthRadius,
         BlockSize: new Vector2(0.3f, 0.25f), BlockOffset: new Vector2(0f, 0.12f)));
 
+    /// <summary>What tells the two built fires apart.</summary>
     private sealed record Fire(string Name, Sprite Base, Sprite Flame, AnimatorController Animator,
         float LightHeight, float LightRange, float Warmth, Vector2 BlockSize, Vector2 BlockOffset);
 

@@ -1,5 +1,4 @@
 using Emberwild.Content.Art;
-using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Inventory;
@@ -18,40 +17,40 @@ internal static class ItemObjectBuilder
     public const float IconSize = 48f;
     private const float WearWidth = 42f, WearHeight = 12f, WearInset = 3f;
 
-    public static GameObject Build(ItemSpec spec)
+    public static GameObject Build(ItemKind kind)
     {
-        var go = new GameObject(spec.Name);
+        var go = new GameObject(kind.Name);
         var rt = go.AddComponent<RectTransform>();
         rt.anchorMin = rt.anchorMax = rt.pivot = Center;
         rt.anchoredPosition = Vector2.Zero;
         rt.sizeDelta = new Vector2(IconSize, IconSize);
-        Image(rt, ItemSprites.Icon(spec.Name));
+        Image(rt, ItemSprites.Icon(kind.Name));
 
         // Child order is part of the layout the inventory relies on: amount label first, then "Name".
         var amount = Label("Amount", go.transform, BottomRight, new Vector2(6, 6), new Vector2(44, 20), "1", 2, TextAlign.Right, Color.White);
         amount.gameObject.SetActive(false);
-        var nameObject = NameLabel(go.transform, spec.Name);
+        var nameObject = NameLabel(go.transform, kind.Name);
 
         go.AddComponent<CanvasGroup>();
         go.AddComponent<DragHandler>();
         var item = go.AddComponent<Item>();
-        item.itemName = spec.Name;
-        item.stackable = spec.Stackable;
-        item.itemType = spec.Type;
+        item.itemName = kind.Name;
+        item.stackable = kind.Stackable;
+        item.itemType = kind.Type;
         item.amount = 1;
         item.textName = nameObject;
 
-        switch (spec.Type)
+        switch (kind.Type)
         {
             case ItemType.food:
-                go.AddComponent<Food>().regenerationValue = spec.Food;
+                go.AddComponent<Food>().regenerationValue = kind.Food;
                 break;
             case ItemType.potion:
-                go.AddComponent<Potion>().regenerationValue = spec.Heal;
+                go.AddComponent<Potion>().regenerationValue = kind.Heal;
                 break;
             case ItemType.tool:
-                go.AddComponent<ToolData>().damage = spec.Damage;
-                go.AddComponent<ToolHealth>().toolHealth = new Stat { bar = WearBar(go.transform), maxVal = spec.Wear, currentVal = spec.Wear };
+                go.AddComponent<ToolData>().damage = kind.Damage;
+                go.AddComponent<ToolHealth>().toolHealth = new Stat { bar = WearBar(go.transform), maxVal = kind.Wear, currentVal = kind.Wear };
                 break;
         }
         return go;

@@ -7,7 +7,7 @@ namespace Emberwild.Content.Items;
 /// <param name="Heal">Health restored (potions).</param>
 /// <param name="Damage">Damage per hit; for the bow, per arrow (tools).</param>
 /// <param name="Wear">Uses before the tool breaks (tools).</param>
-public sealed record ItemSpec(string Name, ItemType Type, bool Stackable, float Food = 0f, int Heal = 0, float Damage = 0f, float Wear = 0f);
+public sealed record ItemKind(string Name, ItemType Type, bool Stackable, float Food = 0f, int Heal = 0, float Damage = 0f, float Wear = 0f);
 
 /// <summary>
 /// Every item's numbers in one table (starting values from the content guide; tune them here after play),
@@ -15,7 +15,7 @@ public sealed record ItemSpec(string Name, ItemType Type, bool Stackable, float 
 /// </summary>
 public static class ItemTable
 {
-    public static readonly IReadOnlyList<ItemSpec> All =
+    public static readonly IReadOnlyList<ItemKind> All =
     [
         new("WoodLog", ItemType.material, true),
         new("Stone", ItemType.material, true),
@@ -36,10 +36,7 @@ public static class ItemTable
         new("Health Potion", ItemType.potion, true, Heal: 40),
     ];
 
-    /// <summary>Names of the things that can be built: their built forms live under "Prefabs/Placeables/".</summary>
-    public static IEnumerable<ItemSpec> Buildables => All.Where(s => s.Type == ItemType.placeable);
-
-    public static ItemSpec Get(string name) =>
+    public static ItemKind Get(string name) =>
         All.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.Ordinal))
         ?? throw new KeyNotFoundException("no item named " + name);
 

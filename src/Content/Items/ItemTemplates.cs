@@ -17,9 +17,9 @@ public static class ItemTemplates
     public static void Register(Runtime runtime)
     {
         var resources = runtime.Resources;
-        foreach (var spec in ItemTable.All)
+        foreach (var entry in ItemTable.All)
         {
-            var s = spec;
+            var s = entry;
             resources.RegisterFactory(ItemsPath + s.Name, () => ItemObjectBuilder.Build(s));
             resources.RegisterFactory(MapFormsPath + s.Name,
                 () => MapFormBuilder.Build(s, (GameObject)resources.Load(ItemsPath + s.Name)!));

@@ -32,20 +32,20 @@ internal static class MapFormBuilder
             .Build();
     });
 
-    public static GameObject Build(ItemSpec spec, GameObject itemTemplate)
+    public static GameObject Build(ItemKind kind, GameObject itemTemplate)
     {
-        var root = new GameObject(spec.Name);
+        var root = new GameObject(kind.Name);
         var pickUpObject = new GameObject(PickUpChild);
         pickUpObject.transform.SetParent(root.transform, false);
-        if (spec.Name == "Money") pickUpObject.tag = PickUp.MoneyTag;
+        if (kind.Name == "Money") pickUpObject.tag = PickUp.MoneyTag;
 
-        pickUpObject.AddComponent<SpriteRenderer>().sprite = ItemSprites.MapForm(spec.Name);
+        pickUpObject.AddComponent<SpriteRenderer>().sprite = ItemSprites.MapForm(kind.Name);
         var trigger = pickUpObject.AddComponent<CircleCollider2D>();
         trigger.isTrigger = true;
         trigger.radius = ItemTable.PickUpRadius;
-        trigger.offset = new Vector2(0f, spec.Name == "Money" ? 0.25f : 0.4f);
-        if (spec.Type == ItemType.tool)
-            pickUpObject.AddComponent<ToolHealthSideComponent>().toolHealth = spec.Wear;
+        trigger.offset = new Vector2(0f, kind.Name == "Money" ? 0.25f : 0.4f);
+        if (kind.Type == ItemType.tool)
+            pickUpObject.AddComponent<ToolHealthSideComponent>().toolHealth = kind.Wear;
         var pickUp = pickUpObject.AddComponent<PickUp>();
         pickUp.itemButton = itemTemplate;
         pickUpObject.AddComponent<Animator>().runtimeAnimatorController = floating.Value;

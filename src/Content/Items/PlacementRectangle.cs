@@ -28,7 +28,6 @@ internal static class PlacementRectangle
         var area = go.AddComponent<BoxCollider2D>();
         area.isTrigger = true;
         area.size = new Vector2(0.9f, 0.9f);
-        area.offset = new Vector2(0f, 0f);
         go.AddComponent<PlaceableObj>();
         return go;
     }

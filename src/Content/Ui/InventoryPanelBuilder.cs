@@ -15,7 +15,7 @@ namespace Emberwild.Content.Ui;
 
 /// <summary>
 /// The inventory as the player sees it: a wooden panel named "InventoryPanel" with a grid of slots and a shelf
-/// of the three special slots (equip, eat, build) under captions and faint marks, sliding in from the right
+/// of the three marked slots (equip, eat, build) under captions and faint marks, sliding in from the right
 /// edge; the backpack and eat buttons beside it (keys I / Tab and F); the <see cref="Inventory"/> over the slots.
 /// </summary>
 public static class InventoryPanelBuilder
@@ -34,7 +34,8 @@ public static class InventoryPanelBuilder
         2 * Border + Columns * SlotSize + (Columns - 1) * Gap,
         2 * Border + TitleHeight + Rows * SlotSize + (Rows - 1) * Gap + ShelfGap + CaptionHeight + SlotSize);
 
-    public sealed record Parts(
+    /// <summary>What the builder made, for the scene to wire further (the shop panel, the tutorial).</summary>
+    public sealed record Pieces(
         RectTransform Panel, Animator PanelAnimator, Inventory Inventory, IReadOnlyList<Slot> Slots,
         EquipmentSlot Equipment, EatSlot Eating, PlaceableObjectSlot Build,
         InventoryBtn InventoryButton, Button InventoryButtonControl, Button EatButton, KeyboardShortcuts Keys);
@@ -44,7 +45,7 @@ public static class InventoryPanelBuilder
     /// above everything). <paramref name="upperBody"/> receives the equipped item's controller and
     /// <paramref name="shootIcon"/> shows its icon; the placement rectangle defaults to the content's own.
     /// </summary>
-    public static Parts Build(Transform canvas, PlayerController player, Animator upperBody, Image shootIcon,
+    public static Pieces Build(Transform canvas, PlayerController player, Animator upperBody, Image shootIcon,
         GameObject? placementRectangle = null)
     {
         var panel = Rect(PanelName, canvas, TopRight, new Vector2(HiddenX, Top), PanelSize);
@@ -64,9 +65,9 @@ public static class InventoryPanelBuilder
         float shelfTop = Border + TitleHeight + Rows * SlotSize + (Rows - 1) * Gap + ShelfGap;
         var rule = Rect("Shelf", panel.transform, TopLeft, new Vector2(Border, shelfTop - ShelfGap / 2 - 1), new Vector2(PanelSize.X - 2 * Border, 3));
         Image(rule, Sprites.White, Palette.Alpha(Palette.BrownLight, 0.6f)).raycastTarget = false;
-        var equipSlot = SpecialSlot(panel.transform, "EquipmentSlot", "Equip", ItemSprites.EquipMarker, 0, shelfTop);
-        var eatSlot = SpecialSlot(panel.transform, "EatSlot", "Eat", ItemSprites.EatMarker, 1, shelfTop);
-        var buildSlot = SpecialSlot(panel.transform, "PlaceableSlot", "Build", ItemSprites.BuildMarker, 2, shelfTop);
+        var equipSlot = ShelfSlot(panel.transform, "EquipmentSlot", "Equip", ItemSprites.EquipMarker, 0, shelfTop);
+        var eatSlot = ShelfSlot(panel.transform, "EatSlot", "Eat", ItemSprites.EatMarker, 1, shelfTop);
+        var buildSlot = ShelfSlot(panel.transform, "PlaceableSlot", "Build", ItemSprites.BuildMarker, 2, shelfTop);
 
         var inventory = new GameObject("Inventory").AddComponent<Inventory>();
         foreach (var slot in slots) inventory.slots.Add(slot.gameObject);
@@ -95,7 +96,7 @@ public static class InventoryPanelBuilder
 
         var keys = new GameObject("KeyboardShortcuts").AddComponent<KeyboardShortcuts>()
             .Bind(Keys.I, invButton).Bind(Keys.Tab, invButton).Bind(Keys.F, eatButton);
-        return new Parts(panel, animator, inventory, slots, equipment, eating, build, invBtn, invButton, eatButton, keys);
+        return new Pieces(panel, animator, inventory, slots, equipment, eating, build, invBtn, invButton, eatButton, keys);
     }
 
     private static Slot OrdinarySlot(Transform panel, int index)
@@ -111,7 +112,7 @@ public static class InventoryPanelBuilder
     /// A captioned slot on the shelf. Its frame and mark are siblings drawn behind the slot object, so the slot's
     /// only child is ever the item it holds.
     /// </summary>
-    private static Slot SpecialSlot(Transform panel, string name, string caption, Sprite marker, int place, float shelfTop)
+    private static Slot ShelfSlot(Transform panel, string name, string caption, Sprite marker, int place, float shelfTop)
     {
         float span = PanelSize.X - 2 * Border;
         float centre = Border + span * (2 * place + 1) / 6f;

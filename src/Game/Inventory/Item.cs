@@ -45,13 +45,9 @@ public sealed class Item : Behaviour
         AmountLabelObject.GetComponent<Text>()!.text = amount.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// The name label's text: the basic tools drop their "Basic" prefix; any other name is cut before its
-    /// first lower-case "c" (kept whole when it has none).
+    /// The name label's text: the basic tools drop their "Basic" prefix; any other name shows whole
+    /// (cutting names short, e.g. "Torch" to "Tor", would label items wrongly).
     /// </summary>
-    public static string DisplayName(string itemName)
-    {
-        if (Array.IndexOf(BasicTools, itemName) >= 0) return itemName.Substring(BasicPrefix.Length);
-        int c = itemName.IndexOf('c', StringComparison.Ordinal);
-        return c < 0 ? itemName : itemName.Substring(0, c);
-    }
+    public static string DisplayName(string itemName) =>
+        Array.IndexOf(BasicTools, itemName) >= 0 ? itemName.Substring(BasicPrefix.Length) : itemName;
 }

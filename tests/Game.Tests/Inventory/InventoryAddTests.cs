@@ -13,7 +13,11 @@ public sealed class InventoryAddTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    private Emberwild.Game.Inventory.Inventory Inventory() => _f.Inventory;
+
     private static Text AmountLabel(Item item) => item.transform.GetChild(0).gameObject.GetComponent<Text>()!;
+
+    private static float Wear(Slot slot) => slot.HeldItem!.GetComponent<ToolHealth>()!.toolHealth.CurrentVal;
 
     [Theory]
     [InlineData(1, false)]
@@ -100,10 +104,6 @@ public sealed class InventoryAddTests : IDisposable
         Assert.Equal(ItemTemplates.ToolWear, Wear(S.Ordinary[1]));
         Assert.Equal(1, Held(S.Ordinary[1])!.amount);
     }
-
-    private Emberwild.Game.Inventory.Inventory Inventory() => _f.Inventory;
-
-    private static float Wear(Slot slot) => slot.HeldItem!.GetComponent<ToolHealth>()!.toolHealth.CurrentVal;
 
     [Fact]
     public void A_tool_found_in_the_scene_comes_back_full_and_a_thrown_one_with_its_wear()

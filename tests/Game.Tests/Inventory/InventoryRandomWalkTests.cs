@@ -116,34 +116,43 @@ public sealed class InventoryRandomWalkTests
         }
     }
 
+    /// <summary>
+    /// One finger drags; 0 to 2 others come down before it starts (lifted mid-drag or kept to the end) or
+    /// after it has begun.
+    /// </summary>
     private static string FingerDrag(InventoryFixture f, Random rng, Slot from, Vector2 to, string where)
     {
         int extra = rng.Next(3);
-        bool extraFirst = rng.Next(2) == 0;
+        int mode = rng.Next(3); // 0: extras first, lifted mid-drag; 1: extras first, kept; 2: extras after the start
         var touches = f.Host.Input.Touches;
         void Finger(int id, Vector2 at, TouchPhase phase)
         {
             touches.RemoveAll(t => t.fingerId == id);
             touches.Add(new Touch { fingerId = id, position = at, phase = phase });
         }
-        void Extra() { for (int i = 1; i <= extra; i++) Finger(i, Elsewhere + new Vector2(60 * i, 0), TouchPhase.Began); }
+        void Extras(TouchPhase phase)
+        {
+            for (int i = 1; i <= extra; i++) Finger(i, Elsewhere + new Vector2(60 * i, 0), phase);
+        }
+        void Lift() => touches.RemoveAll(t => t.fingerId != 0 && t.phase == TouchPhase.Ended);
 
-        if (extraFirst) Extra();
+        if (mode != 2) Extras(TouchPhase.Began);
         Finger(0, Center(from), TouchPhase.Began);
         f.Host.Step();
         Finger(0, Center(from) + new Vector2(15, 0), TouchPhase.Moved);
         f.Host.Step();
-        if (!extraFirst) Extra();
+        if (mode == 2) Extras(TouchPhase.Began);
+        if (mode == 0) Extras(TouchPhase.Ended);
+        Finger(0, Center(from) + new Vector2(30, 5), TouchPhase.Moved);
+        f.Host.Step();
+        Lift();
         Finger(0, to, TouchPhase.Moved);
         f.Host.Step();
         Finger(0, to, TouchPhase.Ended);
         f.Host.Step();
-        touches.RemoveAll(t => t.fingerId == 0);
-        for (int i = 1; i <= extra; i++) Finger(i, Elsewhere + new Vector2(60 * i, 0), TouchPhase.Ended);
-        f.Host.Step();
         touches.Clear();
         f.Host.Step();
-        return $"{1 + extra} fingers ({(extraFirst ? "extra first" : "extra later")}) {from.name} -> {where}";
+        return $"{1 + extra} fingers (mode {mode}) {from.name} -> {where}";
     }
 
     private static string WalkToSomething(InventoryFixture f, Random rng)

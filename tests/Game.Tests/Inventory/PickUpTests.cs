@@ -79,8 +79,8 @@ public sealed class PickUpTests : IDisposable
     [InlineData("BasicPickaxe", "Pickaxe")]
     [InlineData("WoodLog", "WoodLog")]
     [InlineData("Health Potion", "Health Potion")]
-    [InlineData("Torch", "Tor")] // cut before the first lower-case "c"
-    [InlineData("Basic", "Basi")] // only the four basic tools lose the prefix
+    [InlineData("Torch", "Torch")] // never cut short
+    [InlineData("Basic", "Basic")] // only the four basic tools lose the prefix
     public void The_name_label_shortens_names_by_its_rule(string itemName, string shown) =>
         Assert.Equal(shown, Item.DisplayName(itemName));
 
