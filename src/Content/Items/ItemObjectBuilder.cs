@@ -27,7 +27,7 @@ internal static class ItemObjectBuilder
         Image(rt, ItemSprites.Icon(kind.Name));
 
         // Child order is part of the layout the inventory relies on: amount label first, then "Name".
-        var amount = Label("Amount", go.transform, BottomRight, new Vector2(6, 6), new Vector2(44, 20), "1", 2, TextAlign.Right, Color.White);
+        var amount = Label("Amount", go.transform, BottomRight, new Vector2(7, 7), new Vector2(48, 24), "1", 3, TextAlign.Right, Color.White);
         amount.gameObject.SetActive(false);
         var nameObject = NameLabel(go.transform, kind.Name);
 

@@ -55,9 +55,11 @@ public static class Meadow
     private static readonly (float x, float y)[] TreeSpots =
     {
         (-7, 3), (-8.5f, -1), (6, 4), (8, 1.5f), (-3, 6), (4, -5), (9.5f, -3), (-9, -5),
+        (-15, 8), (-18, 12), (14, 12), (17, -6), (-12, -12), (5, -12), (19, 8), (-20, -10), (12, -13), (-4, 13),
     };
 
-    private static readonly (float x, float y)[] RockSpots = { (3, 2), (-5, -3), (6.5f, -1.5f), (-2, -5.5f) };
+    private static readonly (float x, float y)[] RockSpots =
+        { (3, 2), (-5, -3), (6.5f, -1.5f), (-2, -5.5f), (10, 8.5f), (-15, -4), (17, 2), (-7.5f, 12) };
 
     /// <summary>Stable per-cell variety that does not draw from the game's random source.</summary>
     private static Sprite GroundTile(int x, int y)

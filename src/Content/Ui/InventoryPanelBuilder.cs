@@ -15,8 +15,9 @@ namespace Emberwild.Content.Ui;
 
 /// <summary>
 /// The inventory as the player sees it: a wooden panel named "InventoryPanel" with a grid of slots and a shelf
-/// of the three marked slots (equip, eat, build) under captions and faint marks, sliding in from the right
-/// edge; the backpack and eat buttons beside it (keys I / Tab and F); the <see cref="Inventory"/> over the slots.
+/// of the three marked slots (equip, eat, build) under captions and faint marks, sliding in from the left
+/// edge — items thrown out of it land right of the player, where the open panel does not hide them; the
+/// backpack and eat buttons at the right edge (keys I / Tab and F); the <see cref="Inventory"/> over the slots.
 /// </summary>
 public static class InventoryPanelBuilder
 {
@@ -24,15 +25,15 @@ public static class InventoryPanelBuilder
     public const int Columns = 5, Rows = 3;
     public const float SlotSize = 60f, Gap = 8f, Border = 24f;
     private const float TitleHeight = 34f, ShelfGap = 12f, CaptionHeight = 20f, ButtonSize = 72f, ButtonGap = 12f;
-    /// <summary>Open, the panel's right edge stands this far in from the screen's right edge (the buttons sit outside it).</summary>
-    public const float OpenX = -(20f + ButtonSize + ButtonGap);
-    /// <summary>Closed, the panel waits just past the right edge of the screen.</summary>
-    public const float HiddenX = 420f;
+    /// <summary>Open, the panel's left edge stands this far in from the screen's left edge.</summary>
+    public const float OpenX = 20f;
     public const float Top = 132f;
 
     public static readonly Vector2 PanelSize = new(
         2 * Border + Columns * SlotSize + (Columns - 1) * Gap,
         2 * Border + TitleHeight + Rows * SlotSize + (Rows - 1) * Gap + ShelfGap + CaptionHeight + SlotSize);
+    /// <summary>Closed, the panel waits just past the left edge of the screen.</summary>
+    public static readonly float HiddenX = -(PanelSize.X + 20f);
 
     /// <summary>What the builder made, for the scene to wire further (the shop panel, the tutorial).</summary>
     public sealed record Pieces(
@@ -48,7 +49,7 @@ public static class InventoryPanelBuilder
     public static Pieces Build(Transform canvas, PlayerController player, Animator upperBody, Image shootIcon,
         GameObject? placementRectangle = null)
     {
-        var panel = Rect(PanelName, canvas, TopRight, new Vector2(HiddenX, Top), PanelSize);
+        var panel = Rect(PanelName, canvas, TopLeft, new Vector2(HiddenX, Top), PanelSize);
         var frame = Image(panel, Sprites.Panel, null, ImageType.Sliced);
         frame.sliceBorder = Sprites.PanelBorder;
         panel.gameObject.AddComponent<CanvasGroup>().alpha = 0f;

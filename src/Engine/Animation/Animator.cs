@@ -146,8 +146,15 @@ public sealed partial class Animator : Behaviour
             values[i] = old >= 0 && previous!.Parameters[old].type == p.type ? previousValues[old] : p.defaultValue;
         }
         _values = values;
+        var oldLayers = _layers;
         var layers = new LayerPlayback[c.Layers.Length];
-        for (int i = 0; i < layers.Length; i++) layers[i] = new LayerPlayback(c.Layers[i]);
+        for (int i = 0; i < layers.Length; i++)
+        {
+            layers[i] = new LayerPlayback(c.Layers[i]);
+            // The blend choice only settles ties, so carrying it over keeps a standing character facing
+            // the same way when its controller is swapped (a tool equipped) instead of snapping to the first clip.
+            if (i < oldLayers.Length) layers[i].BlendChoice = oldLayers[i].BlendChoice;
+        }
         _layers = layers;
     }
 

@@ -167,6 +167,29 @@ public sealed class AnimatorPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void A_swapped_controller_keeps_facing_where_the_old_one_faced_while_the_stick_is_centred()
+    {
+        var go = new GameObject("arms");
+        var sr = go.AddComponent<SpriteRenderer>();
+        var anim = go.AddComponent<Animator>();
+        AnimatorController Arms(string name, Sprite[] four) => new AnimatorControllerBuilder(name)
+            .Float("MoveHorizontal").Float("MoveVertical")
+            .State("Idle", new BlendTree("MoveHorizontal", "MoveVertical")
+                .Add(new AnimationClip(name + "d").Frames(four[0]), 0f, -1f).Add(new AnimationClip(name + "u").Frames(four[1]), 0f, 1f)
+                .Add(new AnimationClip(name + "l").Frames(four[2]), -1f, 0f).Add(new AnimationClip(name + "r").Frames(four[3]), 1f, 0f))
+            .Build();
+        Sprite[] bare = Sprites("bare", 4), axe = Sprites("axe", 4);
+        anim.runtimeAnimatorController = Arms("Bare", bare);
+        anim.SetFloat("MoveHorizontal", 1f);
+        _host.Step();
+        anim.SetFloat("MoveHorizontal", 0f);
+        _host.Step();
+        anim.runtimeAnimatorController = Arms("Axe", axe);
+        _host.Step();
+        Assert.Same(axe[3], sr.sprite);
+    }
+
+    [Fact]
     public void A_1d_blend_tree_picks_the_nearest_threshold()
     {
         var go = new GameObject("bar");

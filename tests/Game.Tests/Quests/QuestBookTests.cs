@@ -1,4 +1,5 @@
 using System.Globalization;
+using Emberwild.Content.Items;
 using Emberwild.Content.Quests;
 using Emberwild.Game.Quests;
 
@@ -48,5 +49,19 @@ public sealed class QuestBookTests
         first[0].isActive = true;
         Assert.Equal(0, QuestBook.Fixed()[0].goal.currentAmount);
         Assert.False(QuestBook.Fixed()[0].isActive);
+    }
+
+    [Fact]
+    public void The_meadow_holds_enough_of_each_item_for_every_fixed_quest_and_any_pool_quest_after_them()
+    {
+        var lying = MapItems.Meadow.GroupBy(i => i.Name).ToDictionary(g => g.Key, g => g.Count());
+        foreach (var drawn in QuestBook.Pool())
+        {
+            // Gathering counts pick-ups, so the fixed quests and the drawn one each need their own items.
+            var needed = QuestBook.Fixed().Append(drawn).GroupBy(q => q.goal.itemName)
+                .Select(g => (Item: g.Key, Amount: g.Sum(q => q.goal.requiredAmount)));
+            foreach (var (item, amount) in needed)
+                Assert.True(lying.GetValueOrDefault(item) >= amount, $"{drawn.description}: {item} needs {amount}, the meadow has {lying.GetValueOrDefault(item)}");
+        }
     }
 }
