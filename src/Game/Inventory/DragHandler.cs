@@ -1,3 +1,4 @@
+using Emberwild.Game.Names;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Player;
@@ -13,7 +14,7 @@ namespace Emberwild.Game.Inventory;
 public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const string InventoryPanelName = "InventoryPanel";
-    private const string MapFormPath = "Prefabs/";
+    private const string MapFormPath = ResourcePaths.MapFormPrefix;
 
     /// <summary>The item object being dragged (after a swap, the one that went back to the source slot).</summary>
     public static GameObject? item;

@@ -1,3 +1,4 @@
+using Emberwild.Game.Names;
 using Emberwild.Engine.Core;
 using Emberwild.Game.Audio;
 using Emberwild.Game.Player;
@@ -31,6 +32,6 @@ public sealed class EatSlot : Behaviour
             slot.Clear();
         }
         var audio = AudioManager.Instance;
-        audio.PlaySFX(audio.FindSoundByName("Eat"));
+        audio.PlaySFX(audio.FindSoundByName(SoundNames.Eat));
     }
 }

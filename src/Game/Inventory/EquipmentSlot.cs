@@ -1,3 +1,4 @@
+using Emberwild.Game.Names;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Input;
@@ -16,10 +17,10 @@ namespace Emberwild.Game.Inventory;
 /// </summary>
 public sealed class EquipmentSlot : Behaviour
 {
-    public const string NoWeaponController = "Archer/Top/NoWeapon/TopPlayerAnimatorNoWeapon";
-    public const string BuildingController = "Archer/Top/Building/TopPlayerAnimatorBuilding";
+    public const string NoWeaponController = ResourcePaths.NoWeaponController;
+    public const string BuildingController = ResourcePaths.BuildingController;
     public const string BuildingControllerName = "TopPlayerAnimatorBuilding";
-    private const string PlaceablePath = "Prefabs/Placeables/";
+    private const string PlaceablePath = ResourcePaths.PlaceablePrefix;
 
     /// <summary>The upper-body object; its animator receives the equipped item's controller.</summary>
     public GameObject player = null!;
@@ -137,7 +138,7 @@ public sealed class EquipmentSlot : Behaviour
         if (!objToPlace.Exists() || !rectangle.Exists()) return;
         objToPlace = Instantiate(objToPlace, rectangle.transform.position, 0f);
         var audio = AudioManager.Instance;
-        audio.PlaySFX(audio.FindSoundByName("Build"));
+        audio.PlaySFX(audio.FindSoundByName(SoundNames.Build));
     }
 
     /// <summary>Nothing equipped: the no-weapon controller.</summary>
@@ -153,7 +154,7 @@ public sealed class EquipmentSlot : Behaviour
             lastDirection = Vector2.Zero;
             return;
         }
-        SetController("Archer/Top/" + data.itemName + "/TopPlayerAnimator" + data.itemName);
+        SetController(ResourcePaths.TopController(data.itemName));
     }
 
     private void SetController(string path) =>

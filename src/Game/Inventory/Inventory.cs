@@ -1,3 +1,4 @@
+using Emberwild.Game.Names;
 using System.Globalization;
 using Emberwild.Engine.Core;
 using Emberwild.Game.Audio;
@@ -182,7 +183,7 @@ public sealed class Inventory : Behaviour
     private static void PlayPickUp()
     {
         var audio = AudioManager.Instance;
-        audio.PlaySFX(audio.FindSoundByName("PickUpItem"));
+        audio.PlaySFX(audio.FindSoundByName(SoundNames.PickUpItem));
     }
 
     /// <summary>A gathering quest for this item counts one, and its counter is rewritten.</summary>

@@ -1,3 +1,4 @@
+using Emberwild.Game.Names;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -51,7 +52,7 @@ public sealed class PickUp : Behaviour
         PopUpMessagesSystem.instance!.MoneyPopUpText(new Vector2(at.X, at.Y), moneyAmount);
         Destroy(mapObject);
         var audio = AudioManager.Instance;
-        audio.PlaySFX(audio.FindSoundByName("CollectMoney"));
+        audio.PlaySFX(audio.FindSoundByName(SoundNames.CollectMoney));
     }
 
     /// <summary>Starts the pick-up's floating animation.</summary>

@@ -1,3 +1,4 @@
+using Emberwild.Game.Names;
 using Emberwild.Engine.Core;
 using Emberwild.Game.Audio;
 
@@ -10,6 +11,6 @@ public sealed class FootStepAudio : Behaviour
     public void PlayAudioFoot()
     {
         var audio = AudioManager.Instance;
-        audio.PlaySFX(audio.FindSoundByName("Walk"));
+        audio.PlaySFX(audio.FindSoundByName(SoundNames.Walk));
     }
 }

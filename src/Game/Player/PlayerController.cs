@@ -1,3 +1,4 @@
+using Emberwild.Game.Names;
 using System.Collections;
 using System.Globalization;
 using Emberwild.Engine.Core;
@@ -20,7 +21,7 @@ public sealed class PlayerController : Behaviour
 {
     public const int MaxMoney = 1_000_000_000;
     public const string HighscoreKey = "HIGHSCORE";
-    private const string TutorialScene = "Tutorial";
+    private const string TutorialScene = SceneNames.Tutorial;
     private static readonly WaitForSeconds ProtectionWait = new(4f);
     private static readonly WaitForSeconds BlinkHalfWait = new(0.5f);
 
@@ -67,7 +68,7 @@ public sealed class PlayerController : Behaviour
         if (quest == null || !quest.isActive || quest.goal.currentAmount < quest.goal.requiredAmount) return;
         UpdateMoney(quest.goldReward);
         var audio = AudioManager.Instance;
-        audio.PlaySFX(audio.FindSoundByName("CollectMoney"));
+        audio.PlaySFX(audio.FindSoundByName(SoundNames.CollectMoney));
         // Its first step clears isActive, so the reward is paid once.
         StartCoroutine(quest.Complete());
     }
@@ -114,7 +115,7 @@ public sealed class PlayerController : Behaviour
         if (reached > PlayerPrefs.GetFloat(HighscoreKey, 0f)) PlayerPrefs.SetFloat(HighscoreKey, reached);
         var audio = AudioManager.Instance;
         audio.StopAllSounds();
-        audio.PlaySFX(audio.FindSoundByName("Death"));
+        audio.PlaySFX(audio.FindSoundByName(SoundNames.Death));
         var panel = deathPanel.GetComponent<DeathPanelManager>()!;
         panel.currenctDayText.text = "DAY " + days.day.ToString(CultureInfo.InvariantCulture);
         panel.highscoreText.text = "HIGHSCORE: " + PlayerPrefs.GetFloat(HighscoreKey, 0f).ToString(CultureInfo.InvariantCulture);

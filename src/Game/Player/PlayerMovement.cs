@@ -1,3 +1,4 @@
+using Emberwild.Game.Names;
 using System.Collections;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
@@ -18,7 +19,7 @@ public sealed class PlayerMovement : Behaviour
     public const string BuildingControllerName = "TopPlayerAnimatorBuilding";
     public const float FrozenSpeed = 3f;
     public const float NormalSpeed = 5f;
-    private const string TutorialScene = "Tutorial";
+    private const string TutorialScene = SceneNames.Tutorial;
     private static readonly WaitForSeconds FreezeWait = new(4f);
     // Float components: every one is above 1, so the silhouette clamps to solid white.
     private static readonly Color FrozenColor = new(206f, 54f, 100f, 45f);

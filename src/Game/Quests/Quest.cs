@@ -1,3 +1,4 @@
+using Emberwild.Game.Names;
 using System.Collections;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
@@ -35,7 +36,7 @@ public class Quest
         PlayPanel("CompleteQuest");
         yield return CompleteWait;
         var audio = AudioManager.Instance;
-        audio.PlaySFX(audio.FindSoundByName("CompleteQuestClick"));
+        audio.PlaySFX(audio.FindSoundByName(SoundNames.CompleteQuestClick));
         yield return ClickWait;
         PlayPanel("CloseQuest");
         yield return CloseWait;

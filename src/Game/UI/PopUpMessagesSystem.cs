@@ -1,3 +1,4 @@
+using Emberwild.Game.Names;
 using System.Collections;
 using System.Globalization;
 using Emberwild.Engine.Core;
@@ -12,8 +13,8 @@ namespace Emberwild.Game.UI;
 /// </summary>
 public sealed class PopUpMessagesSystem : Behaviour
 {
-    public const string MessageTemplatePath = "Prefabs/PopUpMessageText";
-    public const string MoneyTemplatePath = "Prefabs/MoneyPopUpTextPrefab";
+    public const string MessageTemplatePath = ResourcePaths.PopUpMessageText;
+    public const string MoneyTemplatePath = ResourcePaths.MoneyPopUpText;
     public const float MessageSeconds = 1.8f;
     public const float MoneySeconds = 0.4f;
     private const float LargeScale = 1.08f;
