@@ -65,7 +65,12 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         _stats.EndHostWork(_stats.Warm);
         if (!running) return; // in the background the game holds still
         if (_devices.Pressed(Keys.F11) || (_devices.Pressed(Keys.Enter) && (_devices.Down(Keys.LeftAlt) || _devices.Down(Keys.RightAlt))))
-            _window.ToggleFullscreen();
+        {
+            _runtime.Platform.Fullscreen = !_runtime.Platform.Fullscreen;
+            Emberwild.Game.UI.UserSettings.SaveFullscreen(_runtime.Platform.Fullscreen);
+        }
+        // The game (the pause menu, the stored setting) asks; the window follows.
+        if (_runtime.Platform.Fullscreen != _window.IsFullscreen) _window.ToggleFullscreen();
 
         _stats.BeginTiming();
         float frameSeconds = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);

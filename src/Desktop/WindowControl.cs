@@ -35,6 +35,8 @@ internal sealed class WindowControl
         _game.Window.ClientSizeChanged += OnClientSizeChanged;
     }
 
+    public bool IsFullscreen => _graphics.IsFullScreen;
+
     public void ToggleFullscreen()
     {
         if (_graphics.IsFullScreen)
