@@ -26,7 +26,7 @@ public static class PauseMenuBuilder
         menu.musicSlider = Slider("Music", t, TopCenter, new Vector2(0, 190), new Vector2(480, 44), "MUSIC", menu, nameof(PauseMenu.SetMusicVolume));
         menu.effectsSlider = Slider("Effects", t, TopCenter, new Vector2(0, 254), new Vector2(480, 44), "EFFECTS", menu, nameof(PauseMenu.SetEffectsVolume));
         var fullscreen = Button("Fullscreen", t, TopCenter, new Vector2(0, 320), size, "FULLSCREEN: OFF", menu, nameof(PauseMenu.ToggleFullscreen));
-        menu.fullscreenLabel = fullscreen.GetComponentInChildren<Text>()!;
+        menu.fullscreenLabel = fullscreen.GetComponentInChildren<Text>(includeInactive: true)!;
         var title = Button("BackToTitle", t, TopCenter, new Vector2(0, 400), size, "BACK TO TITLE", menu, nameof(PauseMenu.BackToTitle));
         Focus(panel.gameObject, resume, resume, menu.musicSlider, menu.effectsSlider, fullscreen, title);
 

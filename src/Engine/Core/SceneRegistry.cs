@@ -66,6 +66,7 @@ public sealed class SceneRegistry
         _runtime.Lifecycle.BeginDefer();
         try { scene.build(); }
         finally { _runtime.Lifecycle.EndDefer(); }
+        Log.Debug($"Scene '{scene.name}' loaded");
         SceneLoaded?.Invoke(Active);
     }
 
