@@ -24,7 +24,9 @@ public static class InventoryPanelBuilder
     public const string PanelName = DragHandler.InventoryPanelName;
     public const int Columns = 5, Rows = 3;
     public const float SlotSize = 60f, Gap = 8f, Border = 24f;
-    private const float TitleHeight = 34f, ShelfGap = 12f, CaptionHeight = 20f, ButtonSize = 72f, ButtonGap = 12f;
+    private const float TitleHeight = 34f, ShelfGap = 12f, CaptionHeight = 20f;
+    /// <summary>The square side buttons at the right edge, one under the other.</summary>
+    public const float ButtonSize = 72f, ButtonGap = 12f;
     /// <summary>Open, the panel's left edge stands this far in from the screen's left edge.</summary>
     public const float OpenX = 20f;
     public const float Top = 132f;
@@ -137,7 +139,7 @@ public static class InventoryPanelBuilder
     }
 
     /// <summary>A square wooden button right of the panel, its icon at 3× and its key in the corner.</summary>
-    private static Button SideButton(Transform canvas, string name, Sprite icon, float top, string key)
+    internal static Button SideButton(Transform canvas, string name, Sprite icon, float top, string key)
     {
         var rt = Rect(name, canvas, TopRight, new Vector2(-20, top), new Vector2(ButtonSize, ButtonSize));
         var plate = Image(rt, Sprites.Panel, null, ImageType.Sliced);
