@@ -22,7 +22,7 @@ public static class CraftingPanelBuilder
 {
     public const string PanelName = "CraftingPanel";
     public const int Columns = 3;
-    public const float CardWidth = 200f, CardHeight = 96f, Gap = 8f, Border = 24f, TitleHeight = 34f;
+    public const float CardWidth = 200f, CardHeight = 96f, Gap = 8f, Border = 24f, TitleHeight = SlidingPanel.TitleHeight;
     public const float OpenX = 20f, Top = 120f;
     private const float ProductIcon = 48f, MaterialIcon = 32f, MaterialStep = 64f;
 
@@ -42,17 +42,8 @@ public static class CraftingPanelBuilder
     {
         recipes ??= Recipes.All;
         var size = PanelSize(recipes.Count);
-        float hiddenX = -(size.X + 20f);
-        var panel = Rect(PanelName, canvas, TopLeft, new Vector2(hiddenX, Top), size);
-        var frame = Image(panel, Sprites.Panel, null, ImageType.Sliced);
-        frame.sliceBorder = Sprites.PanelBorder;
-        panel.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
+        var (panel, animator) = SlidingPanel.Build(PanelName, canvas, Top, size, OpenX, "CRAFTING", Border);
         panel.gameObject.AddComponent<CraftingPanelResize>();
-        var animator = panel.gameObject.AddComponent<Animator>();
-        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
-        animator.runtimeAnimatorController = InventoryPanelAnimation.Controller(OpenX, hiddenX);
-        Label("Title", panel.transform, TopCenter, new Vector2(0, Border - 4), new Vector2(size.X - 2 * Border, TitleHeight),
-            "CRAFTING", 3, TextAlign.Center, Palette.BrownDark, outline: false);
 
         var list = Fill("Recipes", panel.transform);
         var cards = new List<CraftItemButton>();
