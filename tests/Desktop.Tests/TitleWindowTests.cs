@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Emberwild.Desktop.Tests;
 
 /// <summary>Plays the real program from its title screen: a click on PLAY must bring up the game.</summary>
-public sealed class TitleWindowTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
+public sealed class TitleWindowTests(DrawingSurface surface) : IClassFixture<DrawingSurface>
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
     // The play button's centre on the 1280×720 window (the UI canvas is drawn one to one at that size).
@@ -12,11 +12,14 @@ public sealed class TitleWindowTests(XvfbDisplay display) : IClassFixture<XvfbDi
     [Fact]
     public void Clicking_play_on_the_title_fades_into_the_game()
     {
+        surface.Require();
+        if (!surface.Environment.TryGetValue("DISPLAY", out var display))
+            Assert.Skip($"clicking the window needs an X display; only {surface.Description} is here");
         var shot = Path.Combine(Path.GetTempPath(), $"emberwild-title-{Guid.NewGuid():N}.png");
         try
         {
-            var run = GameProcess.Run(["--frames", "420", "--screenshot", shot], display.Name, Timeout,
-                whileRunning: () => ClickWhenShown(PlayX, PlayY));
+            var run = GameProcess.Run(["--frames", "420", "--screenshot", shot], surface.Environment, Timeout,
+                whileRunning: () => ClickWhenShown(display, PlayX, PlayY));
 
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr:\n{run.Stderr}");
             Assert.Contains("Scene 'MainMenu' loaded", run.Stderr);
@@ -40,25 +43,25 @@ public sealed class TitleWindowTests(XvfbDisplay display) : IClassFixture<XvfbDi
     }
 
     /// <summary>Waits for the window, lets the title fade in, then clicks inside it.</summary>
-    private void ClickWhenShown(int x, int y)
+    private static void ClickWhenShown(string display, int x, int y)
     {
-        string window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Emberwild$").Split('\n')[0].Trim();
+        string window = Xdotool(display, "search", "--sync", "--onlyvisible", "--name", "^Emberwild$").Split('\n')[0].Trim();
         Thread.Sleep(2500);
         // SDL notices the pointer once it moves over the window; the press is held for a few frames.
-        Xdotool("mousemove", "--window", window, (x - 40).ToString(), (y - 20).ToString());
+        Xdotool(display, "mousemove", "--window", window, (x - 40).ToString(), (y - 20).ToString());
         Thread.Sleep(200);
-        Xdotool("mousemove", "--window", window, x.ToString(), y.ToString());
+        Xdotool(display, "mousemove", "--window", window, x.ToString(), y.ToString());
         Thread.Sleep(300);
-        Xdotool("mousedown", "1");
+        Xdotool(display, "mousedown", "1");
         Thread.Sleep(200);
-        Xdotool("mouseup", "1");
+        Xdotool(display, "mouseup", "1");
     }
 
-    private string Xdotool(params string[] args)
+    private static string Xdotool(string display, params string[] args)
     {
         var psi = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = display.Name;
+        psi.Environment["DISPLAY"] = display;
         using var p = Process.Start(psi)!;
         string output = p.StandardOutput.ReadToEnd();
         if (!p.WaitForExit(30_000)) { p.Kill(); throw new TimeoutException("xdotool " + string.Join(' ', args)); }
