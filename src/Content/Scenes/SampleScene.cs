@@ -42,5 +42,6 @@ public static class SampleScene
         PopUpTemplates.BuildSystem(hud.GoldText);
         InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         Items.MapItems.Place(Items.MapItems.Meadow);
+        GhostSections.Build(player);
     }
 }
