@@ -19,6 +19,7 @@ public static class GameContent
         Ui.PopUpTemplates.Register(runtime);
         Items.ItemTemplates.Register(runtime);
         Animation.PlayerAnimations.Register(runtime);
+        Combat.CombatTemplates.Register(runtime);
         Enemies.GhostTemplates.Register(runtime);
     }
 }

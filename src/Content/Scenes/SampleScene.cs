@@ -40,7 +40,8 @@ public static class SampleScene
         SceneParts.Follow(camera, player.gameObject);
         QuestPanelBuilder.Build(hud.Canvas.transform, player.gameObject);
         PopUpTemplates.BuildSystem(hud.GoldText);
-        InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
+        var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
+        CraftingAndTrade.Build(hud.Canvas.transform, inventory);
         Items.MapItems.Place(Items.MapItems.Meadow);
         GhostSections.Build(player);
     }
