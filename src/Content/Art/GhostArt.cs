@@ -58,6 +58,23 @@ internal static class GhostArt
         return PixelArt.Outline(image, Palette.OutlineOf(look.Shot[^1]));
     }
 
+    /// <summary>A puff of a burst: a plus of the dark shade around a light centre.</summary>
+    public static PixelImage Puff(Color light, Color dark)
+    {
+        var image = new PixelImage(3, 3);
+        image[1, 0] = image[0, 1] = image[2, 1] = image[1, 2] = dark;
+        image[1, 1] = light;
+        return image;
+    }
+
+    /// <summary>A single bright pixel.</summary>
+    public static PixelImage Glint(Color colour)
+    {
+        var image = new PixelImage(1, 1);
+        image[0, 0] = colour;
+        return image;
+    }
+
     // The whole 16×20 figure: a lit dome over a rounded body whose hem ends in moving points.
     private static PixelImage Figure(GhostLook look, float phase)
     {

@@ -25,14 +25,15 @@ public static class GhostTemplates
 
     public static void Register(Runtime runtime)
     {
+        GhostEffects.Register(runtime);
         foreach (var kind in GhostKind.All)
         {
             var k = kind;
-            runtime.Resources.RegisterFactory(PathOf(k.Name), () => Build(k));
+            runtime.Resources.RegisterFactory(PathOf(k.Name), () => Build(k, (GameObject?)runtime.Resources.Load(GhostEffects.DeathBurstPath(k.Name))));
         }
     }
 
-    private static GameObject Build(GhostKind kind)
+    private static GameObject Build(GhostKind kind, GameObject? deathBurst)
     {
         var sprites = kind.Sprites.Value;
         var root = new GameObject(kind.Name);
@@ -77,7 +78,9 @@ public static class GhostTemplates
         var ai = body.AddComponent<BasicEnemyAI>();
         ai.topAnim = topAnim;
         ai.enemyType = kind.Name;
-        body.AddComponent<EnemyHealth>().health = kind.Health;
+        var health = body.AddComponent<EnemyHealth>();
+        health.health = kind.Health;
+        health.destroyEffect = deathBurst;
 
         var shadow = Child("Shadow", root.transform, Vector3.Zero);
         var shade = shadow.AddComponent<SpriteRenderer>();

@@ -17,13 +17,21 @@ public static class GhostSections
     /// <summary>A section: its ghost kind, anchor and spawn points (world units).</summary>
     private sealed record Section(string Name, string Kind, Vector2 Anchor, Vector2[] Points);
 
+    // Each section starts with fewer ghosts than points (possibly none), so there are many of them.
     private static readonly Section[] Sections =
     [
-        new("WestWoods", EnemyNames.DarkGhost, new(-15f, 6f), [new(-13f, 4f), new(-16f, 7.5f), new(-18.5f, 3.5f), new(-14f, 10f), new(-19f, 9f)]),
-        new("EastWoods", EnemyNames.DarkGhost, new(14f, -8f), [new(12f, -7f), new(15.5f, -9.5f), new(18f, -5f), new(13f, -11f)]),
-        new("SouthHollow", EnemyNames.DarkGhost, new(-8f, -10f), [new(-6f, -9f), new(-10f, -11f), new(-13f, -8f)]),
-        new("NorthSnow", EnemyNames.SnowGhost, new(8f, 11f), [new(6f, 10.5f), new(9.5f, 12f), new(12.5f, 10f), new(3.5f, 12.5f), new(16f, 11.5f)]),
-        new("NorthEastSnow", EnemyNames.SnowGhost, new(18f, 6f), [new(17f, 5f), new(20f, 7.5f), new(19.5f, 2.5f)]),
+        new("WestWoods", EnemyNames.DarkGhost, new(-15f, 6f),
+            [new(-13f, 4f), new(-16f, 7.5f), new(-18.5f, 3.5f), new(-14f, 10f), new(-19f, 9f), new(-11f, 8f)]),
+        new("WestEdge", EnemyNames.DarkGhost, new(-19f, -3f), [new(-18f, -2f), new(-20f, -5f), new(-17f, 0.5f), new(-20.5f, 1f)]),
+        new("SouthHollow", EnemyNames.DarkGhost, new(-8f, -10f),
+            [new(-6f, -9f), new(-10f, -11f), new(-13f, -8f), new(-3f, -12f), new(-16f, -12f)]),
+        new("SouthGlade", EnemyNames.DarkGhost, new(7f, -11f), [new(5f, -9.5f), new(8f, -12f), new(10f, -10f)]),
+        new("EastWoods", EnemyNames.DarkGhost, new(15f, -7f),
+            [new(12.5f, -6f), new(15.5f, -9.5f), new(18f, -5f), new(14f, -12f), new(19f, -11f)]),
+        new("NorthWestSnow", EnemyNames.SnowGhost, new(-6f, 11f), [new(-5f, 10f), new(-8f, 12.5f), new(-2f, 12f), new(-10f, 11.5f)]),
+        new("NorthSnow", EnemyNames.SnowGhost, new(8f, 11f),
+            [new(6f, 10.5f), new(9.5f, 12f), new(12.5f, 10f), new(3.5f, 12.5f), new(16f, 11.5f)]),
+        new("NorthEastSnow", EnemyNames.SnowGhost, new(18f, 6f), [new(17f, 5f), new(20f, 7.5f), new(19.5f, 2.5f), new(15f, 7f)]),
     ];
 
     /// <summary>Where a run may begin; the last point is never drawn, so it is the meadow's centre again.</summary>

@@ -57,11 +57,12 @@ internal sealed class GhostFixture : IDisposable
     public QuestGiver Giver { get; }
     public AudioManager Audio => Scene.Audio;
 
-    /// <summary>Loaded and stepped once, so every Start has run; the player stands at the origin.</summary>
+    /// <summary>Loaded and stepped once, so every Start has run; the player stands at the origin and the ambience plays.</summary>
     public static GhostFixture Started(int seed = 1)
     {
         var f = new GhostFixture(seed);
         f.Host.Step();
+        f.Audio.PlayMusic(f.Audio.FindSoundByName(SoundNames.Ambience));
         return f;
     }
 
