@@ -18,8 +18,8 @@ public static class GhostTemplates
 {
     public const string PathPrefix = "Enemies/";
     public const string EnemyTag = "Enemy";
-    /// <summary>Radius of the collider that hits land on, world units.</summary>
-    public const float BodyRadius = 0.4f;
+    /// <summary>Size of the collider that hits land on, world units.</summary>
+    public static readonly Vector2 BodySize = new(0.8f, 1.2f);
 
     public static string PathOf(string kind) => PathPrefix + kind;
 
@@ -46,10 +46,11 @@ public static class GhostTemplates
 
         var body = Child("Body", root.transform, Vector3.Zero);
         body.tag = EnemyTag;
-        var hit = body.AddComponent<CircleCollider2D>();
+        // From the ground up to the head, so an arrow shot along the ground meets it as surely as a swing.
+        var hit = body.AddComponent<BoxCollider2D>();
         hit.isTrigger = true;
-        hit.radius = BodyRadius;
-        hit.offset = new Vector2(0f, 0.55f);
+        hit.size = BodySize;
+        hit.offset = new Vector2(0f, BodySize.Y / 2f);
 
         var holder = Child("Sprites", body.transform, new Vector3(0f, GhostAnimations.HoverHeight, 0f));
         holder.AddComponent<Animator>().runtimeAnimatorController = GhostAnimations.Float(kind.Name, kind.BobSeconds);
