@@ -90,7 +90,8 @@ public sealed class EnemyHealth : Behaviour
     // Leaves the chase and the registry before going, so nothing is left holding a destroyed ghost.
     private void Remove()
     {
-        var root = transform.parent!.gameObject;
+        // A body without a template around it is its own root.
+        var root = (transform.parent ?? transform).gameObject;
         var chase = PlayerController.instance.Exists() ? PlayerController.instance.GetComponent<FollowingEnemies>() : null;
         chase?.followingEnemies.Remove(root);
         EnableDisableEnemies.instance?.enemies.Remove(root.transform);
