@@ -48,6 +48,7 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        _window.SettleSize();
         _renderer = new GameRenderer(GraphicsDevice);
         var pp = GraphicsDevice.PresentationParameters;
         _runtime.Rendering.SetWindowSize(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -64,6 +65,7 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         _devices.Sample(_runtime.Input.Next, running);
         _stats.EndHostWork(_stats.Warm);
         if (!running) return; // in the background the game holds still
+        _window.Update();
         if (_devices.Pressed(Keys.F11) || (_devices.Pressed(Keys.Enter) && (_devices.Down(Keys.LeftAlt) || _devices.Down(Keys.RightAlt))))
             _window.ToggleFullscreen();
 
