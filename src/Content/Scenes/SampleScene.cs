@@ -43,5 +43,6 @@ public static class SampleScene
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         CraftingAndTrade.Build(hud.Canvas.transform, inventory);
         Items.MapItems.Place(Items.MapItems.Meadow);
+        GhostSections.Build(player);
     }
 }
