@@ -6,7 +6,7 @@ namespace Emberwild.Desktop;
 /// frames to play and where to save the last one.</summary>
 public sealed record DesktopOptions
 {
-    public const string DefaultScene = "SampleScene";
+    public const string DefaultScene = Emberwild.Game.Names.SceneNames.MainMenu;
 
     public string Scene { get; init; } = DefaultScene;
     public int Seed { get; init; } = 1;
@@ -30,7 +30,7 @@ public static class CommandLine
     public const string Usage =
         """
         Usage: Emberwild [options]
-          --scene NAME       scene to start in (default SampleScene; also MainMenu, Tutorial)
+          --scene NAME       scene to start in (default MainMenu, the title; also SampleScene, Tutorial)
           --seed N           seed of the random source (default 1)
           --frames N         quit after N frames (automated runs keep going without window focus)
           --screenshot FILE  save the last frame as a PNG before quitting

@@ -59,6 +59,8 @@ internal sealed class WindowControl
         Apply(w, h);
     }
 
+    public bool IsFullscreen => _graphics.IsFullScreen;
+
     public void ToggleFullscreen()
     {
         if (_graphics.IsFullScreen)
@@ -79,18 +81,19 @@ internal sealed class WindowControl
     /// <summary>
     /// Called every frame; does work only just after a switch to fullscreen. If the window has not taken the
     /// screen by the end of the grace time, nothing will make it: the game goes back to a window of the size
-    /// the window really has, so drawing and window agree again.
+    /// the window really has, so drawing and window agree again. True on the frame it gave up.
     /// </summary>
-    public void Update()
+    public bool Update()
     {
-        if (_fullscreenGrace <= 0) return;
-        if (!NativeWindowSize.TryRead(_game.Window.Handle, out int w, out int h)) { _fullscreenGrace = 0; return; }
+        if (_fullscreenGrace <= 0) return false;
+        if (!NativeWindowSize.TryRead(_game.Window.Handle, out int w, out int h)) { _fullscreenGrace = 0; return false; }
         var size = CurrentSize();
-        if (w == size.X && h == size.Y) { _fullscreenGrace = 0; return; }
-        if (--_fullscreenGrace > 0) return;
+        if (w == size.X && h == size.Y) { _fullscreenGrace = 0; return false; }
+        if (--_fullscreenGrace > 0) return false;
         Log.Warning($"The window did not go fullscreen (no window manager?); staying in a {w}×{h} window");
         _graphics.IsFullScreen = false;
         Apply(Math.Max(MinWidth, w), Math.Max(MinHeight, h));
+        return true;
     }
 
     private Point CurrentSize()
