@@ -18,7 +18,7 @@ public sealed class TitleWindowTests(DrawingSurface surface) : IClassFixture<Dra
         var shot = Path.Combine(Path.GetTempPath(), $"emberwild-title-{Guid.NewGuid():N}.png");
         try
         {
-            var run = GameProcess.Run(["--frames", "420", "--screenshot", shot], surface.Environment, Timeout,
+            var run = GameProcess.Run(["--frames", "420", "--verbose", "--screenshot", shot], surface.Environment, Timeout,
                 whileRunning: () => ClickWhenShown(display, PlayX, PlayY));
 
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr:\n{run.Stderr}");
