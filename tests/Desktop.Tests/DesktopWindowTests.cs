@@ -4,7 +4,8 @@ namespace Emberwild.Desktop.Tests;
 /// Starts the real game in a window (see <see cref="DrawingSurface"/> for where) and looks at what it drew.
 /// Skipped, with the reason, where nothing can draw.
 /// </summary>
-public sealed class DesktopWindowTests(DrawingSurface surface) : IClassFixture<DrawingSurface>
+[Collection(DrawingSurface.Collection)]
+public sealed class DesktopWindowTests(DrawingSurface surface)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
 
