@@ -18,7 +18,7 @@ if (options.Help)
     return 0;
 }
 
-StderrLog.Install();
+StderrLog.Install(options.Verbose);
 using var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, AudioOutput = new MonoGameAudioOutput() });
 runtime.Audio.LogPlays = options.LogSounds;
 runtime.Platform.Ads.Settings = Emberwild.Engine.Platform.Ads.RewardedVideoSettings.FromEnvironment();
