@@ -16,15 +16,21 @@ public static class Meadow
 
     public static Tilemap Build(int width, int height)
     {
+        var map = BuildGround(width, height);
+        foreach (var (x, y) in TreeSpots) Obstacle("Tree", Sprites.Tree, x, y, new Vector2(0.5f, 0.35f), new Vector2(0, 0.15f));
+        foreach (var (x, y) in RockSpots) Obstacle("Rock", Sprites.Rock, x, y, new Vector2(0.9f, 0.55f), new Vector2(0, 0.1f));
+        return map;
+    }
+
+    /// <summary>Only the grass and the water round it, with the shore's walls: a clearing for a scene to furnish.</summary>
+    public static Tilemap BuildGround(int width, int height)
+    {
         var go = new GameObject("Ground");
         var map = go.AddComponent<Tilemap>();
         map.Resize(new Point(-width / 2, -height / 2), new Point(width, height));
         for (int y = map.origin.Y; y < map.origin.Y + height; y++)
             for (int x = map.origin.X; x < map.origin.X + width; x++)
                 map.SetTile(x, y, IsShore(map, x, y) ? Sprites.Water : GroundTile(x, y));
-
-        foreach (var (x, y) in TreeSpots) Obstacle("Tree", Sprites.Tree, x, y, new Vector2(0.5f, 0.35f), new Vector2(0, 0.15f));
-        foreach (var (x, y) in RockSpots) Obstacle("Rock", Sprites.Rock, x, y, new Vector2(0.9f, 0.55f), new Vector2(0, 0.1f));
         Walls(map);
         return map;
     }
