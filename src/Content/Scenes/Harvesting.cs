@@ -42,6 +42,7 @@ public static class Harvesting
         var area = trigger.AddComponent<CircleCollider2D>();
         area.isTrigger = true;
         area.radius = HarvestTable.ToolHitRadius;
+        area.offset = new Vector2(0f, HarvestTable.ToolHitHeight);
         trigger.AddComponent<HitDetection>().equippedTool = equipment.GetComponent<Slot>()!;
         trigger.SetActive(false);
 

@@ -14,6 +14,11 @@ public static class HarvestTable
 
     /// <summary>How near the player's pick-up range must come for a ripe bush to offer its fruit.</summary>
     public const float BushReach = 0.9f;
-    /// <summary>Radius of the swing's striking area, half a unit ahead of the player.</summary>
-    public const float ToolHitRadius = 0.45f;
+    /// <summary>Radius of the swing's striking area, half a unit ahead of the player's feet.</summary>
+    public const float ToolHitRadius = 0.55f;
+    /// <summary>
+    /// The striking area sits this far above the feet: the blow lands at the archer's waist, so a trunk that looks
+    /// within reach is within reach.
+    /// </summary>
+    public const float ToolHitHeight = 0.35f;
 }
