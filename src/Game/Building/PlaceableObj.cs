@@ -19,8 +19,6 @@ public sealed class PlaceableObj : Behaviour
     /// <summary>Colliders inside the rectangle's trigger area, in the order they entered.</summary>
     public List<Collider2D> list = new();
 
-    private SpriteRenderer Sprite => GetComponent<SpriteRenderer>()!;
-
     protected override void Start() => Show(true);
 
     protected override void OnTriggerEnter2D(Collider2D other) => list.Add(other);
@@ -53,6 +51,7 @@ public sealed class PlaceableObj : Behaviour
     private void Show(bool free)
     {
         canPlace = free;
-        Sprite.color = free ? Free : Blocked;
+        var sprite = GetComponent<SpriteRenderer>();
+        if (sprite != null) sprite.color = free ? Free : Blocked;
     }
 }
