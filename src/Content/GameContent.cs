@@ -21,5 +21,6 @@ public static class GameContent
         Animation.PlayerAnimations.Register(runtime);
         Combat.CombatTemplates.Register(runtime);
         World.HarvestTemplates.Register(runtime);
+        Enemies.GhostTemplates.Register(runtime);
     }
 }

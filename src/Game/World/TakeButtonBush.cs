@@ -12,7 +12,7 @@ public sealed class TakeButtonBush : Behaviour
     protected override void Update()
     {
         var own = GetComponent<Collider2D>();
-        if (own == null || !WorldTap.Hits(own)) return;
+        if (own == null || WorldTap.Presses(own) == 0) return; // one take however many ways the tap is seen
         var bush = transform.parent!.gameObject.GetComponent<BushFruits>()!;
         var inventory = Inventory.Inventory.instance!;
         for (int i = 0; i < bush.amountOfFruits; i++) inventory.AddItem(bush.fruitItermPrefab);

@@ -12,7 +12,7 @@ namespace Emberwild.Game.Tests.World;
 [Collection("Runtime")]
 public sealed class BushTests : IDisposable
 {
-    private static readonly Vector3 BushAt = new(3f, 0f, 0f);
+    private static readonly Vector3 BushAt = new(-4f, -2f, 0f); // its button clear of the test scene's panels
     private readonly InventoryFixture _f = new();
     private readonly BushFruits _bush;
     private readonly Camera _camera;
@@ -61,7 +61,7 @@ public sealed class BushTests : IDisposable
 
     private void StandBy() => _f.WalkTo(BushAt + new Vector3(-0.8f, 0f, 0f));
 
-    private void StandAway() => _f.WalkTo(new Vector3(-3f, 0f, 0f));
+    private void StandAway() => _f.WalkTo(new Vector3(2f, 2f, 0f));
 
     [Fact]
     public void A_ripe_bush_shows_its_button_near_the_player_and_a_tap_takes_all_its_fruit()
