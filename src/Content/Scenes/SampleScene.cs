@@ -47,6 +47,8 @@ public static class SampleScene
         Harvesting.Build(hud, player, inventory, sticks);
         Items.MapItems.Place(Items.MapItems.Meadow);
         GhostSections.Build(player);
+        FreeGoldBuilder.Build(hud.Canvas.transform);
+        VideoOverlayBuilder.BuildIfMissing();
         PauseMenuBuilder.Build();
     }
 }
