@@ -46,6 +46,8 @@ public static class SampleScene
         CraftingAndTrade.Build(hud.Canvas.transform, inventory);
         Items.MapItems.Place(Items.MapItems.Meadow);
         GhostSections.Build(player);
+        FreeGoldBuilder.Build(hud.Canvas.transform);
+        VideoOverlayBuilder.BuildIfMissing();
         PauseMenuBuilder.Build();
     }
 }
