@@ -7,6 +7,9 @@ namespace Emberwild.Desktop.Tests;
 /// </summary>
 public sealed class DrawingSurface : IDisposable
 {
+    /// <summary>Every window test shares one surface (one Xvfb), and they take turns on it.</summary>
+    public const string Collection = "Window";
+
     private readonly XvfbServer? _xvfb;
 
     public DrawingSurface()
@@ -34,6 +37,7 @@ public sealed class DrawingSurface : IDisposable
         {
             Environment = offscreen;
             Description = "SDL's offscreen driver";
+            Offscreen = true;
             return;
         }
         SkipReason = $"nothing can draw here: DISPLAY is not set, {xvfbFailure}, and SDL's offscreen driver {offscreenFailure}. " +
@@ -44,6 +48,8 @@ public sealed class DrawingSurface : IDisposable
     public IReadOnlyDictionary<string, string> Environment { get; } = new Dictionary<string, string>();
     public string Description { get; } = "nothing";
     public string? SkipReason { get; }
+    /// <summary>SDL's offscreen driver draws at the size its surface was made with (800×480), not the window's.</summary>
+    public bool Offscreen { get; }
 
     /// <summary>Call first in a test that needs to draw: skips it (xunit's dynamic skip) when nothing can.</summary>
     public void Require()
@@ -71,3 +77,7 @@ public sealed class DrawingSurface : IDisposable
 
     public void Dispose() => _xvfb?.Dispose();
 }
+
+/// <summary>The window tests' one shared <see cref="DrawingSurface"/>.</summary>
+[CollectionDefinition(DrawingSurface.Collection)]
+public sealed class WindowCollection : ICollectionFixture<DrawingSurface>;
