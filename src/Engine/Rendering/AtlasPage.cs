@@ -3,16 +3,11 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Emberwild.Engine.Rendering;
 
-/// <summary>
-/// One atlas texture filled shelf by shelf: images go left to right on the current shelf; a new shelf starts
-/// below when one does not fit. Each image keeps a one-pixel frame of its own edge pixels around it, so that
-/// point sampling at any whole-number scale (and rotated sprites) never picks up a neighbour.
-/// </summary>
+/// <summary>One atlas texture and the packer that hands out its space (see <see cref="ShelfPacker"/>).</summary>
 internal sealed class AtlasPage : IDisposable
 {
-    public const int Size = 2048;
-    public const int Gutter = 1;
-    private int _shelfX, _shelfY, _shelfHeight;
+    public const int Size = ShelfPacker.Size;
+    public const int Gutter = ShelfPacker.Gutter;
 
     public AtlasPage(GraphicsDevice device)
     {
@@ -20,6 +15,21 @@ internal sealed class AtlasPage : IDisposable
     }
 
     public Texture2D Texture { get; }
+    public ShelfPacker Packer { get; } = new();
+
+    public void Dispose() => Texture.Dispose();
+}
+
+/// <summary>
+/// Fills a square page shelf by shelf: images go left to right on the current shelf; a new shelf starts below
+/// when one does not fit. Each image gets a one-pixel frame around it (the cache fills it with the image's own
+/// edge pixels), so point sampling at any whole-number scale, or of a rotated sprite, never reaches a neighbour.
+/// </summary>
+internal sealed class ShelfPacker
+{
+    public const int Size = 2048;
+    public const int Gutter = 1;
+    private int _shelfX, _shelfY, _shelfHeight;
 
     /// <summary>True with the image's top-left corner when a <paramref name="width"/>×<paramref name="height"/> image fits.</summary>
     public bool TryPlace(int width, int height, out Point origin)
@@ -39,6 +49,4 @@ internal sealed class AtlasPage : IDisposable
         _shelfHeight = Math.Max(_shelfHeight, h);
         return true;
     }
-
-    public void Dispose() => Texture.Dispose();
 }

@@ -46,7 +46,7 @@ internal sealed class SpriteGrid
         r._seq = 0;
     }
 
-    /// <summary>After a position write: to another cell if it crossed into one.</summary>
+    /// <summary>After a position write or a new sprite: to another cell if it crossed into one, or to the wide list.</summary>
     public void Moved(SpriteRenderer r)
     {
         if (r._seq == 0 || r._wide) return;

@@ -9,7 +9,19 @@ namespace Emberwild.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Behaviour
 {
-    public Sprite? sprite;
+    [SerializeField] private Sprite? _sprite;
+
+    /// <summary>The picture drawn; a bigger one may move the renderer to the grid's list of wide sprites.</summary>
+    public Sprite? sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (ReferenceEquals(_sprite, value)) return;
+            _sprite = value;
+            _registry?.Grid.Moved(this);
+        }
+    }
     public Color color = Color.White;
     public int sortingLayer;
     public int sortingOrder;

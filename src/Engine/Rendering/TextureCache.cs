@@ -54,7 +54,7 @@ internal sealed class TextureCache : IDisposable
     {
         int w = image.Width, h = image.Height;
         int fw = w + 2 * AtlasPage.Gutter, fh = h + 2 * AtlasPage.Gutter;
-        Fill(image, silhouette, fw, fh);
+        Fill(image, silhouette, ref _scratch);
         if (fw > AtlasPage.Size || fh > AtlasPage.Size)
         {
             // Too big for a page: a texture of its own (no frame needed, nothing borders it).
@@ -65,25 +65,30 @@ internal sealed class TextureCache : IDisposable
         }
         Point origin = default;
         AtlasPage? page = _pages.Count > 0 ? _pages[^1] : null;
-        if (page == null || !page.TryPlace(w, h, out origin))
+        if (page == null || !page.Packer.TryPlace(w, h, out origin))
         {
             page = new AtlasPage(_device);
             _pages.Add(page);
-            page.TryPlace(w, h, out origin);
+            page.Packer.TryPlace(w, h, out origin);
         }
         var frame = new Rectangle(origin.X - AtlasPage.Gutter, origin.Y - AtlasPage.Gutter, fw, fh);
         page.Texture.SetData(0, frame, _scratch, 0, fw * fh);
         return new Slot(this, new AtlasImage(page.Texture, origin));
     }
 
-    /// <summary>Writes the premultiplied (or silhouette) pixels with their one-pixel edge frame into the scratch buffer.</summary>
-    private void Fill(PixelImage image, bool silhouette, int fw, int fh)
+    /// <summary>
+    /// Writes the premultiplied (or silhouette) pixels, framed by a one-pixel copy of their own edge, row by row
+    /// into <paramref name="into"/> (grown when too small): (width + 2) × (height + 2) pixels.
+    /// </summary>
+    internal static void Fill(PixelImage image, bool silhouette, ref Color[] into)
     {
         int w = image.Width, h = image.Height, g = AtlasPage.Gutter;
-        if (_scratch.Length < fw * fh) _scratch = new Color[fw * fh];
+        int fw = w + 2 * g, fh = h + 2 * g;
+        if (into.Length < fw * fh) into = new Color[fw * fh];
+        var scratch = into;
         if (w == 0 || h == 0)
         {
-            Array.Clear(_scratch, 0, fw * fh);
+            Array.Clear(scratch, 0, fw * fh);
             return;
         }
         var src = image.Pixels;
@@ -94,7 +99,7 @@ internal sealed class TextureCache : IDisposable
             {
                 int sx = Math.Clamp(x - g, 0, w - 1);
                 var c = src[sy * w + sx];
-                _scratch[y * fw + x] = silhouette
+                scratch[y * fw + x] = silhouette
                     ? new Color(c.A, c.A, c.A, c.A)
                     : new Color((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
             }
