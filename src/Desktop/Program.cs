@@ -2,6 +2,7 @@ using Emberwild.Content;
 using Emberwild.Desktop;
 using Emberwild.Engine.Audio;
 using Emberwild.Engine.Core;
+using Microsoft.Xna.Framework.Graphics;
 
 // The desktop game: parse the flags, boot the content into a runtime, then hand it to the window.
 var options = CommandLine.Parse(args, out var error);
@@ -17,10 +18,11 @@ if (options.Help)
     return 0;
 }
 
-StderrLog.Install();
+StderrLog.Install(options.Verbose);
 using var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, AudioOutput = new MonoGameAudioOutput() });
 runtime.Audio.LogPlays = options.LogSounds;
 GameContent.Install(runtime);
+Emberwild.Game.UI.UserSettings.Apply();
 if (!runtime.Scenes.Has(options.Scene))
 {
     Console.Error.WriteLine($"Emberwild: there is no scene '{options.Scene}'");
@@ -28,10 +30,17 @@ if (!runtime.Scenes.Has(options.Scene))
     return 2;
 }
 
-using (var game = new EmberwildGame(runtime, options))
+try
 {
+    using var game = new EmberwildGame(runtime, options);
     game.Run();
     if (options.Automated) Log.Debug(game.Stats.Summary());
+}
+catch (NoSuitableGraphicsDeviceException e)
+{
+    // No display, or no OpenGL on it: say so plainly instead of a crash report.
+    Console.Error.WriteLine($"Emberwild: cannot open a window to draw in: {e.Message} ({e.InnerException?.Message})");
+    return 1;
 }
 // The game shrugs off a faulting behaviour to keep playing, but an automated run must not pass over one.
 if (options.Automated && runtime.ErrorCount > 0)

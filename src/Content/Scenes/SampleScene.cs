@@ -17,6 +17,7 @@ public static class SampleScene
     public static void Build()
     {
         SceneParts.AudioManager();
+        FadeOverlayBuilder.BuildIfMissing();
         var camera = SceneParts.MainCamera(new Vector3(0, 0, -10));
         var sun = SceneParts.MainLight();
         var clock = sun.gameObject.AddComponent<DayNightCycle>();
@@ -25,7 +26,8 @@ public static class SampleScene
         clock.unitPerHour = Tuning.UnitPerHour;
         clock.totalNightHours = Tuning.TotalNightHours;
 
-        Meadow.Build(width: 48, height: 32);
+        var ground = Meadow.Build(width: 48, height: 32);
+        SceneParts.GameManager(ground);
 
         var hud = Hud.Build();
         var days = new GameObject("DaysCount").AddComponent<DaysCount>();
@@ -43,5 +45,7 @@ public static class SampleScene
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         CraftingAndTrade.Build(hud.Canvas.transform, inventory);
         Items.MapItems.Place(Items.MapItems.Meadow);
+        GhostSections.Build(player);
+        PauseMenuBuilder.Build();
     }
 }

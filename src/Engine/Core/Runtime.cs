@@ -43,7 +43,7 @@ public sealed class Runtime : IDisposable
         Animation = new AnimationSystem();
         Rendering = new RenderRegistry();
         Events = new EventSystem(this);
-        Settings = Options.Settings ?? new SettingsStore(SettingsStore.DefaultPath());
+        Settings = Options.Settings ?? SettingsStore.ForUser();
         Platform = Options.Platform ?? new PlatformServices();
         _current = this;
     }
