@@ -91,6 +91,7 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         _stats.BeginTiming();
         _renderer!.Draw(_runtime);
         _stats.EndDraw();
+        _stats.CountDrawCalls(GraphicsDevice.Metrics.DrawCount);
         _stats.EndHostWork(_stats.Warm);
         if (_options.Frames is int limit && _frames >= limit)
         {
