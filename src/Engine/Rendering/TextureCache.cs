@@ -50,7 +50,19 @@ internal sealed class TextureCache : IDisposable
     // An image may outlive a renderer (shared art between runs), so a slot of another cache is redone.
     private bool IsOurs(Slot slot) => ReferenceEquals(slot.Owner, this) && !slot.Image.Texture.IsDisposed;
 
+    /// <summary>Time spent packing images so far.</summary>
+    public TimeSpan PackTime => TimeSpan.FromTicks(_packTicks);
+
+    private long _packTicks;
+
     private Slot Pack(PixelImage image, bool silhouette)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        try { return PackTimed(image, silhouette); }
+        finally { _packTicks += System.Diagnostics.Stopwatch.GetElapsedTime(start).Ticks; }
+    }
+
+    private Slot PackTimed(PixelImage image, bool silhouette)
     {
         int w = image.Width, h = image.Height;
         int fw = w + 2 * AtlasPage.Gutter, fh = h + 2 * AtlasPage.Gutter;
