@@ -24,6 +24,7 @@ Emberwild.Content.Sounds.SoundRecipes.RenderAllInBackground();
 StartupReport.Step("flags");
 using var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, AudioOutput = new MonoGameAudioOutput() });
 runtime.Audio.LogPlays = options.LogSounds;
+runtime.Platform.Ads.Settings = Emberwild.Engine.Platform.Ads.RewardedVideoSettings.FromEnvironment();
 StartupReport.Step("runtime");
 GameContent.Install(runtime);
 Emberwild.Game.UI.UserSettings.Apply();
