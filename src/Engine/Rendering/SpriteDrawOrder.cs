@@ -20,7 +20,14 @@ public sealed class SpriteDrawOrder
     }
 
     /// <summary>Adds a sprite that sorts by the world y <paramref name="sortY"/> (its foot or its figure's base point).</summary>
-    public void Add(SpriteRenderer sprite, float sortY)
+    public void Add(SpriteRenderer sprite, float sortY) => Add(sprite, sortY, Count);
+
+    /// <summary>
+    /// As <see cref="Add(SpriteRenderer, float)"/>, with ties broken by <paramref name="tie"/> (lower first)
+    /// instead of by the order of adding: the renderer passes each sprite's registration number, so that
+    /// sprites gathered in any order still draw as if added in the order they were enabled.
+    /// </summary>
+    public void Add(SpriteRenderer sprite, float sortY, int tie)
     {
         if (Count == _items.Length)
         {
@@ -28,7 +35,7 @@ public sealed class SpriteDrawOrder
             Array.Resize(ref _keys, Count * 2);
         }
         if (float.IsNaN(sortY)) sortY = 0f; // NaN would make the comparison inconsistent
-        _keys[Count] = new SortKey(sprite.sortingLayer, sprite.sortingOrder, sortY, sprite.orderInFigure, Count);
+        _keys[Count] = new SortKey(sprite.sortingLayer, sprite.sortingOrder, sortY, sprite.orderInFigure, tie);
         _items[Count] = sprite;
         Count++;
     }

@@ -1,5 +1,6 @@
 using Emberwild.Engine.Core;
 using Microsoft.Xna.Framework;
+using Transform = Emberwild.Engine.Core.Transform;
 
 namespace Emberwild.Engine.Rendering;
 
@@ -8,7 +9,19 @@ namespace Emberwild.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Behaviour
 {
-    public Sprite? sprite;
+    [SerializeField] private Sprite? _sprite;
+
+    /// <summary>The picture drawn; a bigger one may move the renderer to the grid's list of wide sprites.</summary>
+    public Sprite? sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (ReferenceEquals(_sprite, value)) return;
+            _sprite = value;
+            _registry?.Grid.Moved(this);
+        }
+    }
     public Color color = Color.White;
     public int sortingLayer;
     public int sortingOrder;
@@ -41,6 +54,29 @@ public sealed class SpriteRenderer : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => Runtime.Current.Rendering.Sprites.Add(this);
-    protected internal override void OnDisable() => Runtime.Current.Rendering.Sprites.Remove(this);
+    // Where the renderer's sprite grid keeps it (see SpriteGrid); _seq is 0 while it is not registered.
+    [NonSerialized] internal int _seq;
+    [NonSerialized] internal long _cell;
+    [NonSerialized] internal int _cellSlot = -1;
+    [NonSerialized] internal bool _wide;
+    [NonSerialized] private RenderRegistry? _registry;
+    [NonSerialized] private readonly Action<Transform> _onMoved;
+
+    public SpriteRenderer() => _onMoved = OnMoved;
+
+    protected internal override void OnEnable()
+    {
+        _registry = Runtime.Current.Rendering;
+        _registry.AddSprite(this);
+        transform.PositionWritten += _onMoved;
+    }
+
+    protected internal override void OnDisable()
+    {
+        transform.PositionWritten -= _onMoved;
+        _registry?.RemoveSprite(this);
+        _registry = null;
+    }
+
+    private void OnMoved(Transform _) => _registry?.Grid.Moved(this);
 }
