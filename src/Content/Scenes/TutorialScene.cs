@@ -1,8 +1,7 @@
 using Emberwild.Content.Items;
+using Emberwild.Content.World;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
-using Emberwild.Engine.Physics;
-using Emberwild.Engine.Rendering;
 using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 using Emberwild.Game.UI;
@@ -17,7 +16,7 @@ namespace Emberwild.Content.Scenes;
 /// </summary>
 public static class TutorialScene
 {
-    public const string Name = "Tutorial";
+    public const string Name = Game.Names.SceneNames.Tutorial;
     public const int BuildIndex = 2;
 
     public static void Build()
@@ -39,6 +38,7 @@ public static class TutorialScene
         PopUpTemplates.BuildSystem(hud.GoldText);
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         CraftingPanelBuilder.Build(hud.Canvas.transform, inventory.Keys);
+        Harvesting.Tools(player, inventory, sticks);
 
         var ui = TutorialUiBuilder.Build();
         var guide = new GameObject("TutorialManager").AddComponent<TutorialManager>();
@@ -65,16 +65,5 @@ public static class TutorialScene
         return field;
     }
 
-    // Stands in for the harvesting templates until they arrive.
-    private static GameObject Harvestable(string tag, float x, float y)
-    {
-        var root = new GameObject(tag);
-        root.transform.position = new Vector3(x, y, 0);
-        var body = new GameObject(tag) { tag = tag, layer = tag is "Tree" or "Rock" ? Physics2D.BlockingLayer : 0 };
-        body.transform.SetParent(root.transform, false);
-        body.AddComponent<SpriteRenderer>().sprite = tag == "Tree" ? Art.Sprites.Tree : Art.Sprites.Rock;
-        body.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.5f);
-        body.AddComponent<Resource>().health = 4;
-        return root;
-    }
+    private static GameObject Harvestable(string name, float x, float y) => HarvestTemplates.Spawn(name, x, y);
 }
