@@ -39,7 +39,8 @@ public static class TutorialUiBuilder
 
     private static GameObject PopUp(Transform root, int step)
     {
-        var card = Card("PopUp" + (step + 1), root, TopCenter, new Vector2(0, 16), new Vector2(760, 124));
+        // At the bottom, between the two sticks, clear of the bars and the buttons above.
+        var card = Card("PopUp" + (step + 1), root, new Vector2(0.5f, 1f), new Vector2(0, -16), new Vector2(760, 124));
         card.gameObject.GetComponent<Image>()!.raycastTarget = false;
         Label("Step", card.transform, TopCenter, new Vector2(0, 20), new Vector2(700, 26), $"STEP {step + 1} OF {Steps.Length}", 2, TextAlign.Center, Palette.BrownDark, outline: false);
         Label("Instruction", card.transform, TopCenter, new Vector2(0, 50), new Vector2(700, 60), Steps[step], 2, TextAlign.Center, Palette.Ink, outline: false);
