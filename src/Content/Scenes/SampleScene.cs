@@ -11,7 +11,7 @@ namespace Emberwild.Content.Scenes;
 /// <summary>The game scene: the meadow, the player, the light clock, the HUD and the death panel.</summary>
 public static class SampleScene
 {
-    public const string Name = "SampleScene";
+    public const string Name = Game.Names.SceneNames.SampleScene;
     public const int BuildIndex = 1;
 
     public static void Build()
@@ -44,6 +44,7 @@ public static class SampleScene
         PopUpTemplates.BuildSystem(hud.GoldText);
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         CraftingAndTrade.Build(hud.Canvas.transform, inventory);
+        Harvesting.Build(hud, player, inventory, sticks);
         Items.MapItems.Place(Items.MapItems.Meadow);
         GhostSections.Build(player);
         FreeGoldBuilder.Build(hud.Canvas.transform);
