@@ -44,6 +44,7 @@ public static class SampleScene
         PopUpTemplates.BuildSystem(hud.GoldText);
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         CraftingAndTrade.Build(hud.Canvas.transform, inventory);
+        Harvesting.Build(hud, player, inventory, sticks);
         Items.MapItems.Place(Items.MapItems.Meadow);
         GhostSections.Build(player);
         FreeGoldBuilder.Build(hud.Canvas.transform);
