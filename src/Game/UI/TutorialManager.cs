@@ -49,13 +49,14 @@ public sealed class TutorialManager : Behaviour
 
     protected override void Start()
     {
-        plant.SetActive(false);
-        tree.SetActive(false);
-        axe.SetActive(false);
-        pickaxe.SetActive(false);
-        rock.SetActive(false);
-        grains.SetActive(false);
-        tutorialCompletedUI.SetActive(false);
+        // A bare guide (a test's stand-in, a half-built scene) only keeps its flags.
+        Hide(plant);
+        Hide(tree);
+        Hide(axe);
+        Hide(pickaxe);
+        Hide(rock);
+        Hide(grains);
+        Hide(tutorialCompletedUI);
         popUpIndex = 0;
         // Looked up once: the steps compare against these templates every frame.
         _axeTemplate = Resources.Load<GameObject>(ResourcePaths.Item(Axe));
@@ -104,14 +105,20 @@ public sealed class TutorialManager : Behaviour
         }
     }
 
+    private static void Hide(GameObject? o)
+    {
+        if (o.Exists()) o.SetActive(false);
+    }
+
     private void Advance(GameObject? reveal)
     {
         popUpIndex++;
-        reveal?.SetActive(true);
+        if (reveal.Exists()) reveal.SetActive(true);
     }
 
     private bool Walked()
     {
+        if (!player.Exists()) return false;
         var at = player.transform.position;
         float dx = at.X - playerStartPos.X, dy = at.Y - playerStartPos.Y;
         return dx * dx + dy * dy > WalkDistance * WalkDistance;
