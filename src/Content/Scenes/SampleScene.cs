@@ -25,7 +25,7 @@ public static class SampleScene
         clock.unitPerHour = Tuning.UnitPerHour;
         clock.totalNightHours = Tuning.TotalNightHours;
 
-        Meadow.Build(width: 48, height: 32);
+        var world = new World.GameWorld().Build();
 
         var hud = Hud.Build();
         var days = new GameObject("DaysCount").AddComponent<DaysCount>();
@@ -37,10 +37,12 @@ public static class SampleScene
         var player = PlayerBuilder.Build(Vector3.Zero, hud, deathPanel.gameObject);
         Lanterns.Build(new Vector3(-4.5f, 2.5f, 0));
         SceneParts.LightMask(player.transform);
-        SceneParts.Follow(camera, player.gameObject);
+        var follow = SceneParts.Follow(camera, player.gameObject);
+        follow.limitToBounds = true;
+        follow.boundsMin = world.Min;
+        follow.boundsMax = world.Max;
         QuestPanelBuilder.Build(hud.Canvas.transform, player.gameObject);
         PopUpTemplates.BuildSystem(hud.GoldText);
         InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
-        Items.MapItems.Place(Items.MapItems.Meadow);
     }
 }

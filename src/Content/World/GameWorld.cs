@@ -1,0 +1,78 @@
+using Emberwild.Content.Art;
+using Emberwild.Content.Items;
+using Emberwild.Content.Maps;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
+using Emberwild.Engine.Rendering;
+using Emberwild.Game.Names;
+using Emberwild.Game.World;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Content.World;
+
+/// <summary>
+/// The game scene's world: the shipped map with what each legend kind turns into. Start points are
+/// collected for the player's start placement and stay outside the sections.
+/// </summary>
+public sealed class GameWorld
+{
+    private static readonly Lazy<Sprite> TallGrass = new(() => new Sprite("TallGrass", GroundArt.TallGrass, null, new Vector2(0.5f, 0f)));
+
+    private readonly List<GameObject> _startPoints = new();
+    private Transform? _startParent;
+
+    /// <summary>Possible start points of the player, in map reading order.</summary>
+    public IReadOnlyList<GameObject> StartPoints => _startPoints;
+
+    public ThingPlacers Placers() => new ThingPlacers()
+        .Add("Tree", (_, at, section) => Obstacle("Tree", Sprites.Tree, at, new Vector2(0.5f, 0.35f), new Vector2(0, 0.15f), section))
+        .Add("Rock", (_, at, section) => Obstacle("Rock", Sprites.Rock, at, new Vector2(0.9f, 0.55f), new Vector2(0, 0.1f), section))
+        .Add("Start", (_, at, _) => StartPoint(at))
+        .Add("TallGrass", (_, at, section) => Decoration(at, section))
+        .Add("Item", ItemTable.All.Select(i => i.Name).ToArray(), (thing, at, section) => Item(thing.Argument!, at, section));
+
+    /// <summary>Reads the shipped map and builds it into the scene being loaded.</summary>
+    public BuiltWorld Build()
+    {
+        var placers = Placers();
+        var map = MapFiles.Load(MapFiles.World, placers.Vocabulary());
+        return WorldBuilder.Build(map, placers);
+    }
+
+    private void StartPoint(Vector3 at)
+    {
+        _startParent ??= new GameObject("StartPoints").transform;
+        var point = new GameObject("StartPoint" + _startPoints.Count);
+        point.transform.SetParent(_startParent, false);
+        point.transform.position = at;
+        _startPoints.Add(point);
+    }
+
+    private static void Item(string name, Vector3 at, Transform section)
+    {
+        var template = Resources.Load<GameObject>(ResourcePaths.MapForm(name))!;
+        EngineObject.Instantiate(template, at, 0f, section);
+    }
+
+    /// <summary>Tall grass is drawn only near the player: it has no other work, so that costs nothing else.</summary>
+    private static void Decoration(Vector3 at, Transform section)
+    {
+        var go = new GameObject("TallGrass");
+        go.transform.SetParent(section, false);
+        go.transform.position = at - new Vector3(0, 0.5f, 0);
+        go.AddComponent<SpriteRenderer>().sprite = TallGrass.Value;
+        go.AddComponent<RenderSystem>();
+    }
+
+    /// <summary>A sprite with a solid foot: the player walks behind the rest of it.</summary>
+    private static void Obstacle(string name, Sprite sprite, Vector3 at, Vector2 footSize, Vector2 footOffset, Transform section)
+    {
+        var go = new GameObject(name) { layer = Physics2D.BlockingLayer, tag = name };
+        go.transform.SetParent(section, false);
+        go.transform.position = at - new Vector3(0, 0.3f, 0);
+        go.AddComponent<SpriteRenderer>().sprite = sprite;
+        var foot = go.AddComponent<BoxCollider2D>();
+        foot.size = footSize;
+        foot.offset = footOffset;
+    }
+}

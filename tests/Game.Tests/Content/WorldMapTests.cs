@@ -1,0 +1,65 @@
+using Emberwild.Content;
+using Emberwild.Content.Maps;
+using Emberwild.Content.World;
+using Emberwild.Engine.Platform;
+
+namespace Emberwild.Game.Tests.Content;
+
+/// <summary>The shipped world map: it reads with every character known and has what a first run needs where it should be.</summary>
+[Collection("Runtime")]
+public sealed class WorldMapTests
+{
+    private static WorldMap Shipped() => MapFiles.Load(MapFiles.World, new GameWorld().Placers().Vocabulary());
+
+    [Fact]
+    public void The_shipped_map_loads_with_every_character_known_and_keeps_the_meadow_on_the_origin()
+    {
+        var map = Shipped();
+        Assert.InRange(map.Width, 90, 110);
+        Assert.InRange(map.Height, 60, 80);
+        Assert.True(map.Contains(0, 0) && map.Contains(-1, -1));
+        Assert.Contains(map.Things, t => t is { Kind: "Item", Argument: "BasicAxe" } && Math.Abs(t.X) < 5 && Math.Abs(t.Y) < 5);
+        Assert.True(map.Things.Count(t => t.Kind == "Start") >= 2);
+    }
+
+    [Fact]
+    public void Every_edge_cell_blocks_walking()
+    {
+        var map = Shipped();
+        for (int x = map.Left; x < map.Right; x++)
+        {
+            Assert.True(GroundKinds.Get(map.GroundAt(x, map.Bottom)).Blocking, $"south edge at {x}");
+            Assert.True(GroundKinds.Get(map.GroundAt(x, map.Top - 1)).Blocking, $"north edge at {x}");
+        }
+        for (int y = map.Bottom; y < map.Top; y++)
+        {
+            Assert.True(GroundKinds.Get(map.GroundAt(map.Left, y)).Blocking, $"west edge at {y}");
+            Assert.True(GroundKinds.Get(map.GroundAt(map.Right - 1, y)).Blocking, $"east edge at {y}");
+        }
+    }
+
+    [Fact]
+    public void The_built_world_puts_every_thing_under_its_section_and_every_section_under_the_switch()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Install(host.Runtime);
+        var map = Shipped();
+        var built = WorldBuilder.Build(map, new GameWorld().Placers());
+        var root = built.Sections.transform;
+        Assert.Equal(map.SectionColumns * map.SectionRows, root.childCount);
+        int placed = 0;
+        for (int i = 0; i < root.childCount; i++)
+        {
+            var section = root.GetChild(i);
+            Assert.Equal(i, section.gameObject.GetComponent<Game.World.SectionObject>()!.sectionNumber);
+            for (int c = 0; c < section.childCount; c++)
+            {
+                var p = section.GetChild(c).position;
+                Assert.InRange(Math.Abs(p.X - section.position.X), 0f, map.SectionSize.X / 2f);
+                Assert.InRange(Math.Abs(p.Y - section.position.Y), 0f, map.SectionSize.Y / 2f);
+                placed++;
+            }
+        }
+        Assert.Equal(map.Things.Count(t => t.Kind != "Start"), placed);
+    }
+}
