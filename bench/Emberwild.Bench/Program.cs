@@ -1,22 +1,8 @@
-using System.Diagnostics;
-using Emberwild.Content;
-using Emberwild.Engine.Platform;
+using Emberwild.Bench;
 
-// Headless frame timer: runs a scene's real frame loop and reports time and allocation per frame.
-// Usage: dotnet run -c Release --project bench/Emberwild.Bench -- [scene] [frames]
-var scene = args.Length > 0 ? args[0] : "SampleScene";
-int frames = args.Length > 1 ? int.Parse(args[1]) : 6000;
-
-using var host = new HeadlessHost(seed: 1);
-GameContent.Install(host.Runtime);
-host.Runtime.Scenes.LoadNow(scene);
-host.Step(600); // warm up: JIT, first timers, pools
-
-long allocBefore = GC.GetAllocatedBytesForCurrentThread();
-var sw = Stopwatch.StartNew();
-host.Step(frames);
-sw.Stop();
-long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
-
-Console.WriteLine($"scene {scene}: {frames} frames, {sw.Elapsed.TotalMilliseconds / frames * 1000:0.0} µs per frame, " +
-                  $"{allocated / (double)frames:0.0} bytes allocated per frame, {host.Runtime.SceneObjects.Count} objects");
+// Benchmarks. See bench/README.md.
+//   headless [scene] [count] [kind] [frames]   µs and bytes per frame of the frame loop, and the bare Aether step
+//   draw [scene] [sprites] [frames]            frames per second, draw CPU time and draw calls in a real window
+if (args.Length > 0 && args[0] == "draw") return DrawBench.Run(args[1..]);
+if (args.Length > 0 && args[0] == "headless") args = args[1..];
+return HeadlessBench.Run(args);

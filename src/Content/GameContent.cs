@@ -19,5 +19,6 @@ public static class GameContent
         Ui.PopUpTemplates.Register(runtime);
         Items.ItemTemplates.Register(runtime);
         Animation.PlayerAnimations.Register(runtime);
+        Combat.CombatTemplates.Register(runtime);
     }
 }

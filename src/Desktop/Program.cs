@@ -2,6 +2,7 @@ using Emberwild.Content;
 using Emberwild.Desktop;
 using Emberwild.Engine.Audio;
 using Emberwild.Engine.Core;
+using Microsoft.Xna.Framework.Graphics;
 
 // The desktop game: parse the flags, boot the content into a runtime, then hand it to the window.
 var options = CommandLine.Parse(args, out var error);
@@ -28,10 +29,17 @@ if (!runtime.Scenes.Has(options.Scene))
     return 2;
 }
 
-using (var game = new EmberwildGame(runtime, options))
+try
 {
+    using var game = new EmberwildGame(runtime, options);
     game.Run();
     if (options.Automated) Log.Debug(game.Stats.Summary());
+}
+catch (NoSuitableGraphicsDeviceException e)
+{
+    // No display, or no OpenGL on it: say so plainly instead of a crash report.
+    Console.Error.WriteLine($"Emberwild: cannot open a window to draw in: {e.Message} ({e.InnerException?.Message})");
+    return 1;
 }
 // The game shrugs off a faulting behaviour to keep playing, but an automated run must not pass over one.
 if (options.Automated && runtime.ErrorCount > 0)

@@ -44,7 +44,7 @@ public sealed class CommandLineTests
     [InlineData(0, "--help")]
     public void The_program_exits_with_usage_codes(int expected, params string[] args)
     {
-        var run = GameProcess.Run(args, display: null, TimeSpan.FromSeconds(60));
+        var run = GameProcess.Run(args, env: null, TimeSpan.FromSeconds(60));
 
         Assert.True(run.ExitCode == expected, $"exit {run.ExitCode}; stderr:\n{run.Stderr}");
         Assert.Contains("Usage:", expected == 0 ? run.Stdout : run.Stderr);

@@ -12,7 +12,7 @@ public static class GameProcess
     /// <summary>How a run ended and what it printed.</summary>
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
-    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, IDictionary<string, string>? env = null)
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? env, TimeSpan timeout)
     {
         var psi = new ProcessStartInfo(DotnetHost())
         {
@@ -25,7 +25,6 @@ public static class GameProcess
         var config = Path.Combine(Path.GetTempPath(), "emberwild-desktop-test-" + Guid.NewGuid().ToString("N"));
         psi.Environment["EMBERWILD_CONFIG_DIR"] = config;
         psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        if (display != null) psi.Environment["DISPLAY"] = display;
         if (env != null) foreach (var (k, v) in env) psi.Environment[k] = v;
 
         var stdout = new StringBuilder();

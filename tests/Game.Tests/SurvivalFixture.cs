@@ -16,7 +16,7 @@ internal sealed class SurvivalFixture : IDisposable
 {
     private SurvivalFixture(SurvivalOptions options)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(settings: options.SettingsPath is { } path ? new SettingsStore(path) : null);
         if (options.StoredHighscore is { } stored) Host.Runtime.Settings.SetFloat(PlayerController.HighscoreKey, stored);
         Scene = SurvivalScene.Load(Host.Runtime, options);
     }

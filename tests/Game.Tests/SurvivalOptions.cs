@@ -12,4 +12,6 @@ internal sealed record SurvivalOptions
     public int Money { get; init; }
     /// <summary>Written to the settings store before the scene loads; null leaves it empty.</summary>
     public float? StoredHighscore { get; init; }
+    /// <summary>The settings file to use; null gives the host's own temporary one.</summary>
+    public string? SettingsPath { get; init; }
 }

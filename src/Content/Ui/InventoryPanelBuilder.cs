@@ -24,7 +24,9 @@ public static class InventoryPanelBuilder
     public const string PanelName = DragHandler.InventoryPanelName;
     public const int Columns = 5, Rows = 3;
     public const float SlotSize = 60f, Gap = 8f, Border = 24f;
-    private const float TitleHeight = 34f, ShelfGap = 12f, CaptionHeight = 20f, ButtonSize = 72f, ButtonGap = 12f;
+    private const float TitleHeight = SlidingPanel.TitleHeight, ShelfGap = 12f, CaptionHeight = 20f;
+    /// <summary>The square side buttons at the right edge, one under the other.</summary>
+    public const float ButtonSize = 72f, ButtonGap = 12f;
     /// <summary>Open, the panel's left edge stands this far in from the screen's left edge.</summary>
     public const float OpenX = 20f;
     public const float Top = 132f;
@@ -33,7 +35,7 @@ public static class InventoryPanelBuilder
         2 * Border + Columns * SlotSize + (Columns - 1) * Gap,
         2 * Border + TitleHeight + Rows * SlotSize + (Rows - 1) * Gap + ShelfGap + CaptionHeight + SlotSize);
     /// <summary>Closed, the panel waits just past the left edge of the screen.</summary>
-    public static readonly float HiddenX = -(PanelSize.X + 20f);
+    public static readonly float HiddenX = SlidingPanel.HiddenX(PanelSize);
 
     /// <summary>What the builder made, for the scene to wire further (the shop panel, the tutorial).</summary>
     public sealed record Pieces(
@@ -49,15 +51,7 @@ public static class InventoryPanelBuilder
     public static Pieces Build(Transform canvas, PlayerController player, Animator upperBody, Image shootIcon,
         GameObject? placementRectangle = null)
     {
-        var panel = Rect(PanelName, canvas, TopLeft, new Vector2(HiddenX, Top), PanelSize);
-        var frame = Image(panel, Sprites.Panel, null, ImageType.Sliced);
-        frame.sliceBorder = Sprites.PanelBorder;
-        panel.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
-        var animator = panel.gameObject.AddComponent<Animator>();
-        animator.updateMode = AnimatorUpdateMode.UnscaledTime; // opens and shuts while the game stands still
-        animator.runtimeAnimatorController = InventoryPanelAnimation.Controller(OpenX, HiddenX);
-        Label("Title", panel.transform, TopCenter, new Vector2(0, Border - 4), new Vector2(PanelSize.X - 2 * Border, TitleHeight),
-            "INVENTORY", 3, TextAlign.Center, Palette.BrownDark, outline: false);
+        var (panel, animator) = SlidingPanel.Build(PanelName, canvas, Top, PanelSize, OpenX, "INVENTORY", Border);
 
         var slots = new List<Slot>();
         for (int i = 0; i < Columns * Rows; i++)
@@ -137,7 +131,7 @@ public static class InventoryPanelBuilder
     }
 
     /// <summary>A square wooden button right of the panel, its icon at 3× and its key in the corner.</summary>
-    private static Button SideButton(Transform canvas, string name, Sprite icon, float top, string key)
+    internal static Button SideButton(Transform canvas, string name, Sprite icon, float top, string key)
     {
         var rt = Rect(name, canvas, TopRight, new Vector2(-20, top), new Vector2(ButtonSize, ButtonSize));
         var plate = Image(rt, Sprites.Panel, null, ImageType.Sliced);

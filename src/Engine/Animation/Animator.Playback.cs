@@ -18,6 +18,60 @@ public sealed partial class Animator
             if (Interrupted(generation)) return;
         }
         for (int i = 0; i < layers.Length; i++) ApplyTracks(layers[i]);
+        if (CanRest()) Runtime.Current.Animation.Rest(this);
+    }
+
+    /// <summary>
+    /// True when further frames could only move clip-less time on: every layer is in an entered state without a
+    /// clip, and no transition can be taken (none waits for an exit time, none holds with today's parameters).
+    /// </summary>
+    private bool CanRest()
+    {
+        if (!Runtime.HasCurrent) return false;
+        var layers = _layers;
+        for (int i = 0; i < layers.Length; i++)
+        {
+            var l = layers[i];
+            if (!l.Entered || l.Current.motion != null) return false;
+            if (WaitsForExitTime(l.Layer.AnyState) || WaitsForExitTime(l.Current.Transitions)) return false;
+            if (FindTransition(l) != null) return false;
+        }
+        return true;
+    }
+
+    private static bool WaitsForExitTime(AnimatorTransition[] transitions)
+    {
+        for (int i = 0; i < transitions.Length; i++)
+            if (transitions[i].hasExitTime) return true;
+        return false;
+    }
+
+    /// <summary>Back to advancing every frame, after the time spent resting is counted in.</summary>
+    internal void Wake()
+    {
+        if (!_dormant || !Runtime.HasCurrent) return;
+        Runtime.Current.Animation.Wake(this);
+    }
+
+    /// <summary>Adds the time spent resting to every layer's clip-less progress, as the frames would have.</summary>
+    internal void CatchUp(double clock)
+    {
+        double elapsed = clock - _restedAt;
+        _restedAt = clock;
+        if (elapsed <= 0) return;
+        double step = elapsed * Math.Max(0f, speed);
+        for (int i = 0; i < _layers.Length; i++)
+        {
+            var l = _layers[i];
+            l.Previous = l.Normalized;
+            l.Normalized += step * Math.Max(0f, l.Current.speed);
+            l.EventFloor = l.Normalized + TimeSlack;
+        }
+    }
+
+    private void CatchUp()
+    {
+        if (_dormant && Runtime.HasCurrent) CatchUp(Runtime.Current.Animation.ClockOf(this));
     }
 
     private bool Interrupted(int generation) => generation != _generation || _slot < 0;

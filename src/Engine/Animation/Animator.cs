@@ -26,6 +26,12 @@ public sealed partial class Animator : Behaviour
     public AnimatorUpdateMode updateMode = AnimatorUpdateMode.Normal;
 
     [NonSerialized] internal int _slot = -1;
+    /// <summary>Registration order with the animation system: the order animators advance in.</summary>
+    [NonSerialized] internal long _seq;
+    /// <summary>Registered but resting: nothing can change until a parameter, the state or the controller does.</summary>
+    [NonSerialized] internal bool _dormant;
+    /// <summary>The animation clock (scaled or real, by update mode) when it came to rest.</summary>
+    [NonSerialized] internal double _restedAt;
     [NonSerialized] private AnimatorController? _bound;
     [NonSerialized] private float[] _values = Array.Empty<float>();
     [NonSerialized] private LayerPlayback[] _layers = Array.Empty<LayerPlayback>();
@@ -96,6 +102,7 @@ public sealed partial class Animator : Behaviour
             int state = _layers[i].Layer.FindState(stateName);
             if (state >= 0)
             {
+                Wake();
                 SwitchTo(_layers[i], i, state, normalizedTime);
                 return;
             }
@@ -109,6 +116,7 @@ public sealed partial class Animator : Behaviour
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
     {
         if (Bound() == null || layer < 0 || layer >= _layers.Length) return default;
+        CatchUp();
         var l = _layers[layer];
         if (l.Clip == null && l.Current.motion != null) SelectClip(l);
         return InfoOf(l);
@@ -129,6 +137,7 @@ public sealed partial class Animator : Behaviour
 
     private void Bind(AnimatorController? previous, float[] previousValues)
     {
+        Wake();
         var c = _controller;
         _bound = c;
         _generation++;
@@ -160,7 +169,9 @@ public sealed partial class Animator : Behaviour
 
     private void Set(int index, float value)
     {
-        if (index >= 0) _values[index] = value;
+        if (index < 0 || _values[index] == value) return;
+        _values[index] = value;
+        Wake();
     }
 
     private float Get(int index) => index >= 0 ? _values[index] : 0f;

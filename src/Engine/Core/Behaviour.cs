@@ -23,6 +23,7 @@ public abstract class Behaviour : Component
     [NonSerialized] internal bool _started;
     [NonSerialized] internal bool _enabledCalled;
     [NonSerialized] internal bool _listed;
+    [NonSerialized] internal FrameCallbacks _callbacks;
     [NonSerialized] internal readonly List<Routine> _routines = new();
     [NonSerialized] internal readonly List<RepeatingTimer> _timers = new();
     private bool _enabled = true;

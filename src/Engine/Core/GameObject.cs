@@ -31,7 +31,20 @@ public sealed class GameObject : EngineObject
     public string tag { get; set; } = Untagged;
 
     /// <summary>Physics layer 0–31; 9 is the blocking layer.</summary>
-    public int layer { get; set; }
+    public int layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            // Colliders carry the layer in their shape's filter; they take the new one at once.
+            for (int i = 0; i < _components.Count; i++)
+                if (_components[i] is Physics.Collider2D c) c.LayerChanged();
+        }
+    }
+
+    private int _layer;
 
     public Transform transform { get; }
     public bool activeSelf => _activeSelf;

@@ -13,6 +13,10 @@ internal sealed class Lifecycle
     internal readonly List<GameObject> Objects = new(256);
     internal readonly List<Behaviour> Behaviours = new(256);
     internal readonly List<Behaviour> PendingStart = new(64);
+    // The behaviours that override each per-frame callback, each in the order of Behaviours.
+    internal readonly List<Behaviour> Updaters = new(64);
+    internal readonly List<Behaviour> FixedUpdaters = new(32);
+    internal readonly List<Behaviour> LateUpdaters = new(32);
 
     public Lifecycle(Runtime runtime) => _runtime = runtime;
 
@@ -54,7 +58,11 @@ internal sealed class Lifecycle
         if (c is Behaviour b && !b._listed)
         {
             b._listed = true;
+            b._callbacks = BehaviourCallbacks.Of(b);
             Behaviours.Add(b);
+            if ((b._callbacks & FrameCallbacks.Update) != 0) Updaters.Add(b);
+            if ((b._callbacks & FrameCallbacks.FixedUpdate) != 0) FixedUpdaters.Add(b);
+            if ((b._callbacks & FrameCallbacks.LateUpdate) != 0) LateUpdaters.Add(b);
         }
         c.OnAttachedToScene();
     }
@@ -154,5 +162,8 @@ internal sealed class Lifecycle
     {
         Objects.RemoveAll(static o => o._destroyed);
         Behaviours.RemoveAll(static b => b.IsDestroyed);
+        Updaters.RemoveAll(static b => b.IsDestroyed);
+        FixedUpdaters.RemoveAll(static b => b.IsDestroyed);
+        LateUpdaters.RemoveAll(static b => b.IsDestroyed);
     }
 }

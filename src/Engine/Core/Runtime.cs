@@ -43,7 +43,7 @@ public sealed class Runtime : IDisposable
         Animation = new AnimationSystem();
         Rendering = new RenderRegistry();
         Events = new EventSystem(this);
-        Settings = Options.Settings ?? new SettingsStore(SettingsStore.DefaultPath());
+        Settings = Options.Settings ?? SettingsStore.ForUser();
         Platform = Options.Platform ?? new PlatformServices();
         _current = this;
     }
@@ -83,12 +83,12 @@ public sealed class Runtime : IDisposable
         Events.Process();
         RunFixedSteps();
         RunStarts();
-        RunUpdates(static b => b.Update());
+        RunUpdates(Lifecycle.Updaters, static b => b.Update());
         Routines.ResumeDue();
         Timers.FireDue();
         Destroyer.PromoteDue();
         Animation.Advance(Clock.DeltaTime);
-        RunUpdates(static b => b.LateUpdate());
+        RunUpdates(Lifecycle.LateUpdaters, static b => b.LateUpdate());
         Audio.Advance(Clock.UnscaledDeltaTime);
         Destroyer.Flush();
         Scenes.ApplyPendingLoad();
@@ -103,7 +103,7 @@ public sealed class Runtime : IDisposable
         while (Clock.FixedAccumulator + Clock.Epsilon >= Clock.FixedStep && steps++ < Options.MaxFixedStepsPerFrame)
         {
             Clock.FixedAccumulator -= Clock.FixedStep;
-            RunUpdates(static b => b.FixedUpdate());
+            RunUpdates(Lifecycle.FixedUpdaters, static b => b.FixedUpdate());
             Physics.Step(Clock.FixedStep);
         }
         Clock.InFixedStep = false;
@@ -119,14 +119,14 @@ public sealed class Runtime : IDisposable
             var b = pending[i];
             if (b._started || !b.isActiveAndEnabled) continue;
             b._started = true;
-            Guard(b, static x => x.Start());
+            if ((b._callbacks & FrameCallbacks.Start) != 0) Guard(b, static x => x.Start());
         }
         pending.RemoveRange(0, n);
     }
 
-    private void RunUpdates(Action<Behaviour> call)
+    /// <summary>Calls one callback on the behaviours that override it (a passive one is never in the list).</summary>
+    private void RunUpdates(List<Behaviour> list, Action<Behaviour> call)
     {
-        var list = Lifecycle.Behaviours;
         int n = list.Count; // behaviours created during this pass wait for their Start
         for (int i = 0; i < n; i++)
         {

@@ -9,6 +9,8 @@ internal sealed class TimerScheduler
     private const int MaxCatchUpCalls = 10_000;
     private readonly Runtime _runtime;
     private readonly List<RepeatingTimer> _timers = new(64);
+    /// <summary>No timer is due before this: frames before it skip the walk (cancelled ones go on the next walk).</summary>
+    private double _earliest = double.MaxValue;
 
     public TimerScheduler(Runtime runtime) => _runtime = runtime;
 
@@ -21,11 +23,13 @@ internal sealed class TimerScheduler
         var t = new RepeatingTimer(owner, methodName, call, _runtime.Clock.Time + Math.Max(0f, delay), rate);
         owner._timers.Add(t);
         _timers.Add(t);
+        _earliest = Math.Min(_earliest, t.Due);
     }
 
     public void FireDue()
     {
         double now = _runtime.Clock.Time;
+        if (now + Clock.Epsilon < _earliest) return;
         int n = _timers.Count;
         bool anyDone = false;
         for (int i = 0; i < n; i++)
@@ -41,6 +45,9 @@ internal sealed class TimerScheduler
             if (t.Cancelled || t.Owner.IsDestroyed) anyDone = true;
         }
         if (anyDone) RemoveFinished();
+        _earliest = double.MaxValue;
+        for (int i = 0; i < _timers.Count; i++)
+            if (!_timers[i].Cancelled) _earliest = Math.Min(_earliest, _timers[i].Due);
     }
 
     private void RemoveFinished()

@@ -61,7 +61,7 @@ public sealed class InputSystem
 
     private float Combine(string axis, float keyboard, float gamepad)
     {
-        if (_overrides.TryGetValue(axis, out var forced)) return forced;
+        if (_overrides.Count > 0 && _overrides.TryGetValue(axis, out var forced)) return forced;
         float best = MathF.Abs(keyboard) >= MathF.Abs(gamepad) ? keyboard : gamepad;
         for (int i = 0; i < _sources.Count; i++)
         {

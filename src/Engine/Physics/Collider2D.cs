@@ -14,14 +14,26 @@ namespace Emberwild.Engine.Physics;
 /// <remarks>
 /// Size and offset follow the transform's scale and rotation as they are when the shape is built (on enable, on a
 /// size or offset change, and when the collider moves relative to its body). A new parent makes it look for its
-/// body again. <see cref="isTrigger"/> and the object's layer are picked up before every step.
+/// body again. A changed <see cref="isTrigger"/> or object layer is applied to the shape at once. A collider
+/// without a body shares the world's one static body until code moves it; from then on it has a static body
+/// of its own, which follows its transform.
 /// </remarks>
 public abstract class Collider2D : Behaviour
 {
     private static int _nextId;
 
+    [SerializeField] private bool _isTrigger;
+
     /// <summary>A trigger senses overlaps (enter/stay/exit callbacks) instead of blocking.</summary>
-    public bool isTrigger;
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            _isTrigger = value;
+            if (_fixture != null && _fixture.IsSensor != value) _fixture.IsSensor = value;
+        }
+    }
 
     [SerializeField] private Vector2 _offset;
 
@@ -30,8 +42,10 @@ public abstract class Collider2D : Behaviour
     [NonSerialized] internal int _index = -1;
     [NonSerialized] internal Fixture? _fixture;
     [NonSerialized] internal Rigidbody2D? _rigidbody;
-    /// <summary>The static body made for a collider that found no rigidbody.</summary>
+    /// <summary>The static body made for a collider that found no rigidbody and was moved by code.</summary>
     [NonSerialized] internal Body? _ownBody;
+    /// <summary>On the world's shared static body (no rigidbody, never moved since it was attached).</summary>
+    [NonSerialized] internal bool _onSharedBody;
     /// <summary>Waiting for a rigidbody above that is enabled but has not made its body yet.</summary>
     [NonSerialized] internal bool _pending;
     [NonSerialized] internal int _appliedLayer;
@@ -77,7 +91,7 @@ public abstract class Collider2D : Behaviour
         fixture.Tag = this;
         fixture.Friction = 0f; // walls should let things slide along them, seen from above
         fixture.Restitution = 0f;
-        fixture.IsSensor = isTrigger;
+        fixture.IsSensor = _isTrigger;
         _fixture = fixture;
         ApplyFilter(layers);
     }
@@ -90,12 +104,10 @@ public abstract class Collider2D : Behaviour
         _fixture.CollidesWith = (Category)layers.MaskOf(layer);
     }
 
-    /// <summary>Picks up a changed trigger flag or layer (both are plain data the game may write at any time).</summary>
-    internal void SyncFlags(LayerMatrix layers)
+    /// <summary>Picks up the object's new layer (called when the game writes it).</summary>
+    internal void LayerChanged()
     {
-        if (_fixture == null) return;
-        if (_fixture.IsSensor != isTrigger) _fixture.IsSensor = isTrigger;
-        if (_appliedLayer != gameObject.layer) ApplyFilter(layers);
+        if (_fixture != null && _world != null && _appliedLayer != gameObject.layer) ApplyFilter(_world.Layers);
     }
 
     /// <summary>Rebuilds the shape after a size or offset change, keeping the body.</summary>
@@ -115,6 +127,12 @@ public abstract class Collider2D : Behaviour
             return;
         }
         if (_fixture == null) return;
+        if (_onSharedBody)
+        {
+            // Moved by code: it gets a body of its own, so that later moves are a cheap body move.
+            _world!.MoveToOwnBody(this);
+            return;
+        }
         if (_ownBody != null)
         {
             _ownBody.SetTransform(t.position.ToAetherXY(), MathHelper.ToRadians(t.rotation));

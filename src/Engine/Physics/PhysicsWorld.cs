@@ -11,9 +11,11 @@ namespace Emberwild.Engine.Physics;
 /// </summary>
 /// <remarks>
 /// The runtime calls <see cref="Step"/> once per 0.02 s fixed step, after every FixedUpdate; at time scale 0 no
-/// step runs and nothing moves. A step: pending colliders join their bodies, trigger flags and layers are picked
-/// up, MovePosition targets become velocities, Aether steps, positions are written back to the transforms, then
-/// trigger callbacks run (see <see cref="TriggerPairs"/>). Contacts need a dynamic body on at least one side.
+/// step runs and nothing moves. A step: pending colliders join their bodies, MovePosition targets become
+/// velocities, Aether steps, positions are written back to the transforms, then trigger callbacks run (see
+/// <see cref="TriggerPairs"/>). Contacts need a dynamic body on at least one side. Nothing is polled per
+/// collider: trigger flags, layers and moves are applied when they are written. Colliders without a body sit on
+/// one shared static body (Aether pays per body per step), until code moves one.
 /// </remarks>
 public sealed class PhysicsWorld : IDisposable
 {
@@ -22,6 +24,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider2D> _colliders = new(256);
     private readonly List<Collider2D> _pending = new(8);
     private readonly List<Collider2D> _scratch = new(8);
+    private readonly List<Rigidbody2D> _moving = new(8);
+    private Body? _shared;
 
     internal PhysicsWorld()
     {
@@ -39,15 +43,17 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (seconds <= 0f) return;
         ResolvePending();
-        for (int i = 0; i < _colliders.Count; i++) _colliders[i].SyncFlags(Layers);
+        _moving.Clear();
         for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i]._hasMoveTarget) _bodies[i].BeginMove(seconds);
+            if (_bodies[i]._hasMoveTarget)
+            {
+                _bodies[i].BeginMove(seconds);
+                _moving.Add(_bodies[i]);
+            }
         _world.Step(seconds);
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            var rb = _bodies[i];
-            if (rb._hasMoveTarget) rb.EndMove();
-        }
+        for (int i = 0; i < _moving.Count; i++)
+            if (_moving[i]._hasMoveTarget) _moving[i].EndMove();
+        _moving.Clear();
         // Writing back moves what hangs below too: child bodies follow, child colliders refit their offsets.
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].WriteBack();
         Triggers.AfterStep(_world);
@@ -157,9 +163,30 @@ public sealed class PhysicsWorld : IDisposable
             _pending.Add(c);
             return;
         }
+        c._onSharedBody = true;
+        c.BuildFixture(SharedStaticBody(), Layers);
+    }
+
+    /// <summary>One static body at the origin for every collider that has no rigidbody and stays put.</summary>
+    private Body SharedStaticBody()
+    {
+        if (_shared == null)
+        {
+            _shared = _world.CreateBody(AVector2.Zero, 0f, BodyType.Static);
+            _shared.IgnoreCCD = true; // discrete unless the moving side asks to be swept (see Rigidbody2D)
+        }
+        return _shared;
+    }
+
+    /// <summary>Takes a collider moved by code off the shared body onto a static body of its own at its transform.</summary>
+    internal void MoveToOwnBody(Collider2D c)
+    {
+        c._fixture!.Body.Remove(c._fixture);
+        c._fixture = null;
+        c._onSharedBody = false;
         var t = c.transform;
         c._ownBody = _world.CreateBody(t.position.ToAetherXY(), Microsoft.Xna.Framework.MathHelper.ToRadians(t.rotation), BodyType.Static);
-        c._ownBody.IgnoreCCD = true; // discrete unless the moving side asks to be swept (see Rigidbody2D)
+        c._ownBody.IgnoreCCD = true;
         c.BuildFixture(c._ownBody, Layers);
     }
 
@@ -175,6 +202,7 @@ public sealed class PhysicsWorld : IDisposable
             c._fixture.Body.Remove(c._fixture);
             c._fixture = null;
         }
+        c._onSharedBody = false;
         if (c._rigidbody != null)
         {
             c._rigidbody._colliders.Remove(c);
@@ -239,6 +267,8 @@ public sealed class PhysicsWorld : IDisposable
         _pending.Clear();
         _bodies.Clear();
         _colliders.Clear();
+        _moving.Clear();
         _world.Clear();
+        _shared = null;
     }
 }

@@ -1,32 +1,33 @@
-using System.Globalization;
-using System.Text;
 using Emberwild.Engine.Core;
 
 namespace Emberwild.Engine.Platform;
 
 /// <summary>
 /// The persistent store of named floats (one file). Every write goes to a temporary file that is flushed to
-/// disk and then renamed over the old one, so a crash mid-write keeps the previous values. A missing or
-/// unreadable file reads as empty, with one log line.
+/// disk, renamed over the old one, and the folder flushed after it, so neither a crash nor a power cut loses a
+/// finished write. A write that fails never reaches the game: one warning, the value stays in memory for this
+/// run. A missing, unreadable or damaged file reads as empty, with one log line.
 /// </summary>
 public sealed class SettingsStore
 {
-    private const string Header = "emberwild-settings 1";
+    public const string FileName = "settings.txt";
     private readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
+    private readonly Func<string> _findPath;
+    private string? _path;
     private bool _loaded;
+    private bool _writeFailing;
 
-    public SettingsStore(string path) => FilePath = path;
+    public SettingsStore(string path) : this(() => path) { }
 
-    public string FilePath { get; }
+    private SettingsStore(Func<string> findPath) => _findPath = findPath;
+
+    /// <summary>The player's own store; its folder is looked for on first use, not at start-up.</summary>
+    public static SettingsStore ForUser() => new(DefaultPath);
+
+    public string FilePath => _path ??= _findPath();
 
     /// <summary>The settings file under the user's config directory (EMBERWILD_CONFIG_DIR overrides it).</summary>
-    public static string DefaultPath()
-    {
-        var dir = Environment.GetEnvironmentVariable("EMBERWILD_CONFIG_DIR");
-        if (string.IsNullOrEmpty(dir))
-            dir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Emberwild");
-        return Path.Combine(dir, "settings.txt");
-    }
+    public static string DefaultPath() => Path.Combine(ConfigDirectory.Find(), FileName);
 
     public bool HasKey(string key) { EnsureLoaded(); return _values.ContainsKey(key); }
 
@@ -39,6 +40,11 @@ public sealed class SettingsStore
     public void SetFloat(string key, float value)
     {
         ValidateKey(key);
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"Not storing {value} for '{key}': settings hold finite numbers only");
+            return;
+        }
         EnsureLoaded();
         _values[key] = value;
         Save();
@@ -64,55 +70,60 @@ public sealed class SettingsStore
         if (_loaded) return;
         _loaded = true;
         if (!File.Exists(FilePath)) { Log.Debug($"No settings file at {FilePath}; starting empty"); return; }
-        try { Parse(File.ReadAllLines(FilePath, Encoding.UTF8)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(FilePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _values.Clear();
             Log.Warning($"Settings file {FilePath} is unreadable ({e.Message}); starting empty");
+            return;
         }
-    }
-
-    private void Parse(string[] lines)
-    {
-        if (lines.Length == 0 || lines[0] != Header) throw new FormatException("missing header");
-        for (int i = 1; i < lines.Length; i++)
+        var reading = SettingsFile.Read(bytes);
+        if (reading.Refused != null)
         {
-            var line = lines[i];
-            if (line.Length == 0) continue;
-            int eq = line.IndexOf('=');
-            if (eq <= 0 || !float.TryParse(line.AsSpan(eq + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out var v))
-                throw new FormatException($"bad line {i + 1}");
-            _values[line[..eq]] = v;
+            Log.Warning($"Settings file {FilePath} is unreadable ({reading.Refused}); starting empty");
+            return;
         }
+        foreach (var (k, v) in reading.Values) _values[k] = v;
+        if (reading.DroppedKeys.Count > 0)
+            Log.Warning($"Settings file {FilePath} holds a value that is not a finite number for {string.Join(", ", reading.DroppedKeys)}; reading it as absent");
     }
 
     private void Save()
     {
-        var sb = new StringBuilder(Header).Append('\n');
-        foreach (var (k, v) in _values) sb.Append(k).Append('=').Append(v.ToString("R", CultureInfo.InvariantCulture)).Append('\n');
-        var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
-        Directory.CreateDirectory(dir);
+        var bytes = SettingsFile.Write(_values);
         var temp = FilePath + ".tmp";
-        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        bool created = false;
+        try
         {
-            var bytes = Encoding.UTF8.GetBytes(sb.ToString());
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
+            Directory.CreateDirectory(dir);
+            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                created = true;
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            BeforeRename?.Invoke();
+            File.Move(temp, FilePath, overwrite: true);
+            created = false;
+            DirectorySync.Flush(dir);
+            _writeFailing = false;
         }
-        BeforeRename?.Invoke();
-        File.Move(temp, FilePath, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (created) TryDelete(temp);
+            // One line per run of failures, not one per write: a volume slider would flood the log.
+            if (!_writeFailing) Log.Warning($"Could not save settings to {FilePath} ({e.Message}); keeping them for this run only");
+            _writeFailing = true;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Test hook: runs between the durable temp write and the rename.</summary>
     internal Action? BeforeRename { get; set; }
-}
-
-/// <summary>The persistent float settings as game code sees them.</summary>
-public static class PlayerPrefs
-{
-    private static SettingsStore S => Runtime.Current.Settings;
-    public static float GetFloat(string key, float defaultValue = 0f) => S.GetFloat(key, defaultValue);
-    public static void SetFloat(string key, float value) => S.SetFloat(key, value);
-    public static bool HasKey(string key) => S.HasKey(key);
-    public static void DeleteKey(string key) => S.DeleteKey(key);
 }

@@ -59,25 +59,29 @@ internal sealed class UiRaycaster
     {
         var go = node.gameObject;
         if (!go.activeInHierarchy || go == exclude) return null;
-        var group = go.GetComponent<CanvasGroup>();
-        if (group != null && group.enabled && !group.blocksRaycasts) return null;
-
-        var rt = go.GetComponent<RectTransform>();
-        // A child of an object without a rectangle is placed in the whole canvas, as RectTransform.rect does.
-        var own = rt != null ? rt.RectWithin(parentRect) : FullCanvas;
-        for (int i = node.childCount - 1; i >= 0; i--)
-        {
-            var hit = Visit(node.GetChild(i), point, own, exclude);
-            if (hit != null) return hit;
-        }
-        return rt != null && own.Contains(point) && HasRaycastGraphic(go) ? go : null;
-    }
-
-    private static bool HasRaycastGraphic(GameObject go)
-    {
+        // One pass over the components finds all three; this walk runs for every node every frame.
+        RectTransform? rt = null;
+        CanvasGroup? group = null;
+        bool catchesRays = false;
         var components = go._components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Graphic g && g.raycastTarget && g.enabled && !g._destroyed) return true;
-        return false;
+        {
+            var c = components[i];
+            if (c._destroyed) continue;
+            if (c is RectTransform r) rt ??= r;
+            else if (c is CanvasGroup g) group ??= g;
+            else if (c is Graphic graphic && graphic.raycastTarget && graphic.enabled) catchesRays = true;
+        }
+        if (group != null && group.enabled && !group.blocksRaycasts) return null;
+
+        // A child of an object without a rectangle is placed in the whole canvas, as RectTransform.rect does.
+        var own = rt != null ? rt.RectWithin(parentRect) : FullCanvas;
+        var children = node._children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = Visit(children[i], point, own, exclude);
+            if (hit != null) return hit;
+        }
+        return rt != null && catchesRays && own.Contains(point) ? go : null;
     }
 }

@@ -1,11 +1,13 @@
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
+using Emberwild.Game.Crafting;
 
 namespace Emberwild.Game.Inventory;
 
 /// <summary>
 /// The inventory button: slides the inventory panel open and shut, but leaves it alone while the shop panel
-/// is showing. The panel starts closed.
+/// is showing. Every press first closes an open crafting panel, so the two never show together. The panel
+/// starts closed.
 /// </summary>
 public sealed class InventoryBtn : Behaviour
 {
@@ -24,9 +26,11 @@ public sealed class InventoryBtn : Behaviour
 
     protected override void Start() => inventoryPanel = false;
 
-    /// <summary>The button's click: toggles the panel unless the shop is open.</summary>
+    /// <summary>The button's click: closes the crafting panel, then toggles this panel unless the shop is open.</summary>
     public void PressInvBtn()
     {
+        var crafting = CraftingPanelButton.instance;
+        if (crafting.Exists()) crafting.CloseIfOpen();
         // A scene without a shop has no shop panel to wait for.
         if (shopPanel.Exists() && shopPanel.activeInHierarchy) return;
         anim.Play(inventoryPanel ? CloseState : OpenState);

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Emberwild.Engine.Audio;
 using Microsoft.Xna.Framework.Audio;
 
@@ -7,23 +6,10 @@ namespace Emberwild.Desktop.Tests.Audio;
 /// <summary>
 /// The real OpenAL output, mixed by OpenAL Soft's wave writer so no sound card is needed. OpenAL reads its
 /// config from the native process environment when it starts, so that is set before the first sound.
+/// The fixture writes that config before the first test and removes it after the last.
 /// </summary>
-public sealed class MonoGameAudioOutputTests
+public sealed class MonoGameAudioOutputTests : IClassFixture<WaveOutputConfig>
 {
-    static MonoGameAudioOutputTests() => WriteWaveConfig();
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv(string name, string value, int overwrite);
-
-    private static void WriteWaveConfig()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        // The mix goes nowhere: these tests are about voices, not about what they sound like.
-        var conf = Path.Combine(Path.GetTempPath(), $"emberwild-alsoft-{Environment.ProcessId}.conf");
-        File.WriteAllText(conf, "[general]\ndrivers = wave\n[wave]\nfile = /dev/null\n");
-        SetEnv("ALSOFT_CONF", conf, 1);
-    }
-
     private static AudioClip Tone(string name, float seconds)
     {
         var samples = new float[(int)(AudioClip.DefaultSampleRate * seconds)];

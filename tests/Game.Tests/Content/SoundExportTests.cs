@@ -6,18 +6,25 @@ namespace Emberwild.Game.Tests.Content;
 
 /// <summary>
 /// Writes every clip as a WAV so the sounds can be listened to outside the game, and checks the files hold them whole.
-/// Set EMBERWILD_SOUND_DIR to choose the folder; by default the files go to the temp folder.
+/// Set EMBERWILD_SOUND_DIR to choose the folder (and keep the files); by default they go to a temporary folder
+/// that is removed afterwards.
 /// </summary>
 public class SoundExportTests
 {
     [Fact]
     public void Every_clip_exports_to_a_complete_wav_file()
     {
-        string folder = Environment.GetEnvironmentVariable("EMBERWILD_SOUND_DIR") is { Length: > 0 } chosen
-            ? chosen
-            : Path.Combine(Path.GetTempPath(), "emberwild-sounds");
+        bool keep = Environment.GetEnvironmentVariable("EMBERWILD_SOUND_DIR") is { Length: > 0 };
+        string folder = keep
+            ? Environment.GetEnvironmentVariable("EMBERWILD_SOUND_DIR")!
+            : Path.Combine(Path.GetTempPath(), "emberwild-sounds-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
+        try { ExportAndCheck(folder); }
+        finally { if (!keep) Directory.Delete(folder, recursive: true); }
+    }
 
+    private static void ExportAndCheck(string folder)
+    {
         foreach (string name in SoundRecipes.Names)
         {
             AudioClip clip = SoundRecipes.Build(name);

@@ -3,36 +3,42 @@ using System.Runtime.InteropServices;
 
 namespace Emberwild.Desktop.Tests;
 
-/// <summary>
-/// An X display for window tests: the session's own when DISPLAY is set, otherwise a private Xvfb started on
-/// a free display number and stopped again when the tests are done.
-/// </summary>
-public sealed class XvfbDisplay : IDisposable
+/// <summary>A private Xvfb on a free display number, stopped again on dispose.</summary>
+internal sealed class XvfbServer : IDisposable
 {
     private const int FirstDisplay = 90, LastDisplay = 190;
-    private readonly Process? _server;
+    private readonly Process _process;
 
-    public XvfbDisplay()
-    {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
-        {
-            Name = existing;
-            return;
-        }
-        for (int n = FirstDisplay; n <= LastDisplay && _server == null; n++)
-        {
-            if (InUse(n)) continue;
-            var server = Start(n);
-            if (WaitForSocket(server, n)) { _server = server; Name = $":{n}"; }
-            else Stop(server); // lost a race for the number, or Xvfb failed: try the next one
-        }
-        if (_server == null)
-            throw new InvalidOperationException("could not start Xvfb (is the xvfb package installed? .ci/run installs it)");
-    }
+    private XvfbServer(Process process, string name) { _process = process; Name = name; }
 
     /// <summary>Value for DISPLAY.</summary>
-    public string Name { get; } = "";
+    public string Name { get; }
+
+    /// <summary>True when an Xvfb program is on the PATH.</summary>
+    public static bool Installed()
+    {
+        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
+        foreach (var dir in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+            if (File.Exists(Path.Combine(dir, "Xvfb"))) return true;
+        return false;
+    }
+
+    /// <summary>Starts one, or returns null with the reason.</summary>
+    public static XvfbServer? TryStart(out string? failure)
+    {
+        failure = null;
+        for (int n = FirstDisplay; n <= LastDisplay; n++)
+        {
+            if (InUse(n)) continue;
+            Process server;
+            try { server = Start(n); }
+            catch (System.ComponentModel.Win32Exception e) { failure = "Xvfb did not start: " + e.Message; return null; }
+            if (WaitForSocket(server, n)) return new XvfbServer(server, $":{n}");
+            Stop(server); // lost a race for the number, or Xvfb failed: try the next one
+        }
+        failure = "Xvfb found no free display number or did not come up";
+        return null;
+    }
 
     private static Process Start(int n)
     {
@@ -43,17 +49,10 @@ public sealed class XvfbDisplay : IDisposable
             RedirectStandardOutput = true,
         };
         foreach (var a in new[] { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
-        try
-        {
-            var p = Process.Start(psi) ?? throw new InvalidOperationException("Xvfb did not start");
-            p.BeginErrorReadLine(); // keep its pipes drained
-            p.BeginOutputReadLine();
-            return p;
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            throw new InvalidOperationException("Xvfb is not installed (.ci/run installs it)", e);
-        }
+        var p = Process.Start(psi) ?? throw new InvalidOperationException("Xvfb did not start");
+        p.BeginErrorReadLine(); // keep its pipes drained
+        p.BeginOutputReadLine();
+        return p;
     }
 
     private static bool WaitForSocket(Process server, int n)
@@ -98,8 +97,5 @@ public sealed class XvfbDisplay : IDisposable
         p.Dispose();
     }
 
-    public void Dispose()
-    {
-        if (_server != null) Stop(_server);
-    }
+    public void Dispose() => Stop(_process);
 }

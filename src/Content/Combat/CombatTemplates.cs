@@ -1,0 +1,48 @@
+using Emberwild.Content.Art;
+using Emberwild.Content.Items;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
+using Emberwild.Game.Combat;
+using Microsoft.Xna.Framework;
+using static Emberwild.Content.Combat.BurstBuilder;
+
+namespace Emberwild.Content.Combat;
+
+/// <summary>
+/// The arrow and the bursts of every break and hit, by resource path, so scenes and other templates share
+/// one copy of each.
+/// </summary>
+public static class CombatTemplates
+{
+    public const string ArrowPath = "Prefabs/Arrow";
+    public const string ArrowHitPath = "Effects/ArrowHit";
+    public const string TreeBurstPath = "Effects/TreeBurst";
+    public const string RockBurstPath = "Effects/RockBurst";
+    public const string FlaxBurstPath = "Effects/FlaxBurst";
+    public const string GrainBurstPath = "Effects/GrainBurst";
+    public const string BoxBurstPath = "Effects/BoxBurst";
+
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private static readonly Lazy<Sprite> arrow = new(() => new Sprite("Arrow", HarvestArt.Arrow, null, Middle));
+    private static Sprite Bit(string name, PixelImage image) => new(name, image, null, Middle);
+
+    public static void Register(Runtime runtime)
+    {
+        var r = runtime.Resources;
+        r.RegisterFactory(ArrowHitPath, () => Build("ArrowHit", 0f, 0.35f, 2.5f,
+            new Piece(Bit("Splinter", HarvestArt.Splinter), 3), new Piece(Bit("Spark", HarvestArt.Spark), 3)));
+        r.RegisterFactory(TreeBurstPath, () => Build("TreeBurst", 1.2f, 0.8f, 3.2f,
+            new Piece(Bit("Leaf", HarvestArt.Leaf), 10), new Piece(Bit("Splinter", HarvestArt.Splinter), 6)));
+        r.RegisterFactory(RockBurstPath, () => Build("RockBurst", 0.4f, 0.6f, 3f,
+            new Piece(Bit("StoneChip", HarvestArt.StoneChip), 12)));
+        r.RegisterFactory(FlaxBurstPath, () => Build("FlaxBurst", 0.4f, 0.6f, 2.2f,
+            new Piece(Bit("Fibre", HarvestArt.Fibre), 10)));
+        r.RegisterFactory(GrainBurstPath, () => Build("GrainBurst", 0.4f, 0.6f, 2.2f,
+            new Piece(Bit("Husk", HarvestArt.Husk), 8), new Piece(Bit("Fibre", HarvestArt.Fibre), 4)));
+        r.RegisterFactory(BoxBurstPath, () => Build("BoxBurst", 0.4f, 0.7f, 3f,
+            new Piece(Bit("Plank", HarvestArt.Plank), 6), new Piece(Bit("Splinter", HarvestArt.Splinter), 6)));
+        r.RegisterFactory(ArrowPath, () => ProjectileBuilder.Build(new ProjectileBuilder.Kind(
+            "Arrow", arrow.Value, ItemTable.Get("BasicBow").Damage, ThrowableWeaponObject.EnemyTag, "Arrow",
+            (GameObject)r.Load(ArrowHitPath)!, Radius: 0.15f)));
+    }
+}

@@ -1,0 +1,106 @@
+using Emberwild.Content.Art;
+using Emberwild.Content.Crafting;
+using Emberwild.Engine.Animation;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
+using Emberwild.Engine.UI;
+using Emberwild.Game.Crafting;
+using Emberwild.Game.Names;
+using Emberwild.Game.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using static Emberwild.Content.Ui.UiBuilder;
+
+namespace Emberwild.Content.Ui;
+
+/// <summary>
+/// The crafting panel: a wooden board named "CraftingPanel" that slides in from the left where the inventory
+/// would (the two never show together), holding one card per recipe of <see cref="Recipes"/> — the item made,
+/// its name, and each material's icon with the amount — and the hammer button at the right edge (key C).
+/// </summary>
+public static class CraftingPanelBuilder
+{
+    public const string PanelName = "CraftingPanel";
+    public const int Columns = 3;
+    public const float CardWidth = 200f, CardHeight = 96f, Gap = 8f, Border = 24f, TitleHeight = SlidingPanel.TitleHeight;
+    public const float OpenX = 20f, Top = 120f;
+    private const float ProductIcon = 48f, MaterialIcon = 32f, MaterialStep = 64f;
+
+    /// <summary>What the builder made, for the scene to wire further (the shop panel).</summary>
+    public sealed record Pieces(RectTransform Panel, Animator PanelAnimator, CraftingPanelButton Toggle, Button ToggleControl,
+        GameObject Recipes, IReadOnlyList<CraftItemButton> Cards);
+
+    public static Vector2 PanelSize(int recipes)
+    {
+        int rows = (recipes + Columns - 1) / Columns;
+        return new Vector2(2 * Border + Columns * CardWidth + (Columns - 1) * Gap,
+            2 * Border + TitleHeight + rows * CardHeight + (rows - 1) * Gap);
+    }
+
+    /// <summary>Builds the panel under <paramref name="canvas"/> and binds C to its button on <paramref name="keys"/>.</summary>
+    public static Pieces Build(Transform canvas, KeyboardShortcuts keys, IReadOnlyList<Recipe>? recipes = null)
+    {
+        recipes ??= Recipes.All;
+        var size = PanelSize(recipes.Count);
+        var (panel, animator) = SlidingPanel.Build(PanelName, canvas, Top, size, OpenX, "CRAFTING", Border);
+        panel.gameObject.AddComponent<CraftingPanelResize>();
+
+        var list = Fill("Recipes", panel.transform);
+        var cards = new List<CraftItemButton>();
+        for (int i = 0; i < recipes.Count; i++) cards.Add(Card(list, i, recipes[i]));
+
+        float top = InventoryPanelBuilder.Top + 2 * (InventoryPanelBuilder.ButtonSize + InventoryPanelBuilder.ButtonGap);
+        var button = InventoryPanelBuilder.SideButton(canvas, "CraftingButton", TradeSprites.Hammer, top, "C");
+        var toggle = button.gameObject.AddComponent<CraftingPanelButton>();
+        toggle.anim = animator;
+        button.onClick.AddPersistentListener(toggle, nameof(CraftingPanelButton.PressCraftingPanelBtn));
+        keys.Bind(Keys.C, button);
+        return new Pieces(panel, animator, toggle, button, list.gameObject, cards);
+    }
+
+    private static CraftItemButton Card(RectTransform list, int index, Recipe recipe)
+    {
+        int column = index % Columns, row = index / Columns;
+        var at = new Vector2(Border + column * (CardWidth + Gap), Border + TitleHeight + row * (CardHeight + Gap));
+        var card = Rect(recipe.Makes, list.transform, TopLeft, at, new Vector2(CardWidth, CardHeight));
+        var plate = Image(card, Sprites.DarkPanel, null, ImageType.Sliced);
+        plate.sliceBorder = Sprites.DarkPanelBorder;
+        plate.sliceScale = 2f;
+
+        var product = Resources.Load<GameObject>(ResourcePaths.Item(recipe.Makes))!;
+        Picture("Makes", card.transform, new Vector2(12, 12), ProductIcon, ItemSprites.Icon(recipe.Makes));
+        Label("Name", card.transform, TopLeft, new Vector2(70, 10), new Vector2(CardWidth - 78, 24),
+            Game.Inventory.Item.DisplayName(recipe.Makes), 2, TextAlign.Left, Palette.ParchmentLight);
+
+        var materials = new GameObject[recipe.Needs.Length];
+        var amounts = new int[recipe.Needs.Length];
+        for (int j = 0; j < recipe.Needs.Length; j++)
+        {
+            var (item, amount) = recipe.Needs[j];
+            materials[j] = Resources.Load<GameObject>(ResourcePaths.Item(item))!;
+            amounts[j] = amount;
+            float x = 70 + j * MaterialStep;
+            Picture("Needs" + item, card.transform, new Vector2(x, 48), MaterialIcon, ItemSprites.Icon(item));
+            Label("Amount" + item, card.transform, TopLeft, new Vector2(x + MaterialIcon, 58), new Vector2(MaterialStep - MaterialIcon, 24),
+                "x" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture), 2, TextAlign.Left, Palette.Yellow);
+        }
+
+        var button = card.gameObject.AddComponent<Button>();
+        button.targetGraphic = plate;
+        button.interactable = false; // until the first check after opening
+        button.disabledColor = Color.White; // the whole card fades instead
+        var craft = card.gameObject.AddComponent<CraftItemButton>();
+        craft.materialsNeeded = materials;
+        craft.amountNeeded = amounts;
+        craft.itemToCraft = product;
+        craft.craftButtonPanel = list.gameObject;
+        button.onClick.AddPersistentListener(craft, nameof(CraftItemButton.Craft));
+        var look = card.gameObject.AddComponent<PressableLook>();
+        look.button = button;
+        look.group = card.gameObject.AddComponent<CanvasGroup>();
+        return craft;
+    }
+
+    private static void Picture(string name, Transform card, Vector2 at, float size, Sprite sprite) =>
+        Image(Rect(name, card, TopLeft, at, new Vector2(size, size)), sprite).raycastTarget = false;
+}

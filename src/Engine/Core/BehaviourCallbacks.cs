@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Emberwild.Engine.Core;
+
+/// <summary>The per-frame callbacks a behaviour type actually overrides; the frame loop calls no others.</summary>
+[Flags]
+internal enum FrameCallbacks
+{
+    None = 0,
+    Start = 1,
+    Update = 2,
+    FixedUpdate = 4,
+    LateUpdate = 8,
+}
+
+/// <summary>
+/// Decides once per behaviour type which frame callbacks it overrides, so that the frame loop visits only
+/// behaviours with work to do: a scene of sprites, colliders and idle animators costs nothing per frame.
+/// </summary>
+internal static class BehaviourCallbacks
+{
+    private static readonly ConcurrentDictionary<Type, FrameCallbacks> ByType = new();
+
+    public static FrameCallbacks Of(Behaviour b) => ByType.GetOrAdd(b.GetType(), static t => Find(t));
+
+    private static FrameCallbacks Find(Type type)
+    {
+        var found = FrameCallbacks.None;
+        if (Overrides(type, nameof(Behaviour.Start))) found |= FrameCallbacks.Start;
+        if (Overrides(type, nameof(Behaviour.Update))) found |= FrameCallbacks.Update;
+        if (Overrides(type, nameof(Behaviour.FixedUpdate))) found |= FrameCallbacks.FixedUpdate;
+        if (Overrides(type, nameof(Behaviour.LateUpdate))) found |= FrameCallbacks.LateUpdate;
+        return found;
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, Type.EmptyTypes, null);
+        return method != null && method.GetBaseDefinition().DeclaringType == typeof(Behaviour) && method.DeclaringType != typeof(Behaviour);
+    }
+}

@@ -1,0 +1,57 @@
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
+using Emberwild.Engine.Rendering;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Game.Combat;
+
+/// <summary>
+/// Scatters drops below and beside a spot, clear of the blocking layer. A drop whose every try lands on
+/// something blocking goes on the spot itself, so a walled-in break neither hangs nor loses its drop.
+/// </summary>
+public static class DropScatter
+{
+    /// <summary>Candidates tried per drop before it falls back to the spot itself.</summary>
+    public const int MaxAttempts = 40;
+
+    /// <summary>
+    /// Spawns <paramref name="count"/> copies of <paramref name="template"/> at (x + [−1, 1], y + [−1, 0]), each
+    /// clear of the blocking layer for the size of the template's first-child sprite. <paramref name="scratch"/>
+    /// holds the overlap results, so a break allocates nothing for its queries.
+    /// </summary>
+    public static void Scatter(GameObject template, Vector2 at, int count, List<Collider2D> scratch)
+    {
+        var size = SpriteSize(template);
+        for (int n = 0; n < count; n++)
+        {
+            var spot = FreeSpot(at, size, scratch);
+            EngineObject.Instantiate(template, new Vector3(spot, 0f), 0f);
+        }
+    }
+
+    /// <summary>True when none of <paramref name="colliders"/> is on the blocking layer.</summary>
+    public static bool IsClear(List<Collider2D> colliders)
+    {
+        for (int i = 0; i < colliders.Count; i++)
+            if (colliders[i].gameObject.layer == Physics2D.BlockingLayer) return false;
+        return true;
+    }
+
+    private static Vector2 FreeSpot(Vector2 at, Vector2 size, List<Collider2D> scratch)
+    {
+        for (int attempt = 0; attempt < MaxAttempts; attempt++)
+        {
+            var candidate = new Vector2(at.X + GameRandom.Range(-1f, 1f), at.Y + GameRandom.Range(-1f, 0f));
+            Physics2D.OverlapBoxAll(candidate, size, 0f, scratch);
+            if (IsClear(scratch)) return candidate;
+        }
+        return at;
+    }
+
+    private static Vector2 SpriteSize(GameObject template)
+    {
+        if (template.transform.childCount == 0) return Vector2.Zero;
+        var sprite = template.transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>();
+        return sprite == null ? Vector2.Zero : sprite.bounds.size;
+    }
+}

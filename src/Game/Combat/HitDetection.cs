@@ -1,0 +1,166 @@
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
+using Emberwild.Game.Audio;
+using Emberwild.Game.Enemies;
+using Emberwild.Game.Inventory;
+using Emberwild.Game.Names;
+using Emberwild.Game.Player;
+using Emberwild.Game.Quests;
+using Emberwild.Game.UI;
+using Emberwild.Game.World;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Game.Combat;
+
+/// <summary>
+/// On the tool hit trigger: decides what one swing does to each collider it meets, by the equipped item and the
+/// collider's tag. Axes chop trees, pickaxes break rocks, any tool or bare hands cut flax and grain, smash boxes
+/// and hurt ghosts. Broken resources burst, scatter their drops and may count for a destroying quest.
+/// </summary>
+public sealed class HitDetection : Behaviour
+{
+    public const string Axe = "BasicAxe";
+    public const string Pickaxe = "BasicPickaxe";
+    public const string Sword = "BasicSword";
+    public const string EnemyTag = "Enemy";
+    /// <summary>Damage of a bare-hand hit, on resources and ghosts alike.</summary>
+    public const int BareHandDamage = 4;
+
+    /// <summary>The equipment slot's slot: its item is the equipped tool, or nothing.</summary>
+    public Slot equippedTool = null!;
+    /// <summary>Scratch result of the drop scatter's overlap queries.</summary>
+    public List<Collider2D> colliders = new();
+
+    protected override void OnTriggerEnter2D(Collider2D collision)
+    {
+        var tool = equippedTool.HeldItem;
+        string? toolName = tool?.itemName;
+        if (toolName != null && toolName != Axe && toolName != Pickaxe && toolName != Sword) return;
+        float damage = tool == null ? BareHandDamage : ToolDamage(tool);
+        string tag = collision.tag;
+        switch (tag)
+        {
+            case BreakTable.Tree when toolName == Axe:
+                Chop(collision, damage, tool!, SoundNames.AxeHit, SoundNames.TreeDestruction);
+                break;
+            case BreakTable.Rock when toolName == Pickaxe:
+                Chop(collision, damage, tool!, SoundNames.PickaxeHit, SoundNames.RockDestruction);
+                break;
+            case BreakTable.Flax or BreakTable.Grain or BreakTable.Box:
+                ResourceHit(collision, damage, tool);
+                break;
+            case EnemyTag:
+                GhostHit(collision, damage, tool);
+                break;
+        }
+    }
+
+    private static float ToolDamage(Item tool) => tool.GetComponent<ToolData>()?.damage ?? 0f;
+
+    private static void Wear(Item tool) => tool.GetComponent<ToolHealth>()?.CHangeToolHealth(-1);
+
+    private static bool InTutorial => SceneManager.GetActiveScene().name == SceneNames.Tutorial;
+
+    /// <summary>An axe on a tree or a pickaxe on a rock.</summary>
+    private void Chop(Collider2D collision, float damage, Item tool, string hitSound, string breakSound)
+    {
+        var resource = collision.GetComponent<Resource>();
+        if (resource == null) return;
+        HitWhiteEffect(collision);
+        Play(hitSound);
+        DecreaseHealth(collision, damage);
+        Wear(tool);
+        if (InTutorial)
+        {
+            var tutorial = TutorialManager.instance;
+            if (tutorial.Exists())
+            {
+                if (collision.CompareTag(BreakTable.Tree)) tutorial.treeTutorialDestroyed = true;
+                else tutorial.rockTutorialDestroyed = true;
+            }
+            DestroyEffect(collision);
+            Destroy(Root(collision));
+            Play(breakSound);
+        }
+        BreakCheck(collision);
+    }
+
+    /// <summary>Flax, grain or a box, by hand or with any tool.</summary>
+    private void ResourceHit(Collider2D collision, float damage, Item? tool)
+    {
+        if (collision.GetComponent<Resource>() == null) return;
+        HitWhiteEffect(collision);
+        DecreaseHealth(collision, damage);
+        if (tool != null) Wear(tool);
+        if (tool == null && collision.CompareTag(BreakTable.Flax) && InTutorial)
+        {
+            var tutorial = TutorialManager.instance;
+            if (tutorial.Exists()) tutorial.plantTutorialDestroyed = true;
+            Log.Debug("Plant torn in the tutorial");
+            DestroyEffect(collision);
+            Destroy(Root(collision));
+            Play(SoundNames.Tear);
+            return;
+        }
+        BreakCheck(collision);
+    }
+
+    private static void GhostHit(Collider2D collision, float damage, Item? tool)
+    {
+        var enemy = collision.GetComponent<EnemyHealth>();
+        if (enemy == null) return;
+        Log.Debug("Hit " + collision.name);
+        enemy.ChangeHealth(-damage);
+        enemy.HitEffect();
+        if (tool != null) Wear(tool);
+    }
+
+    /// <summary>Takes the damage off the resource's health, truncated toward zero: 2.9 takes 2 points.</summary>
+    public static void DecreaseHealth(Collider2D collision, float damage) =>
+        collision.GetComponent<Resource>()!.health -= (int)damage;
+
+    public static bool CheckIfObjectIsDestroyed(Collider2D collision) => collision.GetComponent<Resource>()!.health < 1;
+
+    public static void HitWhiteEffect(Collider2D collision) => collision.GetComponent<Resource>()!.HitEffect();
+
+    public static void DestroyEffect(Collider2D collision) => collision.GetComponent<Resource>()!.DestroyEffect();
+
+    private void BreakCheck(Collider2D collision)
+    {
+        if (!CheckIfObjectIsDestroyed(collision)) return;
+        var row = BreakTable.Find(collision.tag)!;
+        var root = Root(collision);
+        var at = root.transform.position;
+        int count = collision.GetComponent<Resource>()!.materialAmount;
+        var template = Resources.Load<GameObject>(BreakTable.DrawDrop(row));
+        DestroyEffect(collision);
+        Destroy(root);
+        if (template != null) SpawnObjects(template, new Vector2(at.X, at.Y), count);
+        if (row.Sound != null) Play(row.Sound);
+        if (row.QuestName != null) CountDestroyed(row.QuestName);
+    }
+
+    /// <summary>Scatters the drops below and beside the spot, clear of the blocking layer.</summary>
+    public void SpawnObjects(GameObject objToSpawn, Vector2 spawnPointPosition, int objAmountToSpawn) =>
+        DropScatter.Scatter(objToSpawn, spawnPointPosition, objAmountToSpawn, colliders);
+
+    public bool PreventSpawnOverlap() => DropScatter.IsClear(colliders);
+
+    private static void CountDestroyed(string questName)
+    {
+        var goal = PlayerController.instance?.quest?.goal;
+        if (goal == null || goal.goalType != GoalType.destroying || goal.objectToDestroyName != questName) return;
+        var giver = QuestGiver.instance;
+        if (giver.Exists()) giver.currentQuest.goal.ObjectDestroyed();
+    }
+
+    /// <summary>The resource's top object, which goes when it breaks (its own object when it has no parent).</summary>
+    private static GameObject Root(Collider2D collision) =>
+        collision.transform.parent != null ? collision.transform.parent.gameObject : collision.gameObject;
+
+    private static void Play(string sound)
+    {
+        var audio = AudioManager.Instance;
+        audio.PlaySFX(audio.FindSoundByName(sound));
+    }
+}
