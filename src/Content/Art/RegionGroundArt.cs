@@ -45,18 +45,19 @@ public static class RegionGroundArt
 
     private static PixelImage PaintStone(uint seed)
     {
-        // Gravel: lit pebbles with their shadows, and a hairline crack.
-        var tile = Painter.Filled(Size, Size, Palette.Stone);
+        // Dark gravel, so the lighter rocks standing on it read at once: lit pebbles with their shadows, and a
+        // hairline crack.
+        var tile = Painter.Filled(Size, Size, Palette.StoneDark);
         var random = new ArtRandom(seed);
         foreach (var (x, y) in GroundArt.Jittered(random, 6))
         {
-            Painter.Wrap(tile, x, y, Palette.StoneLight);
-            Painter.Wrap(tile, x + 1, y, Palette.StoneLight);
-            Painter.Wrap(tile, x, y + 1, Palette.StoneDark);
-            Painter.Wrap(tile, x + 1, y + 1, Palette.StoneDark);
+            Painter.Wrap(tile, x, y, Palette.Stone);
+            Painter.Wrap(tile, x + 1, y, Palette.Stone);
+            Painter.Wrap(tile, x, y + 1, Palette.StoneDeep);
+            Painter.Wrap(tile, x + 1, y + 1, Palette.StoneDeep);
         }
         int cx = random.Next(Size), cy = random.Next(Size);
-        for (int i = 0; i < 4; i++) Painter.Wrap(tile, cx + i, cy + i / 2, Palette.StoneDark);
+        for (int i = 0; i < 4; i++) Painter.Wrap(tile, cx + i, cy + i / 2, Palette.StoneDeep);
         return tile;
     }
 

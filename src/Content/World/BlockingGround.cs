@@ -35,15 +35,15 @@ public static class BlockingGround
     private static List<(int X0, int X1)> Runs(WorldMap map, int y)
     {
         var runs = new List<(int, int)>();
-        int start = -1;
+        int? start = null;
         for (int x = map.Left; x <= map.Right; x++)
         {
             bool solid = x < map.Right && GroundKinds.Get(map.GroundAt(x, y)).Blocking;
-            if (solid && start < 0) start = x;
-            else if (!solid && start >= 0)
+            if (solid && start == null) start = x;
+            else if (!solid && start != null)
             {
-                runs.Add((start, x));
-                start = -1;
+                runs.Add((start.Value, x));
+                start = null;
             }
         }
         return runs;

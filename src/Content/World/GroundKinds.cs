@@ -15,7 +15,7 @@ public static class GroundKinds
         new(Sand, 1, RegionGroundArt.Sand, Palette.BrownLight, Blocking: false),
         new(Dirt, 2, [GroundArt.DirtPath], Palette.Brown, Blocking: false),
         new(Field, 3, RegionGroundArt.Field, Palette.BrownDark, Blocking: false),
-        new(Stone, 4, RegionGroundArt.StoneGround, Palette.StoneDark, Blocking: false),
+        new(Stone, 4, RegionGroundArt.StoneGround, Palette.StoneDeep, Blocking: false),
         new(Grass, 5, [.. GroundArt.Grass], Palette.Green, Blocking: false),
         new(Forest, 6, RegionGroundArt.ForestFloor, Palette.GreenDark, Blocking: false),
         new(Snow, 7, RegionGroundArt.Snow, Palette.StoneLight, Blocking: false),

@@ -63,3 +63,34 @@ public sealed class WorldMapTests
         Assert.Equal(map.Things.Count(t => t.Kind != "Start"), placed);
     }
 }
+
+/// <summary>The game scene's world as a player meets it: water that stops walking everywhere along the coast.</summary>
+[Collection("Runtime")]
+public sealed class WorldShoreTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public WorldShoreTests()
+    {
+        GameContent.Install(_host.Runtime);
+        _host.Runtime.Scenes.LoadNow("SampleScene");
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Every_water_cell_of_the_map_is_solid_and_no_land_cell_is_under_water()
+    {
+        var map = MapFiles.Load(MapFiles.World, new GameWorld().Placers().Vocabulary());
+        for (int y = map.Bottom; y < map.Top; y++)
+            for (int x = map.Left; x < map.Right; x++)
+            {
+                bool water = GroundKinds.Get(map.GroundAt(x, y)).Blocking;
+                var hit = Emberwild.Engine.Physics.Physics2D.OverlapPoint(new Microsoft.Xna.Framework.Vector2(x + 0.5f, y + 0.5f),
+                    Emberwild.Engine.Physics.Physics2D.BlockingLayerMask);
+                if (water) Assert.True(hit != null, $"water at {x},{y} lets the player through");
+                else Assert.False(hit?.transform.parent?.name == "Shore", $"land at {x},{y} is solid as water");
+            }
+    }
+}
