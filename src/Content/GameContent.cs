@@ -20,5 +20,6 @@ public static class GameContent
         Items.ItemTemplates.Register(runtime);
         Animation.PlayerAnimations.Register(runtime);
         Combat.CombatTemplates.Register(runtime);
+        Enemies.GhostTemplates.Register(runtime);
     }
 }

@@ -25,7 +25,8 @@ public static class SampleScene
         clock.unitPerHour = Tuning.UnitPerHour;
         clock.totalNightHours = Tuning.TotalNightHours;
 
-        var world = new World.GameWorld().Build();
+        var gameWorld = new World.GameWorld();
+        var world = gameWorld.Build();
 
         var hud = Hud.Build();
         var days = new GameObject("DaysCount").AddComponent<DaysCount>();
@@ -45,5 +46,6 @@ public static class SampleScene
         PopUpTemplates.BuildSystem(hud.GoldText);
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         CraftingAndTrade.Build(hud.Canvas.transform, inventory);
+        GhostSections.OnPlayer(player, gameWorld.StartPoints);
     }
 }

@@ -1,6 +1,7 @@
 using Emberwild.Content.Art;
 using Emberwild.Content.Items;
 using Emberwild.Content.Maps;
+using Emberwild.Content.Scenes;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
@@ -12,13 +13,15 @@ namespace Emberwild.Content.World;
 
 /// <summary>
 /// The game scene's world: the shipped map with what each legend kind turns into. Start points are
-/// collected for the player's start placement and stay outside the sections.
+/// collected for the player's start placement and stay outside the sections; ghost spawn points of one kind
+/// in one section make one spawner there.
 /// </summary>
 public sealed class GameWorld
 {
     private static readonly Lazy<Sprite> TallGrass = new(() => new Sprite("TallGrass", GroundArt.TallGrass, null, new Vector2(0.5f, 0f)));
 
     private readonly List<GameObject> _startPoints = new();
+    private readonly Dictionary<(Transform Section, string Kind), List<Vector3>> _spawnGroups = new();
     private Transform? _startParent;
 
     /// <summary>Possible start points of the player, in map reading order.</summary>
@@ -29,14 +32,25 @@ public sealed class GameWorld
         .Add("Rock", (_, at, section) => Obstacle("Rock", Sprites.Rock, at, new Vector2(0.9f, 0.55f), new Vector2(0, 0.1f), section))
         .Add("Start", (_, at, _) => StartPoint(at))
         .Add("TallGrass", (_, at, section) => Decoration(at, section))
-        .Add("Item", ItemTable.All.Select(i => i.Name).ToArray(), (thing, at, section) => Item(thing.Argument!, at, section));
+        .Add("Item", ItemTable.All.Select(i => i.Name).ToArray(), (thing, at, section) => Item(thing.Argument!, at, section))
+        .Add("Spawn", [EnemyNames.DarkGhost, EnemyNames.SnowGhost], (thing, at, section) => SpawnPoint(thing.Argument!, at, section));
 
     /// <summary>Reads the shipped map and builds it into the scene being loaded.</summary>
     public BuiltWorld Build()
     {
         var placers = Placers();
         var map = MapFiles.Load(MapFiles.World, placers.Vocabulary());
-        return WorldBuilder.Build(map, placers);
+        var world = WorldBuilder.Build(map, placers);
+        var enemies = GhostSections.Registry();
+        foreach (var ((section, kind), points) in _spawnGroups)
+            GhostSections.Spawner(kind + "Spawner", kind, section, enemies, points);
+        return world;
+    }
+
+    private void SpawnPoint(string kind, Vector3 at, Transform section)
+    {
+        if (!_spawnGroups.TryGetValue((section, kind), out var points)) _spawnGroups.Add((section, kind), points = new List<Vector3>());
+        points.Add(at);
     }
 
     private void StartPoint(Vector3 at)

@@ -14,11 +14,16 @@ public static class ResourcePaths
     public const string MoneyPopUpText = "Prefabs/MoneyPopUpTextPrefab";
     public const string NoWeaponController = "Archer/Top/NoWeapon/TopPlayerAnimatorNoWeapon";
     public const string BuildingController = "Archer/Top/Building/TopPlayerAnimatorBuilding";
+    public const string BasicMagicBall = "Prefabs/BasicMagicBall";
+    public const string BasicSnowBall = "Prefabs/BasicSnowBall";
+    /// <summary>The gold coin a dead ghost drops (the map form of the "Money" item).</summary>
+    public const string Money = "Prefabs/Money";
 
     /// <summary>The fixed paths; add each new one here as well as above.</summary>
     public static readonly string[] Fixed =
     {
         PopUpMessageText, MoneyPopUpText, NoWeaponController, BuildingController,
+        BasicMagicBall, BasicSnowBall, Money,
     };
 
     /// <summary>Where an item lies on the map (and where drops and loot come from).</summary>

@@ -19,7 +19,7 @@ public sealed class KnockbackTests
         var rb = ghost.AddComponent<Rigidbody2D>();
         rb.bodyType = RigidbodyType2D.Kinematic;
         ghost.AddComponent<CircleCollider2D>().radius = 0.4f;
-        ghost.AddComponent<EnemyHealth>();
+        ghost.AddComponent<EnemyHealth>().health = 100f;
         var knock = ghost.AddComponent<Knockback>();
         knock.thrust = 3f;
         knock.knockTime = 0.3f;

@@ -37,7 +37,7 @@ public sealed class ProjectileTests
         go.transform.position = new Vector3(at, 0f);
         go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         go.AddComponent<CircleCollider2D>().radius = 0.4f;
-        go.AddComponent<EnemyHealth>();
+        go.AddComponent<EnemyHealth>().health = 100f;
         return go;
     }
 

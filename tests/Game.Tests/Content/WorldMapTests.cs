@@ -60,17 +60,17 @@ public sealed class WorldMapTests
                 placed++;
             }
         }
-        Assert.Equal(map.Things.Count(t => t.Kind != "Start"), placed);
+        Assert.Equal(map.Things.Count(t => t.Kind is not ("Start" or "Spawn")), placed);   // those two are gathered, not placed
     }
 }
 
-/// <summary>The game scene's world as a player meets it: water that stops walking everywhere along the coast.</summary>
+/// <summary>The game scene's world as a player meets it: solid water all along the coast, ghosts in their regions, starts in the meadow.</summary>
 [Collection("Runtime")]
-public sealed class WorldShoreTests : IDisposable
+public sealed class GameWorldSceneTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public WorldShoreTests()
+    public GameWorldSceneTests()
     {
         GameContent.Install(_host.Runtime);
         _host.Runtime.Scenes.LoadNow("SampleScene");
@@ -92,5 +92,23 @@ public sealed class WorldShoreTests : IDisposable
                 if (water) Assert.True(hit != null, $"water at {x},{y} lets the player through");
                 else Assert.False(hit?.transform.parent?.name == "Shore", $"land at {x},{y} is solid as water");
             }
+    }
+
+    [Fact]
+    public void Ghost_spawners_hold_two_points_or_more_in_their_region_and_the_player_starts_in_the_meadow()
+    {
+        var spawners = _host.Runtime.SceneObjects.Select(o => o.GetComponent<Emberwild.Game.Enemies.EnemySpawnSection>()).OfType<Emberwild.Game.Enemies.EnemySpawnSection>().ToList();
+        Assert.Contains(spawners, s => s.enemyPrefab.name.Contains("DarkGhost") && s.transform.position.X < -20);
+        Assert.Contains(spawners, s => s.enemyPrefab.name.Contains("SnowGhost") && s.transform.position.Y > 14);
+        foreach (var s in spawners)
+        {
+            Assert.True(s.spawnPoints.Length >= 2, $"{s.name} at {s.transform.position} can never hold a ghost");
+            Assert.NotNull(s.transform.parent!.gameObject.GetComponent<Emberwild.Game.World.SectionObject>());
+        }
+        var starts = Emberwild.Game.Player.PlayerController.instance!.GetComponent<Emberwild.Game.Enemies.SpawnSystem>()!.spawnPoints;
+        Assert.True(starts.Length >= 3);
+        Assert.All(starts, p => Assert.InRange(p.transform.position.Length(), 0f, 8f));
+        var player = Emberwild.Game.Player.PlayerController.instance!.transform.position;
+        Assert.Contains(starts, p => p.transform.position == player);
     }
 }

@@ -1,0 +1,55 @@
+using Emberwild.Content.Enemies;
+using Emberwild.Engine.Core;
+using Emberwild.Game.Enemies;
+using Emberwild.Game.Player;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Content.Scenes;
+
+/// <summary>
+/// The game scene's ghost machinery: the registry that switches ghosts by distance, a spawner for a group of
+/// spawn points of one ghost kind, and on the player the chase list and the random start point. Where the
+/// points are is map data.
+/// </summary>
+public static class GhostSections
+{
+    /// <summary>The parent of every spawned ghost, carrying the distance switch.</summary>
+    public static Transform Registry()
+    {
+        var all = new GameObject("AllEnemies");
+        all.AddComponent<EnableDisableEnemies>();
+        return all.transform;
+    }
+
+    /// <summary>
+    /// A spawner at the middle of its points, under <paramref name="parent"/>. Each starts with fewer ghosts than
+    /// points (possibly none), so a group needs two points at least to ever hold one.
+    /// </summary>
+    public static EnemySpawnSection Spawner(string name, string kind, Transform parent, Transform enemiesParent, IReadOnlyList<Vector3> points)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var middle = Vector3.Zero;
+        foreach (var p in points) middle += p / points.Count;
+        go.transform.position = middle;
+        var spawner = go.AddComponent<EnemySpawnSection>();
+        spawner.enemyPrefab = Resources.Load<GameObject>(GhostTemplates.PathOf(kind))!;
+        spawner.allEnemiesParent = enemiesParent;
+        spawner.spawnPoints = new GameObject[points.Count];
+        for (int i = 0; i < points.Count; i++)
+        {
+            var point = new GameObject("SpawnPoint" + i);
+            point.transform.SetParent(go.transform, false);
+            point.transform.position = points[i];
+            spawner.spawnPoints[i] = point;
+        }
+        return spawner;
+    }
+
+    /// <summary>The chase list and the start placement on the player; the last start point is never drawn.</summary>
+    public static void OnPlayer(PlayerController player, IReadOnlyList<GameObject> startPoints)
+    {
+        player.gameObject.AddComponent<FollowingEnemies>();
+        player.gameObject.AddComponent<SpawnSystem>().spawnPoints = [.. startPoints];
+    }
+}

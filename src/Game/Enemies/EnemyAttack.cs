@@ -1,0 +1,12 @@
+using Emberwild.Engine.Core;
+
+namespace Emberwild.Game.Enemies;
+
+/// <summary>
+/// Sits on a ghost's top sprite, two levels below its body, so the shooting animation's event can fire the shot.
+/// </summary>
+public sealed class EnemyAttack : Behaviour
+{
+    /// <summary>Called by the shooting animation's event.</summary>
+    public void Attack() => transform.parent!.parent!.GetComponent<BasicEnemyAI>()!.Attack();
+}

@@ -1,0 +1,63 @@
+using System.Collections;
+using Emberwild.Engine.Core;
+
+namespace Emberwild.Game.Enemies;
+
+/// <summary>
+/// Fills one area of the map with ghosts at fixed spawn points: a random number of them on the first points at
+/// the start, then every <see cref="RefillSeconds"/> s a new ghost for each dead one, until the list is as long
+/// as there are points. A dead ghost's entry stays in <see cref="enemies"/> and reads as empty (null).
+/// </summary>
+public sealed class EnemySpawnSection : Behaviour
+{
+    public const float RefillSeconds = 120f;
+
+    public GameObject enemyPrefab = null!;
+    public Transform allEnemiesParent = null!;
+    /// <summary>The ghosts this spawner made, in creation order; null where one has been destroyed.</summary>
+    public List<GameObject?> enemies = new();
+    public GameObject[] spawnPoints = Array.Empty<GameObject>();
+
+    protected override void Start()
+    {
+        StartCoroutine(EnemiesSpawnCo());
+        InvokeRepeating(nameof(UpdateEnemies), RefillSeconds, RefillSeconds);
+    }
+
+    private IEnumerator EnemiesSpawnCo()
+    {
+        // Never as many as there are points: one point gives none, two give none or one.
+        int count = GameRandom.Range(0, spawnPoints.Length);
+        for (int i = 0; i < count; i++) Spawn(i);
+        yield return null;
+    }
+
+    /// <summary>The refill pass: a ghost for every empty entry, appended, stopping at the end of the list.</summary>
+    public void UpdateEnemies()
+    {
+        if (enemies.Count == spawnPoints.Length) return;
+        for (int i = 0; i < spawnPoints.Length; i++)
+        {
+            if (i >= enemies.Count) return;
+            if (!enemies[i].Exists()) Spawn(i);
+        }
+    }
+
+    private void Spawn(int point)
+    {
+        var enemy = Instantiate(enemyPrefab, spawnPoints[point].transform.position);
+        enemy.transform.SetParent(allEnemiesParent, true);
+        // Clears the entry when the ghost goes, so the list holds nothing of it.
+        var slot = enemy.AddComponent<SpawnedEnemySlot>();
+        slot.section = this;
+        slot.index = enemies.Count;
+        enemies.Add(enemy);
+        EnableDisableEnemies.instance?.enemies.Add(enemy.transform);
+    }
+
+    /// <summary>Marks entry <paramref name="index"/> empty; called when its ghost is destroyed.</summary>
+    internal void Vacate(int index, GameObject enemy)
+    {
+        if (index < enemies.Count && ReferenceEquals(enemies[index], enemy)) enemies[index] = null;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Collections;
+using Emberwild.Engine.Core;
+using Emberwild.Game.Audio;
+using Emberwild.Game.Names;
+
+namespace Emberwild.Game.Enemies;
+
+/// <summary>
+/// On the player: the ghosts that are chasing it, in the order they started, and the music that follows the
+/// chase — a jingle for the first chaser, the chase song while it lasts, the ambience once the last one is gone.
+/// Callers change <see cref="followingEnemies"/> themselves, then call the matching handler.
+/// </summary>
+public sealed class FollowingEnemies : Behaviour
+{
+    public const float ChaseStartFadeStep = 0.1f;
+    public const float ChaseEndFadeStep = 0.01f;
+    public const float JingleEndFadeStep = 0.0001f;
+
+    public List<GameObject> followingEnemies = new();
+
+    /// <summary>After a chaser was appended: the first one starts the chase music.</summary>
+    public void HandleAddedEnemy()
+    {
+        if (followingEnemies.Count == 1) StartCoroutine(AttackSoundStart());
+    }
+
+    /// <summary>After a chaser was removed: with nobody left the ambience fades back in.</summary>
+    public void HandleRemovedEnemy()
+    {
+        if (followingEnemies.Count != 0) return;
+        var audio = AudioManager.Instance;
+        audio.PlayMusicFadingInOut(audio.FindSoundByName(SoundNames.Ambience), ChaseEndFadeStep);
+    }
+
+    /// <summary>The chase song, at once and looping.</summary>
+    public void AttackLoop()
+    {
+        var audio = AudioManager.Instance;
+        audio.PlayMusic(audio.FindSoundByName(SoundNames.AttackEnemySong));
+    }
+
+    // The wait counts from the start of the fade-out, so the jingle's length covers the fade as well.
+    private IEnumerator AttackSoundStart()
+    {
+        var audio = AudioManager.Instance;
+        var jingle = audio.FindSoundByName(SoundNames.AttackStart);
+        audio.PlayMusicFadingInOut(jingle, ChaseStartFadeStep);
+        yield return new WaitForSeconds(jingle?.clip?.length ?? 0f);
+        if (followingEnemies.Count >= 1)
+        {
+            AttackLoop();
+            yield break;
+        }
+        // Owned by this component, so it ends with the player rather than with the kept-alive manager.
+        StartCoroutine(audio.FadeIn(audio.FindSoundByName(SoundNames.Ambience), JingleEndFadeStep));
+    }
+}

@@ -1,0 +1,59 @@
+using Emberwild.Game.Names;
+
+namespace Emberwild.Game.Tests.Enemies;
+
+/// <summary>Ghosts switched on and off by their distance to the player.</summary>
+[Collection("Runtime")]
+public sealed class GhostActivationTests
+{
+    [Theory]
+    [InlineData(6.99f, true)]
+    [InlineData(7f, false)]
+    [InlineData(12f, false)]
+    public void A_ghost_is_on_only_below_seven_units(float distance, bool on)
+    {
+        using var f = GhostFixture.Started();
+        // Straight up from the player, so only one axis carries the distance.
+        var ghost = f.Ghost(EnemyNames.DarkGhost, 0f, distance);
+        f.Host.Step();
+        Assert.Equal(on, ghost.activeSelf);
+        f.MovePlayer(0f, distance - 3f);
+        f.Host.Step();
+        Assert.True(ghost.activeSelf);
+    }
+
+    [Fact]
+    public void A_switched_off_ghost_stands_still_and_comes_back_as_it_was()
+    {
+        using var f = GhostFixture.Started();
+        var ghost = f.Ghost(EnemyNames.DarkGhost, 3f, 0f);
+        f.Host.Run(0.5f);
+        Assert.True(ghost.Mind().followingPlayer);
+        var at = ghost.transform.position;
+        f.MovePlayer(20f, 0f);
+        f.Host.Run(1f);
+        Assert.False(ghost.activeSelf);
+        Assert.Equal(at, ghost.transform.position);
+    }
+
+    [Fact]
+    public void Being_switched_off_counts_as_the_player_leaving_the_sight_range()
+    {
+        using var f = GhostFixture.Started();
+        var ghost = f.Ghost(EnemyNames.DarkGhost, 3f, 0f);
+        f.Host.Run(0.3f);
+        Assert.Contains(ghost, f.Chase.followingEnemies);
+
+        // Too far in one jump for the range to report the exit while the ghost is still on.
+        f.MovePlayer(-20f, 0f);
+        f.Host.Step();
+        Assert.False(ghost.activeSelf);
+        Assert.Empty(f.Chase.followingEnemies);
+        Assert.False(ghost.Mind().followingPlayer);
+
+        // Coming back in sight starts a fresh chase, with the ghost listed once.
+        f.MovePlayer(1.5f, 0f);
+        f.Host.Run(0.3f);
+        Assert.Single(f.Chase.followingEnemies);
+    }
+}
