@@ -6,7 +6,7 @@ namespace Emberwild.Desktop;
 /// frames to play and where to save the last one.</summary>
 public sealed record DesktopOptions
 {
-    public const string DefaultScene = "SampleScene";
+    public const string DefaultScene = Emberwild.Game.Names.SceneNames.MainMenu;
 
     public string Scene { get; init; } = DefaultScene;
     public int Seed { get; init; } = 1;
@@ -18,6 +18,8 @@ public sealed record DesktopOptions
     public int FastForward { get; init; } = 1;
     /// <summary>Write a log line for every sound started (to check what played in a run).</summary>
     public bool LogSounds { get; init; }
+    /// <summary>Print debug lines too (frame timing, the light clock, start-up); by default only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 
     public bool Automated => Frames != null;
 }
@@ -28,12 +30,13 @@ public static class CommandLine
     public const string Usage =
         """
         Usage: Emberwild [options]
-          --scene NAME       scene to start in (default SampleScene; also MainMenu, Tutorial)
+          --scene NAME       scene to start in (default MainMenu, the title; also SampleScene, Tutorial)
           --seed N           seed of the random source (default 1)
           --frames N         quit after N frames (automated runs keep going without window focus)
           --screenshot FILE  save the last frame as a PNG before quitting
           --fast-forward N   run N game frames per drawn frame (to look at nights; F9 held does x10)
           --log-sounds       log every sound as it starts
+          --verbose          print debug lines too (timing, light clock); default: warnings and errors only
           --help             show this help
         """;
 
@@ -68,6 +71,9 @@ public static class CommandLine
                     break;
                 case "--log-sounds":
                     options = options with { LogSounds = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--fast-forward":
                     if (!Number(args, ref i, flag, 1, out int ff, out error)) return null;

@@ -48,6 +48,7 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        _window.SettleSize();
         _renderer = new GameRenderer(GraphicsDevice);
         var pp = GraphicsDevice.PresentationParameters;
         _runtime.Rendering.SetWindowSize(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -64,8 +65,15 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         _devices.Sample(_runtime.Input.Next, running);
         _stats.EndHostWork(_stats.Warm);
         if (!running) return; // in the background the game holds still
+        // A fullscreen the desktop could not give is given up, so the game does not keep asking for it.
+        if (_window.Update()) _runtime.Platform.Fullscreen = false;
         if (_devices.Pressed(Keys.F11) || (_devices.Pressed(Keys.Enter) && (_devices.Down(Keys.LeftAlt) || _devices.Down(Keys.RightAlt))))
-            _window.ToggleFullscreen();
+        {
+            _runtime.Platform.Fullscreen = !_runtime.Platform.Fullscreen;
+            Emberwild.Game.UI.UserSettings.SaveFullscreen(_runtime.Platform.Fullscreen);
+        }
+        // The game (the pause menu, the stored setting) asks; the window follows.
+        if (_runtime.Platform.Fullscreen != _window.IsFullscreen) _window.ToggleFullscreen();
 
         _stats.BeginTiming();
         float frameSeconds = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);

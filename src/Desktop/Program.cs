@@ -18,10 +18,11 @@ if (options.Help)
     return 0;
 }
 
-StderrLog.Install();
+StderrLog.Install(options.Verbose);
 using var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, AudioOutput = new MonoGameAudioOutput() });
 runtime.Audio.LogPlays = options.LogSounds;
 GameContent.Install(runtime);
+Emberwild.Game.UI.UserSettings.Apply();
 if (!runtime.Scenes.Has(options.Scene))
 {
     Console.Error.WriteLine($"Emberwild: there is no scene '{options.Scene}'");

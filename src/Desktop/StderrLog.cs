@@ -2,10 +2,18 @@ using Emberwild.Engine.Core;
 
 namespace Emberwild.Desktop;
 
-/// <summary>Prints the game's log to standard error, one line per entry, so stdout stays free for tools.</summary>
+/// <summary>
+/// Prints the game's log to standard error, one line per entry, so stdout stays free for tools. Debug lines are
+/// printed only when asked for (<c>--verbose</c>); tests read every line from the runtime's record either way.
+/// </summary>
 internal static class StderrLog
 {
-    public static void Install() => Log.Sink = Write;
+    public static void Install(bool verbose) => Log.Sink = verbose ? Write : WriteWarningsAndErrors;
+
+    private static void WriteWarningsAndErrors(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Debug) Write(entry);
+    }
 
     private static void Write(LogEntry entry)
     {

@@ -6,11 +6,11 @@ public sealed class CommandLineTests
     [Fact]
     public void Parses_every_flag()
     {
-        var o = CommandLine.Parse(["--scene", "Tutorial", "--seed", "-7", "--frames", "30", "--screenshot", "a b.png"], out var error);
+        var o = CommandLine.Parse(["--scene", "Tutorial", "--seed", "-7", "--frames", "30", "--screenshot", "a b.png", "--verbose"], out var error);
 
         Assert.Null(error);
         Assert.NotNull(o);
-        Assert.Equal(("Tutorial", -7, (int?)30, "a b.png", true), (o.Scene, o.Seed, o.Frames, o.Screenshot, o.Automated));
+        Assert.Equal(("Tutorial", -7, (int?)30, "a b.png", true, true), (o.Scene, o.Seed, o.Frames, o.Screenshot, o.Automated, o.Verbose));
     }
 
     [Fact]
@@ -18,7 +18,7 @@ public sealed class CommandLineTests
     {
         var o = CommandLine.Parse([], out _)!;
 
-        Assert.Equal((DesktopOptions.DefaultScene, 1, false, false), (o.Scene, o.Seed, o.Automated, o.Help));
+        Assert.Equal((DesktopOptions.DefaultScene, 1, false, false, false), (o.Scene, o.Seed, o.Automated, o.Help, o.Verbose));
     }
 
     [Theory]

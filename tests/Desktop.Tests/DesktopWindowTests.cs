@@ -12,25 +12,59 @@ public sealed class DesktopWindowTests(DrawingSurface surface) : IClassFixture<D
     public void Plays_frames_and_saves_a_screenshot_of_the_window()
     {
         surface.Require();
-        var image = Screenshot(150);
+        var (image, stderr) = Screenshot("--frames", "150", "--verbose");
 
-        Assert.Equal((1280, 720), (image.Width, image.Height));
+        if (!surface.Offscreen) Assert.Equal((1280, 720), (image.Width, image.Height));
         var counts = new Dictionary<uint, int>();
         foreach (var p in image.Pixels) counts[p] = counts.GetValueOrDefault(p) + 1;
         int commonest = counts.Values.Max();
         Assert.True(counts.Count > 16, $"only {counts.Count} colours: the frame looks blank");
         Assert.True(commonest < image.Pixels.Length * 0.9, "one colour covers nine tenths of the frame");
+        Assert.Contains("[debug] frame timing", stderr); // --verbose shows the debug lines
     }
 
-    private PngImage Screenshot(int frames)
+    /// <summary>The very first frame is the whole frame: drawn at the window's real size, HUD and all.</summary>
+    [Fact]
+    public void The_first_frame_is_whole_with_its_hud()
+    {
+        surface.Require();
+        var (image, stderr) = Screenshot("--frames", "1");
+
+        Assert.True(HudBarShare(image, 42, IsHealthRed) > 0.6, $"no health bar in the first frame ({image.Width}×{image.Height})");
+        Assert.True(HudBarShare(image, 94, IsHungerOrange) > 0.6, $"no hunger bar in the first frame ({image.Width}×{image.Height})");
+        Assert.DoesNotContain("[debug]", stderr); // quiet without --verbose
+    }
+
+    private static bool IsHealthRed(uint p) => R(p) > 150 && G(p) < 90 && B(p) < 100;
+    private static bool IsHungerOrange(uint p) => R(p) > 200 && G(p) is > 100 and < 180 && B(p) < 90;
+    private static int R(uint p) => (int)(p >> 24);
+    private static int G(uint p) => (int)(p >> 16) & 0xFF;
+    private static int B(uint p) => (int)(p >> 8) & 0xFF;
+
+    /// <summary>
+    /// Share of one row through a HUD bar (its fill spans UI x 80..350 on the 1280×720 UI canvas) that has the
+    /// bar's colour; the UI canvas sits on the world picture: whole-number scale, centred.
+    /// </summary>
+    private static double HudBarShare(PngImage image, int uiY, Func<uint, bool> isBar)
+    {
+        int scale = Math.Max(1, Math.Min(image.Width / 320, image.Height / 180));
+        float ui = scale * 320 / 1280f;
+        int left = (image.Width - 320 * scale) / 2, top = (image.Height - 180 * scale) / 2;
+        int y = top + (int)(uiY * ui), hits = 0, total = 0;
+        for (int uiX = 80; uiX <= 350; uiX++, total++)
+            if (isBar(image.Pixels[y * image.Width + left + (int)(uiX * ui)])) hits++;
+        return hits / (double)total;
+    }
+
+    private (PngImage Image, string Stderr) Screenshot(params string[] args)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"emberwild-shot-{Guid.NewGuid():N}.png");
         try
         {
-            var run = GameProcess.Run(["--frames", frames.ToString(), "--screenshot", shot], surface.Environment, Timeout);
+            var run = GameProcess.Run([.. args, "--screenshot", shot], surface.Environment, Timeout);
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode} on {surface.Description}; stderr:\n{run.Stderr}");
             Assert.True(File.Exists(shot), $"no screenshot on {surface.Description}; stderr:\n{run.Stderr}");
-            return PngImage.Load(shot);
+            return (PngImage.Load(shot), run.Stderr);
         }
         finally
         {

@@ -34,6 +34,7 @@ public sealed class DrawingSurface : IDisposable
         {
             Environment = offscreen;
             Description = "SDL's offscreen driver";
+            Offscreen = true;
             return;
         }
         SkipReason = $"nothing can draw here: DISPLAY is not set, {xvfbFailure}, and SDL's offscreen driver {offscreenFailure}. " +
@@ -44,6 +45,8 @@ public sealed class DrawingSurface : IDisposable
     public IReadOnlyDictionary<string, string> Environment { get; } = new Dictionary<string, string>();
     public string Description { get; } = "nothing";
     public string? SkipReason { get; }
+    /// <summary>SDL's offscreen driver draws at the size its surface was made with (800×480), not the window's.</summary>
+    public bool Offscreen { get; }
 
     /// <summary>Call first in a test that needs to draw: skips it (xunit's dynamic skip) when nothing can.</summary>
     public void Require()

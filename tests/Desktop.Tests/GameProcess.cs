@@ -12,7 +12,9 @@ public static class GameProcess
     /// <summary>How a run ended and what it printed.</summary>
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? env, TimeSpan timeout)
+    /// <param name="whileRunning">Runs beside the game once it has started (to drive its window from outside).</param>
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? env, TimeSpan timeout,
+        Action? whileRunning = null)
     {
         var psi = new ProcessStartInfo(DotnetHost())
         {
@@ -34,6 +36,7 @@ public static class GameProcess
         p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (stderr) stderr.AppendLine(e.Data); };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
+        var driver = whileRunning == null ? null : Task.Run(whileRunning);
         try
         {
             if (!p.WaitForExit(timeout))
@@ -43,6 +46,7 @@ public static class GameProcess
                 throw new TimeoutException($"the game did not exit within {timeout.TotalSeconds} s; stderr:\n{stderr}");
             }
             p.WaitForExit(); // flushes the redirected output
+            driver?.Wait(TimeSpan.FromSeconds(10));
             return new Result(p.ExitCode, stdout.ToString(), stderr.ToString());
         }
         finally

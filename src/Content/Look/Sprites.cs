@@ -42,6 +42,10 @@ public static class Sprites
     public static Sprite JoystickRing { get; } = Make("JoystickRing", () => JoystickArt.Ring);
     public static Sprite JoystickKnob { get; } = Make("JoystickKnob", () => JoystickArt.Knob);
     public static Sprite MoonIcon { get; } = Make("MoonIcon", () => IconArt.Moon);
+    /// <summary>Menu button face; nine-slice border <see cref="MenuArt.ButtonBorder"/>.</summary>
+    public static Sprite MenuButton { get; } = Make("MenuButton", () => MenuArt.Button);
+    /// <summary>The keyboard and gamepad focus ring; nine-slice border <see cref="MenuArt.FocusBorder"/>.</summary>
+    public static Sprite FocusFrame { get; } = Make("FocusFrame", () => MenuArt.FocusFrame);
 
     private static Vector2 PlayerPivot()
     {

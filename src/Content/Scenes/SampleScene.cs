@@ -17,6 +17,7 @@ public static class SampleScene
     public static void Build()
     {
         SceneParts.AudioManager();
+        FadeOverlayBuilder.BuildIfMissing();
         var camera = SceneParts.MainCamera(new Vector3(0, 0, -10));
         var sun = SceneParts.MainLight();
         var clock = sun.gameObject.AddComponent<DayNightCycle>();
@@ -27,6 +28,7 @@ public static class SampleScene
 
         var gameWorld = new World.GameWorld();
         var world = gameWorld.Build();
+        SceneParts.GameManager(world.Ground);
 
         var hud = Hud.Build();
         var days = new GameObject("DaysCount").AddComponent<DaysCount>();
@@ -45,7 +47,8 @@ public static class SampleScene
         QuestPanelBuilder.Build(hud.Canvas.transform, player.gameObject);
         PopUpTemplates.BuildSystem(hud.GoldText);
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
-        CraftingAndTrade.Build(hud.Canvas.transform, inventory);
+        CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
         GhostSections.OnPlayer(player, gameWorld.StartPoints);
+        PauseMenuBuilder.Build();
     }
 }

@@ -3,6 +3,7 @@ using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Audio;
 using Emberwild.Game.Player;
+using Emberwild.Game.UI;
 using Emberwild.Game.World;
 using Microsoft.Xna.Framework;
 
@@ -18,6 +19,29 @@ public static class SceneParts
         var manager = go.AddComponent<AudioManager>();
         manager.sounds = SoundTable.Build();
         return manager;
+    }
+
+    /// <summary>
+    /// The game scene's manager with two overlay maps (for shade and blue-tinted detail) that it lines up with
+    /// the ground map, so a designer can paint them without matching the ground's origin by hand.
+    /// </summary>
+    public static GameManager GameManager(Tilemap ground)
+    {
+        var go = new GameObject("GameManager");
+        var manager = go.AddComponent<GameManager>();
+        manager.backgroundMap = ground;
+        manager.daarkMap = Overlay("DarkMap", ground, 1);
+        manager.bluerredkMap = Overlay("BlueMap", ground, 2);
+        return manager;
+    }
+
+    private static Tilemap Overlay(string name, Tilemap ground, int order)
+    {
+        var map = new GameObject(name).AddComponent<Tilemap>();
+        map.Resize(Point.Zero, ground.size);
+        map.sortingLayer = ground.sortingLayer;
+        map.sortingOrder = ground.sortingOrder + order;
+        return map;
     }
 
     public static Camera MainCamera(Vector3 position)

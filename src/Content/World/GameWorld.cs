@@ -21,16 +21,26 @@ public sealed class GameWorld
     private static readonly Lazy<Sprite> TallGrass = new(() => new Sprite("TallGrass", GroundArt.TallGrass, null, new Vector2(0.5f, 0f)));
 
     private readonly List<GameObject> _startPoints = new();
+    private readonly List<(Vector2 At, Transform Section)> _chestSpots = new();
+    private (Vector3 At, Transform Section)? _druidSpot;
     private readonly Dictionary<(Transform Section, string Kind), List<Vector3>> _spawnGroups = new();
     private Transform? _startParent;
 
     /// <summary>Possible start points of the player, in map reading order.</summary>
     public IReadOnlyList<GameObject> StartPoints => _startPoints;
 
+    /// <summary>Where chests stand (their foot) and the section each belongs to; they are built with the shop's pieces.</summary>
+    public IReadOnlyList<(Vector2 At, Transform Section)> ChestSpots => _chestSpots;
+
+    /// <summary>Where the druid stands; the map must place exactly one.</summary>
+    public (Vector3 At, Transform Section) DruidSpot => _druidSpot ?? throw new InvalidOperationException("the map places no druid");
+
     public ThingPlacers Placers() => new ThingPlacers()
         .Add("Tree", (_, at, section) => Obstacle("Tree", Sprites.Tree, at, new Vector2(0.5f, 0.35f), new Vector2(0, 0.15f), section))
         .Add("Rock", (_, at, section) => Obstacle("Rock", Sprites.Rock, at, new Vector2(0.9f, 0.55f), new Vector2(0, 0.1f), section))
         .Add("Start", (_, at, _) => StartPoint(at))
+        .Add("Chest", (_, at, section) => _chestSpots.Add((new Vector2(at.X, at.Y - 0.3f), section)))
+        .Add("Druid", (thing, at, section) => Druid(thing, at - new Vector3(0, 0.3f, 0), section))
         .Add("TallGrass", (_, at, section) => Decoration(at, section))
         .Add("Item", ItemTable.All.Select(i => i.Name).ToArray(), (thing, at, section) => Item(thing.Argument!, at, section))
         .Add("Spawn", [EnemyNames.DarkGhost, EnemyNames.SnowGhost], (thing, at, section) => SpawnPoint(thing.Argument!, at, section));
@@ -45,6 +55,12 @@ public sealed class GameWorld
         foreach (var ((section, kind), points) in _spawnGroups)
             GhostSections.Spawner(kind + "Spawner", kind, section, enemies, points);
         return world;
+    }
+
+    private void Druid(MapThing thing, Vector3 at, Transform section)
+    {
+        if (_druidSpot != null) throw new InvalidOperationException($"the map places a second druid at {thing.X},{thing.Y}");
+        _druidSpot = (at, section);
     }
 
     private void SpawnPoint(string kind, Vector3 at, Transform section)

@@ -13,6 +13,8 @@ public sealed class Routine
     internal double ResumeAt;
     internal long StepFrame;
     internal Routine? WaitingFor;
+    /// <summary>The routine waiting for this one to end, if any.</summary>
+    internal Routine? Waiter;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {

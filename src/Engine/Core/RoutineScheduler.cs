@@ -4,7 +4,8 @@ namespace Emberwild.Engine.Core;
 
 /// <summary>
 /// Resumes timed routines once per frame. A routine's first step runs when it is started; each later step runs
-/// on the first frame after its wait is over (never in the frame it yielded).
+/// on the first frame after its wait is over (never in the frame it yielded), except that a routine waiting on
+/// another goes on as soon as that one ends.
 /// </summary>
 internal sealed class RoutineScheduler
 {
@@ -54,20 +55,43 @@ internal sealed class RoutineScheduler
 
     private void Step(Routine r)
     {
-        bool more;
-        try { more = r.Body.MoveNext(); }
-        catch (Exception e) { Log.Exception(e); r.Stop(); _runtime.ReportError(e); return; }
-        if (!more || r.IsDone) { r.Finish(); return; }
-        var clock = _runtime.Clock;
-        r.StepFrame = clock.Frame;
-        switch (r.Body.Current)
+        // A routine waiting on another goes on in the very frame that one ends (at once if it never waited).
+        while (true)
         {
-            case WaitForSeconds w: r.Kind = Routine.WaitKind.ScaledSeconds; r.ResumeAt = clock.Time + w.Seconds; break;
-            case WaitForSecondsRealtime w: r.Kind = Routine.WaitKind.UnscaledSeconds; r.ResumeAt = clock.UnscaledTime + w.Seconds; break;
-            case Routine other: r.Kind = Routine.WaitKind.OtherRoutine; r.WaitingFor = other; break;
-            case IEnumerator nested: r.Kind = Routine.WaitKind.OtherRoutine; r.WaitingFor = Start(r.Owner, nested); break;
-            default: r.Kind = Routine.WaitKind.NextFrame; break;
+            bool more;
+            try { more = r.Body.MoveNext(); }
+            catch (Exception e) { Log.Exception(e); r.Stop(); _runtime.ReportError(e); return; }
+            if (!more || r.IsDone) { r.Finish(); ResumeWaiter(r); return; }
+            var clock = _runtime.Clock;
+            r.StepFrame = clock.Frame;
+            switch (r.Body.Current)
+            {
+                case WaitForSeconds w: r.Kind = Routine.WaitKind.ScaledSeconds; r.ResumeAt = clock.Time + w.Seconds; return;
+                case WaitForSecondsRealtime w: r.Kind = Routine.WaitKind.UnscaledSeconds; r.ResumeAt = clock.UnscaledTime + w.Seconds; return;
+                case Routine other: if (!Await(r, other)) return; break;
+                case IEnumerator nested: if (!Await(r, Start(r.Owner, nested))) return; break;
+                default: r.Kind = Routine.WaitKind.NextFrame; return;
+            }
         }
+    }
+
+    /// <summary>Makes <paramref name="r"/> wait for <paramref name="other"/>; true when that one is already over.</summary>
+    private static bool Await(Routine r, Routine other)
+    {
+        r.Kind = Routine.WaitKind.OtherRoutine;
+        r.WaitingFor = other;
+        if (other.IsDone) return true;
+        other.Waiter = r;
+        return false;
+    }
+
+    private void ResumeWaiter(Routine finished)
+    {
+        var waiter = finished.Waiter;
+        finished.Waiter = null;
+        if (waiter == null || waiter.IsDone || waiter.WaitingFor != finished) return;
+        if (waiter.Owner.IsDestroyed || !waiter.Owner.gameObject.activeInHierarchy) return;
+        Step(waiter);
     }
 
     public void Clear()

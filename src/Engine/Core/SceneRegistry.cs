@@ -66,6 +66,7 @@ public sealed class SceneRegistry
         _runtime.Lifecycle.BeginDefer();
         try { scene.build(); }
         finally { _runtime.Lifecycle.EndDefer(); }
+        Log.Debug($"Scene '{scene.name}' loaded");
         SceneLoaded?.Invoke(Active);
     }
 
@@ -90,4 +91,11 @@ public static class SceneManager
     public static void LoadScene(string name) => Runtime.Current.Scenes.RequestLoad(name);
     public static void LoadScene(int buildIndex) => Runtime.Current.Scenes.RequestLoad(buildIndex);
     public static SceneLoadOperation LoadSceneAsync(string name) => Runtime.Current.Scenes.RequestLoadAsync(name);
+
+    /// <summary>Raised for every scene load (the first one included), after Awake and before the first Start.</summary>
+    public static event Action<Scene> sceneLoaded
+    {
+        add => Runtime.Current.Scenes.SceneLoaded += value;
+        remove => Runtime.Current.Scenes.SceneLoaded -= value;
+    }
 }

@@ -87,6 +87,11 @@ public sealed class InputSystem
     public bool GetMouseButtonDown(int b) => _current.MouseButtons[b] && !_previous.MouseButtons[b];
     public bool GetMouseButtonUp(int b) => !_current.MouseButtons[b] && _previous.MouseButtons[b];
     public Vector2 MousePosition => _current.MousePosition;
+    public bool GetButton(GamepadButton b) => _current.GamepadButtons[(int)b];
+    public bool GetButtonDown(GamepadButton b) => _current.GamepadButtons[(int)b] && !_previous.GamepadButtons[(int)b];
+    /// <summary>The left stick this frame and last frame (menus move on the edge of a push, not while it is held).</summary>
+    public Vector2 LeftStick => _current.LeftStick;
+    public Vector2 PreviousLeftStick => _previous.LeftStick;
     public int TouchCount => _current.Touches.Count;
     public Touch GetTouch(int i) => _current.Touches[i];
 }

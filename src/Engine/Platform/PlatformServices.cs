@@ -15,6 +15,8 @@ public class PlatformServices
     public int TargetFrameRate { get; set; } = 60;
     public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
     public bool QuitRequested { get; private set; }
+    /// <summary>What the game asks of the window; the desktop host follows it (and writes it back when F11 toggles).</summary>
+    public bool Fullscreen { get; set; }
     public List<string> OpenedLinks { get; } = new();
 
     public virtual void Quit() => QuitRequested = true;
@@ -59,4 +61,5 @@ public static class Application
 public static class Screen
 {
     public static ScreenOrientation orientation { get => Runtime.Current.Platform.Orientation; set => Runtime.Current.Platform.Orientation = value; }
+    public static bool fullScreen { get => Runtime.Current.Platform.Fullscreen; set => Runtime.Current.Platform.Fullscreen = value; }
 }

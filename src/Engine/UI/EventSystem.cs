@@ -38,7 +38,11 @@ public sealed class EventSystem
     {
         _runtime = runtime;
         _raycaster = new UiRaycaster(runtime.Rendering);
+        Focus = new FocusNavigator(runtime);
     }
+
+    /// <summary>Keyboard and gamepad navigation of the shown menus.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Movement in reference pixels a press must exceed before it becomes a drag.</summary>
     public float dragThreshold { get; set; } = 6f;
@@ -66,6 +70,7 @@ public sealed class EventSystem
         Hover(_mouse);
         ProcessTouches(touches);
         input.CombineAxes();
+        Focus.Process();
     }
 
     private void ProcessTouches(List<Touch> touches)

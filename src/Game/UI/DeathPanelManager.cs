@@ -1,15 +1,27 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.UI;
+using Emberwild.Game.Names;
 
 namespace Emberwild.Game.UI;
 
 /// <summary>
-/// Sits on the death panel: the labels the player's death writes (day reached, best day count) and the
-/// panel that offers health for a video.
+/// Sits on the death panel: the labels the player's death writes (day reached, best day count), and the
+/// three ways on: try again, quit to the title, or continue after a video for health.
 /// </summary>
 public sealed class DeathPanelManager : Behaviour
 {
     public GameObject getFreeHPPanel = null!;
     public Text currenctDayText = null!;
     public Text highscoreText = null!;
+
+    public void TryAgain()
+    {
+        Log.Debug("Try again");
+        LevelChanger.instance!.LoadScene(SceneNames.SampleScene);
+    }
+
+    /// <summary>Back to the title; unlike the other buttons it makes no click.</summary>
+    public void Quit() => LevelChanger.instance!.LoadScene(SceneNames.MainMenu);
+
+    public void Continue() => getFreeHPPanel.SetActive(true);
 }

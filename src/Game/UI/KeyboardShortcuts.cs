@@ -30,6 +30,8 @@ public sealed class KeyboardShortcuts : Behaviour
 
     protected override void Update()
     {
+        // A menu on screen (pause, death, a video) has the keys; the game's shortcuts wait.
+        if (EventSystem.current.Focus.Top != null) return;
         for (int i = 0; i < bindings.Count; i++)
         {
             var binding = bindings[i];

@@ -1,6 +1,11 @@
 using Emberwild.Content;
 using Emberwild.Content.Art;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Quests;
+using Emberwild.Content.World;
+using Emberwild.Engine.Physics;
+using Emberwild.Game.World;
+using Microsoft.Xna.Framework;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Platform;
 using Emberwild.Engine.UI;
@@ -29,6 +34,9 @@ public sealed class TradeContentTests : IDisposable
             data.Add("recipe " + recipe.Makes, recipe.Makes);
             foreach (var (item, _) in recipe.Needs) data.Add("recipe " + recipe.Makes, item);
         }
+        foreach (var (item, _) in ChestLoot.Table) data.Add("chest loot", item);
+        foreach (var item in ChestLoot.AlwaysSpilled) data.Add("chest spill", item);
+        foreach (var offer in ShopOffers.Druid) data.Add("druid's offers", offer.Item);
         return data;
     }
 
@@ -49,5 +57,38 @@ public sealed class TradeContentTests : IDisposable
     {
         Assert.All(Recipes.All, r => Assert.All(r.Needs, n => Assert.True(n.Amount > 0, $"{r.Makes} needs {n.Amount} {n.Item}")));
         Assert.Equal(Recipes.All.Count, Recipes.All.Select(r => r.Makes).Distinct().Count());
+    }
+
+    [Fact]
+    public void Loot_lines_rise_within_the_roll_and_offers_have_a_quantity_and_a_price()
+    {
+        int last = 0;
+        foreach (var (item, upTo) in ChestLoot.Table)
+        {
+            Assert.True(upTo > last && upTo <= ChestLoot.Roll, $"{item} up to {upTo}");
+            last = upTo;
+        }
+        Assert.All(ShopOffers.Druid, o => Assert.True(o.Quantity > 0 && o.Price > 0, $"{o.Item}: {o.Quantity} for {o.Price}"));
+    }
+
+    /// <summary>Loot lands up to 1.4 below a chest and a unit either side; none of it may land where the player cannot reach.</summary>
+    [Fact]
+    public void The_ground_below_every_chest_is_clear_of_anything_blocking()
+    {
+        _host.Runtime.Scenes.LoadNow("SampleScene");
+        // Every map section stays live, so the far chests' surroundings are in the physics world too.
+        _host.Runtime.FindObjectOfType<EnableDisableMapSection>()!.enabled = false;
+        _host.Step(2);
+        var chests = _host.Runtime.SceneObjects.Select(o => o.GetComponent<Chest>()).OfType<Chest>().ToArray();
+        Assert.True(chests.Length >= 6, $"{chests.Length} chests");
+        var hits = new List<Collider2D>();
+        foreach (var chest in chests)
+        {
+            var at = chest.transform.position;
+            // The spill area, grown by a pick-up's reach above its foot and beside it.
+            Physics2D.OverlapBoxAll(new Vector2(at.X, at.Y - 0.825f), new Vector2(2.7f, 1.15f), 0f, hits);
+            var blocking = hits.Where(h => h.gameObject.layer == Physics2D.BlockingLayer).Select(h => h.gameObject.name).ToList();
+            Assert.True(blocking.Count == 0, $"chest at {at}: {string.Join(", ", blocking)} below it");
+        }
     }
 }

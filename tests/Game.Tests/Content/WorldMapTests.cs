@@ -60,7 +60,8 @@ public sealed class WorldMapTests
                 placed++;
             }
         }
-        Assert.Equal(map.Things.Count(t => t.Kind is not ("Start" or "Spawn")), placed);   // those two are gathered, not placed
+        // Start and spawn points, chests and the druid are gathered for the scene to build, not placed here.
+        Assert.Equal(map.Things.Count(t => t.Kind is not ("Start" or "Spawn" or "Chest" or "Druid")), placed);
     }
 }
 

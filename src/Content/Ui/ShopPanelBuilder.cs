@@ -1,0 +1,102 @@
+using Emberwild.Content.Art;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
+using Emberwild.Engine.UI;
+using Emberwild.Game.Quests;
+using Emberwild.Game.UI;
+using Microsoft.Xna.Framework;
+using static Emberwild.Content.Ui.UiBuilder;
+
+namespace Emberwild.Content.Ui;
+
+/// <summary>
+/// The one shop panel every NPC shop fills, registered in <see cref="GlobalObjects"/>: its first child holds
+/// the offer panels; "BackButton" and "NextButton" page them, a close button shuts the shop, and a talk row
+/// asks the NPC to speak. Hidden until a talk button opens it. Also the offer panel template.
+/// </summary>
+public static class ShopPanelBuilder
+{
+    public const string PanelName = "ShopPanel";
+    public static readonly Vector2 Size = new(420, 420);
+    private const float ArrowSize = 52f;
+
+    /// <summary>What the builder made, for the NPCs to wire to.</summary>
+    public sealed record Pieces(GameObject Panel, Button Close, Button Back, Button Next, Button Talk, Button TalkOn,
+        DialogueManager Dialogue, GameObject OfferTemplate, GlobalObjects Globals);
+
+    public static Pieces Build(Transform canvas)
+    {
+        var panel = Rect(PanelName, canvas, new Vector2(1, 0.5f), new Vector2(-112, -10), Size);
+        var frame = Image(panel, Sprites.Panel, null, ImageType.Sliced);
+        frame.sliceBorder = Sprites.PanelBorder;
+        Fill("Offers", panel.transform); // first child: the offer container
+        Label("Title", panel.transform, TopCenter, new Vector2(0, 20), new Vector2(Size.X - 48, 34), "SHOP", 3, TextAlign.Center, Palette.BrownDark, outline: false);
+
+        var back = TextButton("BackButton", panel.transform, new Vector2(0, 0.5f), new Vector2(14, -30), new Vector2(ArrowSize, ArrowSize), "<", 3);
+        var backPager = back.gameObject.AddComponent<NextPrevShopOfferButton>();
+        back.onClick.AddPersistentListener(backPager, nameof(NextPrevShopOfferButton.PreviousShopOffer));
+        var next = TextButton("NextButton", panel.transform, new Vector2(1, 0.5f), new Vector2(-14, -30), new Vector2(ArrowSize, ArrowSize), ">", 3);
+        var nextPager = next.gameObject.AddComponent<NextPrevShopOfferButton>();
+        next.onClick.AddPersistentListener(nextPager, nameof(NextPrevShopOfferButton.NextShopOffer));
+        var close = TextButton("CloseButton", panel.transform, TopRight, new Vector2(-10, 10), new Vector2(44, 44), "X", 3);
+
+        var manager = new GameObject("DialogueManager").AddComponent<DialogueManager>();
+        var talk = TextButton("TalkButton", panel.transform, BottomLeft, new Vector2(20, -20), new Vector2(96, 44), "TALK", 2);
+        var talkOn = TextButton("NextLineButton", panel.transform, BottomRight, new Vector2(-20, -20), new Vector2(44, 44), "...", 2);
+        talkOn.onClick.AddPersistentListener(manager, nameof(DialogueManager.DisplayNextSentence));
+        manager.lineText = Label("Line", panel.transform, BottomCenter, new Vector2(0, -72), new Vector2(Size.X - 40, 40), "", 2, TextAlign.Center, Palette.Ink, outline: false);
+        manager.lineText.middle = true;
+
+        var globals = new GameObject("GlobalObjects").AddComponent<GlobalObjects>();
+        globals.shopPanel = panel.gameObject;
+        panel.gameObject.SetActive(false);
+        return new Pieces(panel.gameObject, close, back, next, talk, talkOn, manager, OfferTemplate(), globals);
+    }
+
+    private static readonly Vector2 BottomCenter = new(0.5f, 1f);
+
+    /// <summary>
+    /// An offer, filling the container: the goods' picture at 5× with the quantity in its corner, the name under
+    /// it, "GOLD" with the coin and the price, and the buy button (a direct child with <see cref="BuyShopButton"/>).
+    /// </summary>
+    private static GameObject OfferTemplate()
+    {
+        using var _ = Runtime.Current.TemplateScope();
+        var root = new GameObject("ShopOfferPanel");
+        root.AddComponent<RectTransform>().Stretch();
+        var offer = root.AddComponent<ShopOffer>();
+
+        var well = Rect("Well", root.transform, TopCenter, new Vector2(0, 66), new Vector2(112, 112));
+        var plate = Image(well, Sprites.DarkPanel, null, ImageType.Sliced);
+        plate.sliceBorder = Sprites.DarkPanelBorder;
+        plate.sliceScale = 2f;
+        plate.raycastTarget = false;
+        offer.objToBuySprite = Image(Rect("Goods", well.transform, Center, Vector2.Zero, new Vector2(80, 80)), null);
+        offer.objToBuySprite.raycastTarget = false;
+        offer.amountObjToBuyText = Label("Quantity", well.transform, BottomRight, new Vector2(-6, -4), new Vector2(60, 28), "1", 3, TextAlign.Right, Color.White);
+        offer.objToBuyText = Label("Name", root.transform, TopCenter, new Vector2(0, 186), new Vector2(300, 30), "", 3, TextAlign.Center, Palette.BrownDark, outline: false);
+
+        var price = Rect("Price", root.transform, TopCenter, new Vector2(0, 224), new Vector2(220, 40));
+        offer.goldSprite = Image(Rect("Coin", price.transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(32, 32)), null);
+        offer.goldSprite.raycastTarget = false;
+        offer.goldText = Label("Gold", price.transform, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(80, 36), ShopOffer.GoldWord, 2, TextAlign.Left, Palette.BrownDark, outline: false);
+        offer.goldValueText = Label("Value", price.transform, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(90, 36), "0", 3, TextAlign.Right, Palette.Yellow);
+
+        var buy = TextButton("BuyButton", root.transform, TopCenter, new Vector2(0, 272), new Vector2(140, 48), "BUY", 3);
+        buy.onClick.AddPersistentListener(buy.gameObject.AddComponent<BuyShopButton>(), nameof(BuyShopButton.Buy));
+        return root;
+    }
+
+    /// <summary>A wooden button with a text on it.</summary>
+    public static Button TextButton(string name, Transform parent, Vector2 anchor, Vector2 at, Vector2 size, string text, int fontSize)
+    {
+        var rt = Rect(name, parent, anchor, at, size);
+        var plate = Image(rt, Sprites.Panel, null, ImageType.Sliced);
+        plate.sliceBorder = Sprites.PanelBorder;
+        plate.sliceScale = 2f;
+        Text(Fill("Label", rt.transform), text, fontSize, TextAlign.Center, Palette.BrownDark, outline: false);
+        var button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = plate;
+        return button;
+    }
+}

@@ -1,0 +1,107 @@
+using Emberwild.Content.Art;
+using Emberwild.Engine.Animation;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.UI;
+using Emberwild.Game.Names;
+using Emberwild.Game.UI;
+using Microsoft.Xna.Framework;
+using static Emberwild.Content.Ui.MenuBuilder;
+using static Emberwild.Content.Ui.UiBuilder;
+
+namespace Emberwild.Content.Ui;
+
+/// <summary>
+/// The title screen: name, best day count, play / tutorial / info / quit, the studio's page, the info and
+/// credits panel with the controls, and the quick-start loading strip (Space).
+/// </summary>
+public static class TitleMenuBuilder
+{
+    private static readonly Vector2 ButtonSize = new(340, 64);
+
+    public const string InfoText =
+        "Survive as many days as you can. Gather wood, stone, flax and grain, craft tools, build fires " +
+        "to stay warm and fed, and keep clear of the ghosts that haunt the nights.";
+
+    public const string ControlsText =
+        "Move: W A S D or the left stick\n" +
+        "Aim and use the tool: arrow keys, the right stick, or hold the right mouse button\n" +
+        "Buttons in the world and on screen: left click\n" +
+        "Inventory: I or Tab     Crafting: C     Eat: F\n" +
+        "Pause: Esc     Fullscreen: F11 or Alt+Enter\n" +
+        "Menus: arrows or Tab, Enter; Esc backs out (gamepad: d-pad, A, B)";
+
+    public const string CreditsText = "Made by Quillfern Play. Art, music and sounds made for this game.";
+
+    public static void Build()
+    {
+        var canvas = Canvas("Menu", 10);
+        var root = canvas.transform;
+        Backdrop("Dim", root, 0.35f).gameObject.GetComponent<Image>()!.raycastTarget = false;
+
+        var card = Card("Title", root, TopCenter, new Vector2(0, 36), new Vector2(640, 170));
+        Label("Name", card.transform, TopCenter, new Vector2(0, 34), new Vector2(600, 60), "EMBERWILD", 5, TextAlign.Center, Palette.Orange);
+        Label("Hint", card.transform, TopCenter, new Vector2(0, 110), new Vector2(600, 36), "survive the nights", 2, TextAlign.Center, Palette.BrownDark, outline: false);
+        var best = Label("Highscore", root, TopCenter, new Vector2(0, 222), new Vector2(600, 44), "HIGHSCORE: day 0", 3, TextAlign.Center, Palette.Yellow);
+        best.gameObject.AddComponent<MenuHighscore>();
+
+        var info = InfoPanel(root);
+        var play = Button<PlayButton>("PlayButton", root, TopCenter, new Vector2(0, 290), ButtonSize, "PLAY", nameof(PlayButton.Play), 3);
+        var tutorial = Button<TutorialButton>("TutorialButton", root, TopCenter, new Vector2(0, 370), ButtonSize, "TUTORIAL", nameof(TutorialButton.OpenTutorial), 3);
+        var infoButton = Button<InfoButton>("InfoButton", root, TopCenter, new Vector2(0, 450), ButtonSize, "INFO", nameof(InfoButton.Info), 3);
+        infoButton.infoPanel = info.animator;
+        var quit = Button<QuitButton>("QuitButton", root, TopCenter, new Vector2(0, 530), ButtonSize, "QUIT", nameof(QuitButton.Quit), 3);
+        var insta = Button<OpenInstaButton>("InstaButton", root, BottomRight, new Vector2(-24, -24), new Vector2(300, 52),
+            "@" + OpenInstaButton.Account, nameof(OpenInstaButton.OpenInstagramPage));
+
+        LoadingStrip();
+        // Built after the buttons so it draws over them.
+        info.panel.transform.SetAsLastSibling();
+        Focus(canvas.gameObject, null, ButtonOf(play), ButtonOf(tutorial), ButtonOf(infoButton), ButtonOf(quit), ButtonOf(insta));
+        info.panel.SetActive(false);
+    }
+
+    private static Button ButtonOf(Behaviour b) => b.GetComponent<Button>()!;
+
+    private static (GameObject panel, Animator animator) InfoPanel(Transform root)
+    {
+        var panel = Card("InfoCreditsPanel", root, Center, Vector2.Zero, new Vector2(900, 600));
+        panel.gameObject.AddComponent<CanvasGroup>();
+        panel.gameObject.AddComponent<InfoCreditsPanel>();
+        var animator = panel.gameObject.AddComponent<Animator>();
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        animator.runtimeAnimatorController = InfoPanelAnimation.Controller();
+        var t = panel.transform;
+        Label("Heading", t, TopCenter, new Vector2(0, 30), new Vector2(820, 44), "ABOUT EMBERWILD", 3, TextAlign.Center, Palette.Orange);
+        Label("About", t, TopCenter, new Vector2(0, 84), new Vector2(820, 70), InfoText, 2, TextAlign.Center, Palette.Ink, outline: false);
+        Label("ControlsHeading", t, TopCenter, new Vector2(0, 164), new Vector2(820, 36), "CONTROLS", 2, TextAlign.Center, Palette.BrownDark, outline: false);
+        Label("Controls", t, TopCenter, new Vector2(0, 200), new Vector2(820, 190), ControlsText, 2, TextAlign.Center, Palette.Ink, outline: false);
+        Label("Credits", t, TopCenter, new Vector2(0, 404), new Vector2(820, 60), CreditsText, 2, TextAlign.Center, Palette.BrownDark, outline: false);
+        var closer = panel.gameObject.AddComponent<CloseButton>();
+        closer.infoPanel = animator;
+        var close = Button("Close", t, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(240, 60), "CLOSE", closer, nameof(CloseButton.CloseButtonAudio), 3);
+        Focus(panel.gameObject, close, close);
+        return (panel.gameObject, animator);
+    }
+
+    private static void LoadingStrip()
+    {
+        var canvasGo = Canvas("LoadingCanvas", 20).gameObject;
+        canvasGo.AddComponent<LoadingSceneCanvas>();
+        var strip = Rect("LoadingBG", canvasGo.transform, new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(560, 80));
+        Image(strip, Sprites.DarkPanel, null, ImageType.Sliced).sliceBorder = Sprites.DarkPanelBorder;
+        strip.gameObject.AddComponent<LoadingBG>();
+        var script = strip.gameObject.AddComponent<LoadingBarScript>();
+        script.LoadingSceneName = SceneNames.SampleScene;
+        script.loadingText = Label("LoadingText", strip.transform, TopCenter, new Vector2(0, 8), new Vector2(520, 32), "Press SPACE for a quick start", 2, TextAlign.Center, Palette.ParchmentLight);
+        var barRt = Rect("LoadingBar", strip.transform, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(500, 26));
+        var well = Image(barRt, Sprites.BarFrame, null, ImageType.Sliced);
+        well.sliceBorder = Sprites.BarBorder;
+        well.sliceScale = 2f;
+        var fill = Image(Fill("Fill", barRt.transform, Sprites.BarBorder * 2f), Sprites.HungerFill, null, ImageType.Filled);
+        var bar = barRt.gameObject.AddComponent<Slider>();
+        bar.interactable = false;
+        bar.fillImage = fill;
+        barRt.gameObject.AddComponent<LoadingBarSlider>();
+        script.sliderBar = bar;
+    }
+}

@@ -1,0 +1,21 @@
+using Emberwild.Engine.Core;
+using Emberwild.Game.Audio;
+using Emberwild.Game.Names;
+
+namespace Emberwild.Game.UI;
+
+/// <summary>The title's play button; the title scene starts the ambience music through it.</summary>
+public sealed class PlayButton : Behaviour
+{
+    protected override void Start()
+    {
+        var audio = AudioManager.Instance;
+        audio.PlayMusic(audio.FindSoundByName(SoundNames.Ambience));
+    }
+
+    public void Play()
+    {
+        MenuSounds.Click();
+        LevelChanger.instance!.FadeToLevel(SceneNames.SampleScene);
+    }
+}
