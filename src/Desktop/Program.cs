@@ -21,6 +21,7 @@ if (options.Help)
 StderrLog.Install(options.Verbose);
 using var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, AudioOutput = new MonoGameAudioOutput() });
 runtime.Audio.LogPlays = options.LogSounds;
+runtime.Platform.Ads.Settings = Emberwild.Engine.Platform.Ads.RewardedVideoSettings.FromEnvironment();
 GameContent.Install(runtime);
 Emberwild.Game.UI.UserSettings.Apply();
 if (!runtime.Scenes.Has(options.Scene))

@@ -7,6 +7,9 @@ namespace Emberwild.Desktop.Tests;
 /// </summary>
 public sealed class DrawingSurface : IDisposable
 {
+    /// <summary>Every window test shares one surface (one Xvfb), and they take turns on it.</summary>
+    public const string Collection = "Window";
+
     private readonly XvfbServer? _xvfb;
 
     public DrawingSurface()
@@ -74,3 +77,7 @@ public sealed class DrawingSurface : IDisposable
 
     public void Dispose() => _xvfb?.Dispose();
 }
+
+/// <summary>The window tests' one shared <see cref="DrawingSurface"/>.</summary>
+[CollectionDefinition(DrawingSurface.Collection)]
+public sealed class WindowCollection : ICollectionFixture<DrawingSurface>;

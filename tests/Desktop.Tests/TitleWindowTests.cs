@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Emberwild.Desktop.Tests;
 
 /// <summary>Plays the real program from its title screen: a click on PLAY must bring up the game.</summary>
-public sealed class TitleWindowTests(DrawingSurface surface) : IClassFixture<DrawingSurface>
+[Collection(DrawingSurface.Collection)]
+public sealed class TitleWindowTests(DrawingSurface surface)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
     // The play button's centre on the 1280×720 window (the UI canvas is drawn one to one at that size).
@@ -18,7 +19,7 @@ public sealed class TitleWindowTests(DrawingSurface surface) : IClassFixture<Dra
         var shot = Path.Combine(Path.GetTempPath(), $"emberwild-title-{Guid.NewGuid():N}.png");
         try
         {
-            var run = GameProcess.Run(["--frames", "420", "--screenshot", shot], surface.Environment, Timeout,
+            var run = GameProcess.Run(["--frames", "420", "--verbose", "--screenshot", shot], surface.Environment, Timeout,
                 whileRunning: () => ClickWhenShown(display, PlayX, PlayY));
 
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr:\n{run.Stderr}");

@@ -61,7 +61,8 @@ internal sealed class XvfbServer : IDisposable
         while (DateTime.UtcNow < deadline)
         {
             if (server.HasExited) return false;
-            if (File.Exists($"/tmp/.X11-unix/X{n}")) return true;
+            // The socket may be another server's that won the number: ours must still be running after it shows.
+            if (File.Exists($"/tmp/.X11-unix/X{n}")) return !server.WaitForExit(300);
             Thread.Sleep(50);
         }
         return false;

@@ -14,7 +14,7 @@ namespace Emberwild.Game.Tests;
 /// <summary>
 /// The real game scene with the real content in a headless host of its own, started, with helpers that act
 /// as a player does (keys, clicks at window pixels, which equal canvas pixels at 1280×720) and that count
-/// what the player owns.
+/// what the player owns. The player cannot be hurt.
 /// </summary>
 internal sealed class GameSceneFixture : IDisposable
 {
@@ -24,6 +24,8 @@ internal sealed class GameSceneFixture : IDisposable
         GameContent.Install(Host.Runtime);
         Host.Runtime.Scenes.LoadNow("SampleScene");
         Host.Step();
+        // Ghosts roam the meadow; a test about shops or chests must not end on the death panel.
+        Player.restartingTimer = true;
     }
 
     public HeadlessHost Host { get; }

@@ -7,7 +7,7 @@ namespace Emberwild.Content.Scenes;
 /// <summary>The title scene: the meadow behind the title menu.</summary>
 public static class MainMenuScene
 {
-    public const string Name = "MainMenu";
+    public const string Name = Game.Names.SceneNames.MainMenu;
     public const int BuildIndex = 0;
 
     public static void Build()

@@ -11,7 +11,7 @@ namespace Emberwild.Content.Scenes;
 /// <summary>The game scene: the meadow, the player, the light clock, the HUD and the death panel.</summary>
 public static class SampleScene
 {
-    public const string Name = "SampleScene";
+    public const string Name = Game.Names.SceneNames.SampleScene;
     public const int BuildIndex = 1;
 
     public static void Build()
@@ -49,6 +49,8 @@ public static class SampleScene
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
         GhostSections.OnPlayer(player, gameWorld.StartPoints);
+        FreeGoldBuilder.Build(hud.Canvas.transform);
+        VideoOverlayBuilder.BuildIfMissing();
         PauseMenuBuilder.Build();
     }
 }

@@ -8,7 +8,7 @@ namespace Emberwild.Content.Scenes;
 /// <summary>The tutorial clearing (a placeholder until the tutorial is built).</summary>
 public static class TutorialScene
 {
-    public const string Name = "Tutorial";
+    public const string Name = Game.Names.SceneNames.Tutorial;
     public const int BuildIndex = 2;
 
     public static void Build()

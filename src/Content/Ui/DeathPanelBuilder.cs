@@ -1,6 +1,7 @@
 using Emberwild.Content.Art;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.UI;
+using Emberwild.Game.Ads;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
 using static Emberwild.Content.Ui.MenuBuilder;
@@ -32,12 +33,34 @@ public static class DeathPanelBuilder
         Label("ContinueHint", t, new Vector2(0.5f, 1f), new Vector2(0, -122), new Vector2(620, 30), "continue: watch a short video for 50 health", 2, TextAlign.Center, Palette.BrownDark, outline: false);
         Focus(panel.gameObject, null, tryAgain, resume, quit);
 
-        var freeHp = Rect("GetFreeHPPanel", panel.transform, Center, Vector2.Zero, new Vector2(480, 220));
-        Image(freeHp, Sprites.Panel, null, ImageType.Sliced);
-        freeHp.gameObject.SetActive(false);
-        manager.getFreeHPPanel = freeHp.gameObject;
+        manager.getFreeHPPanel = FreeHpPanel(canvas, panel);
 
         panel.gameObject.SetActive(false);
         return manager;
+    }
+
+    /// <summary>The video-for-health offer over the death panel, with its <see cref="WatchAdHealth"/> on the canvas.</summary>
+    private static GameObject FreeHpPanel(Canvas canvas, RectTransform deathPanel)
+    {
+        var offer = Backdrop("GetFreeHPPanel", deathPanel.transform, 0.4f);
+        var watch = canvas.gameObject.AddComponent<WatchAdHealth>();
+        watch.deathPanel = deathPanel.gameObject;
+        watch.getFreeHPPanel = offer.gameObject;
+        var card = Card("Card", offer.transform, Center, Vector2.Zero, new Vector2(620, 320));
+        var t = card.transform;
+        Label("Title", t, TopCenter, new Vector2(0, 30), new Vector2(560, 44), "ONE MORE CHANCE", 3, TextAlign.Center, Palette.Orange);
+        Label("Offer", t, TopCenter, new Vector2(0, 90), new Vector2(540, 60), "Watch a short video to come back with 50 health.", 2, TextAlign.Center, Palette.Ink, outline: false);
+        var status = Label("Status", t, TopCenter, new Vector2(0, 160), new Vector2(540, 30), VideoReadyIndicator.Waiting, 2, TextAlign.Center, Palette.BrownDark, outline: false);
+        var size = new Vector2(220, 64);
+        var play = Button("WatchVideo", t, new Vector2(0.5f, 1f), new Vector2(-124, -34), size, "WATCH", watch, nameof(WatchAdHealth.WatchAdVideo));
+        var closer = offer.gameObject.AddComponent<ClosePanelButton>();
+        closer.panel = offer.gameObject;
+        var back = Button("BackToDeathPanel", t, new Vector2(0.5f, 1f), new Vector2(124, -34), size, "BACK", closer, nameof(ClosePanelButton.Close));
+        var ready = offer.gameObject.AddComponent<VideoReadyIndicator>();
+        ready.watchButton = play;
+        ready.status = status;
+        Focus(offer.gameObject, back, play, back);
+        offer.gameObject.SetActive(false);
+        return offer.gameObject;
     }
 }

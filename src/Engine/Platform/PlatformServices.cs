@@ -17,6 +17,8 @@ public class PlatformServices
     public bool QuitRequested { get; private set; }
     /// <summary>What the game asks of the window; the desktop host follows it (and writes it back when F11 toggles).</summary>
     public bool Fullscreen { get; set; }
+    /// <summary>The local rewarded-video service.</summary>
+    public Ads.RewardedVideoService Ads { get; } = new();
     public List<string> OpenedLinks { get; } = new();
 
     public virtual void Quit() => QuitRequested = true;

@@ -27,23 +27,18 @@ public sealed class AudioManager : Behaviour
     /// </summary>
     public static AudioManager Instance
     {
-        get
-        {
-            if (!instance.Exists())
-                Instance = FindObjectOfType<AudioManager>() ?? new GameObject("Spawned AudioManager").AddComponent<AudioManager>();
-            return instance!;
-        }
+        get => SingleInstance.FindOrCreate(ref instance, Spawn);
         private set => instance = value;
     }
 
+    /// <summary>A manager with an empty table: it plays nothing, but callers need not test for one.</summary>
+    private static AudioManager Spawn() => new GameObject("Spawned AudioManager").AddComponent<AudioManager>();
+
     protected override void Awake()
     {
-        // A manager that Instance already picked (before its own creation ran) still needs its sources.
-        if (instance.Exists() && !ReferenceEquals(instance, this))
-        {
-            Log.Debug("More than one instance");
-            return;
-        }
+        // Registration happens in Instance only; a manager it already picked (before its own creation ran)
+        // is no newcomer and still needs its sources. A second one stays inert, with a debug line only.
+        if (SingleInstance.IsDuplicate(instance, this, LogLevel.Debug)) return;
         DontDestroyOnLoad(gameObject);
         musicSource = gameObject.AddComponent<AudioSource>();
         musicSource.channel = AudioChannel.Music;

@@ -14,7 +14,6 @@ namespace Emberwild.Game.Inventory;
 public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const string InventoryPanelName = "InventoryPanel";
-    private const string MapFormPath = ResourcePaths.MapFormPrefix;
 
     /// <summary>The item object being dragged (after a swap, the one that went back to the source slot).</summary>
     public static GameObject? item;
@@ -108,7 +107,7 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
     /// </summary>
     public void SpawnObjects(string objectName, int amount, GameObject? latestItemDragged)
     {
-        var template = Resources.Load<GameObject>(MapFormPath + objectName)!;
+        var template = Resources.Load<GameObject>(ResourcePaths.MapForm(objectName))!;
         var basePoint = playerBasePoint.position;
         if (latestItemDragged != null)
         {
@@ -138,7 +137,7 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
     {
         var data = GetComponent<Item>()!;
         // Without a map form the item would vanish; it stays in the inventory instead.
-        if (Resources.Load<GameObject>(MapFormPath + data.itemName) == null)
+        if (Resources.Load<GameObject>(ResourcePaths.MapForm(data.itemName)) == null)
         {
             Log.Warning("No map form for " + data.itemName);
             return false;

@@ -20,7 +20,6 @@ public sealed class EquipmentSlot : Behaviour
     public const string NoWeaponController = ResourcePaths.NoWeaponController;
     public const string BuildingController = ResourcePaths.BuildingController;
     public const string BuildingControllerName = "TopPlayerAnimatorBuilding";
-    private const string PlaceablePath = ResourcePaths.PlaceablePrefix;
 
     /// <summary>The upper-body object; its animator receives the equipped item's controller.</summary>
     public GameObject player = null!;
@@ -111,7 +110,7 @@ public sealed class EquipmentSlot : Behaviour
         Log.Debug("Placing " + itemName);
         isPlacing = true;
         _placingFor = held;
-        objToPlace = Resources.Load<GameObject>(PlaceablePath + itemName)!;
+        objToPlace = Resources.Load<GameObject>(ResourcePaths.Placeable(itemName))!;
         var size = objToPlace.transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>()!.bounds.size;
         rectangle = Instantiate(placementRectanglePrefab, playerBasePoint.transform.position, 0f);
         rectangle.transform.localScale = new Vector3(size.X, size.Y, 1f);

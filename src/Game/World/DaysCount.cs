@@ -25,6 +25,12 @@ public sealed class DaysCount : Behaviour
         InvokeRepeating(nameof(UpdateTime), 1f, 4f);
     }
 
+    /// <summary>Starts counting again after the death stopped it (a revive); does nothing while it counts.</summary>
+    public void ResumeCounting()
+    {
+        if (!IsInvoking(nameof(UpdateTime))) InvokeRepeating(nameof(UpdateTime), 4f, 4f);
+    }
+
     /// <summary>One timer step; the 23rd of a day starts the next day.</summary>
     public void UpdateTime()
     {

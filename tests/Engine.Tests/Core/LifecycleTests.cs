@@ -183,4 +183,29 @@ public sealed class LifecycleTests : IDisposable
         _host.Step();
         Assert.True(SingleInstance.TryRegister(ref slot, second));
     }
+
+    [Fact]
+    public void Find_or_create_keeps_the_live_one_then_finds_then_creates()
+    {
+        Recorder? slot = null;
+        int made = 0;
+        Recorder Make() { made++; return new GameObject("made").AddComponent<Recorder>(); }
+
+        var created = SingleInstance.FindOrCreate(ref slot, Make);
+        Assert.Equal(("made", 1), (created.gameObject.name, made));
+        Assert.Same(created, SingleInstance.FindOrCreate(ref slot, Make));
+        Assert.Equal(1, made);
+
+        EngineObject.Destroy(created.gameObject);
+        var inScene = new GameObject("in scene").AddComponent<Recorder>();
+        _host.Step();
+        Assert.Same(inScene, SingleInstance.FindOrCreate(ref slot, Make));
+        Assert.Equal(1, made);
+
+        var newcomer = new GameObject("newcomer").AddComponent<Recorder>();
+        Assert.True(SingleInstance.IsDuplicate(slot, newcomer, LogLevel.Debug));
+        Assert.False(SingleInstance.IsDuplicate(slot, inScene, LogLevel.Debug));
+        Assert.Equal(1, _host.Runtime.LogRecord.Count(LogLevel.Debug, "More than one instance"));
+        Assert.Equal(0, _host.Runtime.LogRecord.Count(LogLevel.Warning, "More than one instance"));
+    }
 }

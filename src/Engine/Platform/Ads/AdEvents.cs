@@ -1,0 +1,30 @@
+namespace Emberwild.Engine.Platform.Ads;
+
+/// <summary>A default ad request: no targeting, no extras.</summary>
+public sealed class AdRequest
+{
+    public sealed class Builder
+    {
+        public AdRequest Build() => new();
+    }
+}
+
+/// <summary>Why a load failed.</summary>
+public sealed class AdFailedToLoadEventArgs : EventArgs
+{
+    public AdFailedToLoadEventArgs(string message) => Message = message;
+    public string Message { get; }
+}
+
+/// <summary>What a watched video earned, as the service reports it.</summary>
+public sealed class Reward : EventArgs
+{
+    public Reward(string type, double amount)
+    {
+        Type = type;
+        Amount = amount;
+    }
+
+    public string Type { get; }
+    public double Amount { get; }
+}

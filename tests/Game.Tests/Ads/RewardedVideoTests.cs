@@ -1,0 +1,164 @@
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Platform.Ads;
+using Emberwild.Game.Ads;
+using Emberwild.Game.Player;
+using Emberwild.Game.Tests.UI;
+using Emberwild.Game.World;
+
+namespace Emberwild.Game.Tests.Ads;
+
+/// <summary>Rewarded videos in the real game scene: gold, a revive, a video closed early, and no video at all.</summary>
+[Collection("Runtime")]
+public sealed class RewardedVideoTests
+{
+    private static readonly float Load = new RewardedVideoSettings().LoadSeconds;
+    private static readonly float Video = new RewardedVideoSettings().VideoSeconds;
+
+    private static GameFlow Game()
+    {
+        var flow = new GameFlow("SampleScene");
+        flow.Host.Run(Load + 0.1f);
+        Assert.True(RewardBasedVideoAd.Instance.IsLoaded());
+        return flow;
+    }
+
+    private static void Die(GameFlow flow)
+    {
+        PlayerController.instance!.ChangeHealth(-1000f);
+        flow.Host.Step();
+        Assert.Equal(0f, Time.timeScale);
+    }
+
+    /// <summary>Watches the shown video to its reward; the game stands still meanwhile. Then closes it.</summary>
+    private static void WatchToTheEnd(GameFlow flow)
+    {
+        flow.Host.Step();
+        Assert.True(HouseVideoOverlay.instance!.panel.activeInHierarchy);
+        flow.Host.Step();
+        double gameTime = Time.time;
+        flow.Host.Run(Video - 0.5f);
+        Assert.Equal(gameTime, Time.time);
+        flow.Host.Run(0.6f);
+        Assert.Equal("CLOSE", HouseVideoOverlay.instance.closeLabel.text);
+        flow.Press("CloseVideo");
+    }
+
+    [Fact]
+    public void A_gold_video_watched_to_the_end_pays_200_and_asks_for_the_next_video()
+    {
+        using var flow = Game();
+        var player = PlayerController.instance!;
+        player.UpdateMoney(950);
+        flow.Press("FreeGoldButton");
+        flow.Press("WatchGoldVideo");
+        WatchToTheEnd(flow);
+
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1150, player.money);
+        Assert.Equal("1150", player.goldTextValue.text);
+        Assert.False(HouseVideoOverlay.instance!.panel.activeSelf);
+        Assert.False(RewardBasedVideoAd.Instance.IsLoaded());
+        flow.Host.Run(Load + 0.1f);
+        Assert.True(RewardBasedVideoAd.Instance.IsLoaded());
+    }
+
+    [Fact]
+    public void A_health_video_after_death_revives_with_protection_and_the_day_count_goes_on()
+    {
+        using var flow = Game();
+        Die(flow);
+        var player = PlayerController.instance!;
+        int day = DaysCount.instance!.day;
+        flow.Press("Continue");
+        flow.Press("WatchVideo");
+        Assert.True(AdMobManager.instance!.addHP);
+        WatchToTheEnd(flow);
+
+        Assert.Equal(50f, player.health.CurrentVal);
+        Assert.False(player.deathPanel.activeSelf);
+        Assert.False(WatchAdHealth.instance!.getFreeHPPanel.activeSelf);
+        Assert.False(AdMobManager.instance.addHP);
+        Assert.Equal(1f, Time.timeScale);
+        player.ChangeHealth(-30f);
+        Assert.Equal(50f, player.health.CurrentVal); // protected
+        flow.Host.Run(4.2f);
+        player.ChangeHealth(-30f);
+        Assert.Equal(20f, player.health.CurrentVal);
+        Assert.False(player.dead);
+
+        flow.Host.Run(23 * 4f + 1f); // one whole day of the counter
+        Assert.Equal(day + 1, DaysCount.instance.day);
+    }
+
+    [Fact]
+    public void A_health_video_skipped_pays_nothing_and_a_later_gold_video_pays_gold()
+    {
+        using var flow = Game();
+        Die(flow);
+        var player = PlayerController.instance!;
+        flow.Press("Continue");
+        flow.Press("WatchVideo");
+        flow.Host.Run(2f);
+        Assert.Equal("SKIP", HouseVideoOverlay.instance!.closeLabel.text);
+        flow.Press("CloseVideo");
+        flow.Host.Step();
+
+        Assert.Equal(0f, player.health.CurrentVal);
+        Assert.True(player.deathPanel.activeSelf);
+        Assert.False(AdMobManager.instance!.addHP);
+        Assert.Equal(0f, Time.timeScale);
+
+        flow.Host.Run(Load + 0.1f);
+        int gold = player.money;
+        AdMobManager.instance.WatchAdVideo();
+        WatchToTheEnd(flow);
+        Assert.Equal(gold + 200, player.money);
+        Assert.Equal(0f, player.health.CurrentVal);
+    }
+
+    [Fact]
+    public void With_no_video_loaded_the_gold_button_says_so_each_time_and_the_health_button_does_nothing()
+    {
+        using var flow = new GameFlow("SampleScene");
+        var manager = AdMobManager.instance!;
+        manager.WatchAdVideo();
+        Assert.Equal(AdMobManager.NotLoadedText, manager.adError.text);
+        manager.WatchAdVideo();
+        Assert.Equal(AdMobManager.NotLoadedText, manager.adError.text);
+
+        Die(flow);
+        WatchAdHealth.instance!.WatchAdVideo();
+        flow.Host.Step();
+        Assert.False(manager.addHP);
+        Assert.False(RewardBasedVideoAd.Instance.IsShowing);
+    }
+
+    [Fact]
+    public void When_loads_fail_no_video_ever_shows_and_the_watch_button_stays_greyed()
+    {
+        using var flow = new GameFlow("SampleScene");
+        flow.Runtime.Platform.Ads.Settings = flow.Runtime.Platform.Ads.Settings with { FailLoads = true };
+        Die(flow);
+        flow.Press("Continue");
+        flow.Host.Run(Load * 3);
+        Assert.False(RewardBasedVideoAd.Instance.IsLoaded());
+        Assert.Contains("HandleRewardBasedVideoFailedToLoad", string.Join("\n", flow.Runtime.LogRecord.Entries.Select(e => e.ToString())));
+        var watch = flow.Runtime.FindObjectByName("WatchVideo")!.GetComponent<Engine.UI.Button>()!;
+        Assert.False(watch.interactable);
+    }
+
+    [Fact]
+    public void After_a_new_run_only_the_new_manager_hears_the_video()
+    {
+        using var flow = Game();
+        var first = AdMobManager.instance;
+        Emberwild.Game.UI.LevelChanger.instance!.LoadScene("SampleScene");
+        flow.Host.StepUntil(() => AdMobManager.instance.Exists() && AdMobManager.instance != first, 600);
+        flow.Host.Run(Load + 0.5f);
+        int gold = PlayerController.instance!.money;
+        AdMobManager.instance!.WatchAdVideo();
+        WatchToTheEnd(flow);
+        Assert.Equal(gold + 200, PlayerController.instance.money);
+        Assert.Equal(0, flow.Runtime.ErrorCount);
+    }
+}
