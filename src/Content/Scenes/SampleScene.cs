@@ -8,7 +8,7 @@ using Microsoft.Xna.Framework;
 
 namespace Emberwild.Content.Scenes;
 
-/// <summary>The game scene: the meadow, the player, the light clock, the HUD and the death panel.</summary>
+/// <summary>The game scene: the world of the map file, the player, the light clock, the HUD and the panels.</summary>
 public static class SampleScene
 {
     public const string Name = Game.Names.SceneNames.SampleScene;
@@ -48,6 +48,7 @@ public static class SampleScene
         PopUpTemplates.BuildSystem(hud.GoldText);
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
+        Harvesting.Build(hud, player, inventory, sticks);
         GhostSections.OnPlayer(player, gameWorld.StartPoints);
         FreeGoldBuilder.Build(hud.Canvas.transform);
         VideoOverlayBuilder.BuildIfMissing();

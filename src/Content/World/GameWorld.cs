@@ -36,8 +36,12 @@ public sealed class GameWorld
     public (Vector3 At, Transform Section) DruidSpot => _druidSpot ?? throw new InvalidOperationException("the map places no druid");
 
     public ThingPlacers Placers() => new ThingPlacers()
-        .Add("Tree", (_, at, section) => Obstacle("Tree", Sprites.Tree, at, new Vector2(0.5f, 0.35f), new Vector2(0, 0.15f), section))
-        .Add("Rock", (_, at, section) => Obstacle("Rock", Sprites.Rock, at, new Vector2(0.9f, 0.55f), new Vector2(0, 0.1f), section))
+        .Add("Tree", (_, at, section) => Harvestable("Tree", at, section))
+        .Add("Rock", (_, at, section) => Harvestable("Rock", at, section))
+        .Add("Flax", (_, at, section) => Harvestable("Flax", at, section))
+        .Add("Grain", (_, at, section) => Harvestable("Grain", at, section))
+        .Add("Box", (_, at, section) => Harvestable("Box", at, section))
+        .Add("Bush", (_, at, section) => Harvestable(HarvestTemplates.FruitBush, at, section))
         .Add("Start", (_, at, _) => StartPoint(at))
         .Add("Chest", (_, at, section) => _chestSpots.Add((new Vector2(at.X, at.Y - 0.3f), section)))
         .Add("Druid", (thing, at, section) => Druid(thing, at - new Vector3(0, 0.3f, 0), section))
@@ -94,15 +98,7 @@ public sealed class GameWorld
         go.AddComponent<RenderSystem>();
     }
 
-    /// <summary>A sprite with a solid foot: the player walks behind the rest of it.</summary>
-    private static void Obstacle(string name, Sprite sprite, Vector3 at, Vector2 footSize, Vector2 footOffset, Transform section)
-    {
-        var go = new GameObject(name) { layer = Physics2D.BlockingLayer, tag = name };
-        go.transform.SetParent(section, false);
-        go.transform.position = at - new Vector3(0, 0.3f, 0);
-        go.AddComponent<SpriteRenderer>().sprite = sprite;
-        var foot = go.AddComponent<BoxCollider2D>();
-        foot.size = footSize;
-        foot.offset = footOffset;
-    }
+    /// <summary>Stands a little below its cell's middle, so its foot and its sprite sit in the cell.</summary>
+    private static void Harvestable(string name, Vector3 at, Transform section) =>
+        HarvestTemplates.Spawn(name, at.X, at.Y - 0.3f, section);
 }
