@@ -199,6 +199,21 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Talking_to_the_druid_shuts_an_open_crafting_panel_that_the_shop_would_cover()
+    {
+        // From the druid's left the bubble stands right of the open crafting panel, where a click reaches it.
+        WalkTo(Druid.transform.position - new Vector3(0.8f, 0f, 0f), 120);
+        _f.Key(Keys.C);
+        _f.Host.Step(30);
+        Assert.True(CraftingPanelButton.instance!.craftingPanel);
+
+        ClickBubble();
+
+        Assert.True(Panel.activeSelf);
+        Assert.False(CraftingPanelButton.instance!.craftingPanel);
+    }
+
+    [Fact]
     public void While_the_shop_shows_the_panel_keys_leave_both_panels_closed()
     {
         _f.Key(Keys.I);
