@@ -15,7 +15,7 @@ public sealed class ChestTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private static List<Chest> Chests() => GameObject.Find("Chests")!.GetComponentsInChildren<Chest>(includeInactive: true).ToList();
+    private List<Chest> Chests() => _f.All<Chest>();
 
     private static GameObject Button(Chest chest) => chest.transform.GetChild(0).gameObject;
 
