@@ -17,6 +17,7 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
     private const int StartWidth = 1280, StartHeight = 720;
     private const double MaxFrameSeconds = 0.1;
     private readonly Runtime _runtime;
+    private readonly Task _sceneBuild;
     private readonly DesktopOptions _options;
     private readonly WindowControl _window;
     private readonly DeviceSampler _devices = new();
@@ -34,6 +35,9 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         _options = options;
         _recorder = recorder;
         _playback = playback;
+        // Building the first scene is plain game code that needs no window: it runs beside the window's opening
+        // (SDL, the GL context), which takes as long; LoadContent waits for it before anything else touches the game.
+        _sceneBuild = Task.Run(() => runtime.Scenes.LoadNow(options.Scene));
         var graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
         _window = new WindowControl(this, graphics, StartWidth, StartHeight);
         IsFixedTimeStep = true;
@@ -59,9 +63,12 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
     {
         _window.SettleSize();
         _renderer = new GameRenderer(GraphicsDevice);
+        StartupReport.Step("window");
+        // The scene was being built while the window opened; from here on the game runs on this thread only.
+        _sceneBuild.GetAwaiter().GetResult();
+        StartupReport.Step("scene (waited for)");
         var pp = GraphicsDevice.PresentationParameters;
         _runtime.Rendering.SetWindowSize(pp.BackBufferWidth, pp.BackBufferHeight);
-        _runtime.Scenes.LoadNow(_options.Scene);
     }
 
     private const int DebugFastForward = 10;
@@ -100,6 +107,7 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         }
         _stats.EndStep();
         _frames++;
+        if (_frames == 1) StartupReport.Step("first step");
         if (_runtime.Platform.QuitRequested) Exit();
     }
 
@@ -125,6 +133,7 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         _stats.BeginTiming();
         _renderer!.Draw(_runtime);
         _stats.EndDraw();
+        _stats.CountDrawCalls(GraphicsDevice.Metrics.DrawCount);
         _stats.EndHostWork(_stats.Warm);
         if (_options.Frames is int limit && _frames >= limit)
         {
@@ -132,6 +141,12 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_renderer != null) StartupReport.FirstFrame(_renderer.TextureBuildTime);
     }
 
     /// <summary>A run closed before its last frame (or without <c>--frames</c>) still leaves its picture.</summary>

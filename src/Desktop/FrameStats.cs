@@ -10,6 +10,7 @@ namespace Emberwild.Desktop;
 internal sealed class FrameStats
 {
     private const int WarmUpFrames = 30;
+    private long _maxDrawCalls;
     private long _stepTicks, _drawTicks, _maxStep, _maxDraw, _hostBytes;
     private int _stepFrames, _drawFrames, _seenSteps, _seenDraws;
     private long _start;
@@ -41,11 +42,21 @@ internal sealed class FrameStats
     /// <summary>True once the warm-up frames are past (allocation counting starts then).</summary>
     public bool Warm => _seenDraws > WarmUpFrames;
 
+    /// <summary>Counts the GPU draw calls of one drawn frame (after the warm-up).</summary>
+    public void CountDrawCalls(long calls)
+    {
+        if (!Warm) return;
+        _maxDrawCalls = Math.Max(_maxDrawCalls, calls);
+    }
+
+    /// <summary>The most draw calls any frame after the warm-up took.</summary>
+    public long MaxDrawCalls => _maxDrawCalls;
+
     public string Summary() =>
         $"frame timing over {_drawFrames} frames after {WarmUpFrames} warm-up: " +
         $"step {Ms(_stepTicks, _stepFrames):0.00} ms avg / {Ms(_maxStep, 1):0.00} max, " +
         $"draw {Ms(_drawTicks, _drawFrames):0.00} ms avg / {Ms(_maxDraw, 1):0.00} max (CPU side), " +
-        $"host input+draw allocated {_hostBytes} bytes";
+        $"at most {_maxDrawCalls} draw calls per frame, host input+draw allocated {_hostBytes} bytes";
 
     private static double Ms(long ticks, int frames) =>
         frames == 0 ? 0 : ticks * 1000.0 / Stopwatch.Frequency / frames;

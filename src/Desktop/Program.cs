@@ -33,11 +33,16 @@ if (options.Replay is { } replayFile)
     options = options with { Seed = playback.Header.Seed, Scene = playback.Header.Scene };
 }
 using var replaying = playback;
+// Music takes longest to make: start every sound now, beside opening the window and building the scene.
+Emberwild.Content.Sounds.SoundRecipes.RenderAllInBackground();
+StartupReport.Step("flags");
 using var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, AudioOutput = new MonoGameAudioOutput() });
 runtime.Audio.LogPlays = options.LogSounds;
 runtime.Platform.Ads.Settings = Emberwild.Engine.Platform.Ads.RewardedVideoSettings.FromEnvironment();
+StartupReport.Step("runtime");
 GameContent.Install(runtime);
 Emberwild.Game.UI.UserSettings.Apply();
+StartupReport.Step("content");
 if (!runtime.Scenes.Has(options.Scene))
 {
     Console.Error.WriteLine($"Emberwild: there is no scene '{options.Scene}'");

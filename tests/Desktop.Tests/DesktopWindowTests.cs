@@ -22,6 +22,10 @@ public sealed class DesktopWindowTests(DrawingSurface surface)
         Assert.True(counts.Count > 16, $"only {counts.Count} colours: the frame looks blank");
         Assert.True(commonest < image.Pixels.Length * 0.9, "one colour covers nine tenths of the frame");
         Assert.Contains("[debug] frame timing", stderr); // --verbose shows the debug lines
+        // Pictures share a few atlas pages, so a frame of the game scene is a handful of batches.
+        var calls = System.Text.RegularExpressions.Regex.Match(stderr, @"at most (\d+) draw calls per frame");
+        Assert.True(calls.Success, stderr);
+        Assert.InRange(int.Parse(calls.Groups[1].Value), 1, 16);
     }
 
     /// <summary>

@@ -14,6 +14,7 @@ public static class HarvestArt
     private static readonly Lazy<PixelImage> grainPlant = new(PaintGrainPlant);
     private static readonly Lazy<PixelImage> box = new(PaintBox);
     private static readonly Lazy<PixelImage> arrow = new(PaintArrow);
+    private static readonly Lazy<PixelImage> takeButton = new(PaintTakeButton);
 
     /// <summary>16×16: a clump of flax stalks with blue flowers, rooted at the bottom centre.</summary>
     public static PixelImage FlaxPlant => flaxPlant.Value;
@@ -21,6 +22,8 @@ public static class HarvestArt
     public static PixelImage GrainPlant => grainPlant.Value;
     /// <summary>16×16: a nailed wooden box.</summary>
     public static PixelImage Box => box.Value;
+    /// <summary>12×12: the round take button over a ripe bush, a parchment disc with a berry.</summary>
+    public static PixelImage TakeButton => takeButton.Value;
     /// <summary>16×5: an arrow pointing right, its centre at the middle of the shaft.</summary>
     public static PixelImage Arrow => arrow.Value;
 
@@ -108,6 +111,22 @@ public static class HarvestArt
         foreach (var (x, y) in new[] { (1, 0), (2, 1), (1, 4), (2, 3), (3, 1), (3, 3), (0, 0), (0, 4) })
             image[x, y] = y is 0 or 4 ? Palette.Red : Palette.RedLight;
         image[1, 2] = Palette.BrownDark; image[2, 2] = Palette.BrownLight;
+        return image;
+    }
+
+    private static PixelImage PaintTakeButton()
+    {
+        var image = new PixelImage(12, 12);
+        for (int y = 0; y < 12; y++)
+            for (int x = 0; x < 12; x++)
+            {
+                float dx = x - 5.5f, dy = y - 5.5f, d = MathF.Sqrt(dx * dx + dy * dy);
+                if (d > 5.6f) continue;
+                image[x, y] = d > 4.6f ? Palette.BrownDark : dx + dy < -3f ? Palette.ParchmentLight : Palette.Parchment;
+            }
+        foreach (var (x, y) in new[] { (4, 5), (6, 4), (6, 6), (5, 7), (7, 6) }) image[x, y] = Palette.Red;
+        image[6, 4] = Palette.RedLight;
+        image[5, 3] = Palette.GreenDark;
         return image;
     }
 

@@ -4,8 +4,9 @@ using Emberwild.Engine.Audio.Synth;
 namespace Emberwild.Content.Sounds;
 
 /// <summary>
-/// Every sound and piece of music in the game, synthesized on first use (nothing is shipped as audio files)
-/// and kept, so each name always gives the same clip instance.
+/// Every sound and piece of music in the game, synthesized when first needed (nothing is shipped as audio
+/// files) and kept, so each name always gives the same clip instance. <see cref="RenderAllInBackground"/> starts
+/// them all on pool threads at start-up, the long music first, so that the first frame rarely waits for one.
 /// </summary>
 public static class SoundRecipes
 {
@@ -41,6 +42,10 @@ public static class SoundRecipes
 
     private static readonly Dictionary<string, AudioClip> Built = new(StringComparer.Ordinal);
     private static readonly Lock BuildLock = new();
+    private static long _renderTicks;
+
+    /// <summary>Processor time spent synthesizing so far, on whichever threads did it.</summary>
+    public static TimeSpan RenderTime => TimeSpan.FromTicks(Interlocked.Read(ref _renderTicks));
 
     /// <summary>All sound names, effects first, then music.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(Table.Select(e => e.Name).ToArray());
@@ -54,11 +59,27 @@ public static class SoundRecipes
         {
             if (!Built.TryGetValue(name, out var clip))
             {
-                clip = recipe.Render().ToClip(name);
+                clip = new AudioClip(name, () => Render(recipe), AudioClip.DefaultSampleRate);
                 Built.Add(name, clip);
             }
             return clip;
         }
+    }
+
+    /// <summary>Starts synthesizing every sound on pool threads, the music (the longest) first.</summary>
+    public static void RenderAllInBackground()
+    {
+        for (int i = Table.Length - 1; i >= 0; i--) Build(Table[i].Name).RenderInBackground();
+    }
+
+    private static float[] Render(Recipe recipe)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var buffer = recipe.Render();
+        if (buffer.SampleRate != AudioClip.DefaultSampleRate)
+            throw new InvalidOperationException($"a recipe rendered at {buffer.SampleRate} Hz, not {AudioClip.DefaultSampleRate}");
+        Interlocked.Add(ref _renderTicks, System.Diagnostics.Stopwatch.GetElapsedTime(start).Ticks);
+        return buffer.Samples;
     }
 
     /// <summary>

@@ -23,6 +23,9 @@ public sealed class GameRenderer : IDisposable
 
     public GraphicsDevice Device => _device;
 
+    /// <summary>Time spent packing pictures into the atlas pages so far (nearly all of it on the first frame).</summary>
+    public TimeSpan TextureBuildTime => _textures.PackTime;
+
     public GameRenderer(GraphicsDevice device)
     {
         _device = device;

@@ -18,6 +18,20 @@ public sealed class RenderRegistry
     public readonly List<Tilemap> Tilemaps = new(8);
     public readonly List<Light2D> Lights = new(32);
     public readonly List<Camera> Cameras = new(2);
+    /// <summary>The enabled sprites by place, so that drawing visits only those near the view.</summary>
+    internal readonly SpriteGrid Grid = new();
+
+    internal void AddSprite(SpriteRenderer r)
+    {
+        Sprites.Add(r);
+        Grid.Add(r);
+    }
+
+    internal void RemoveSprite(SpriteRenderer r)
+    {
+        Sprites.Remove(r);
+        Grid.Remove(r);
+    }
     public readonly List<Canvas> Canvases = new(4);
 
     /// <summary>Window size in pixels; the headless default matches a 1280×720 window.</summary>

@@ -35,7 +35,7 @@ internal sealed class TextDrawer
         Layout(batch, atlas, font, text, area, px, RenderStates.Premultiply(text.color, alpha), 0, 0);
     }
 
-    private static void Layout(SpriteBatch batch, Texture2D atlas, PixelFont font, Text text, Rectangle area,
+    private static void Layout(SpriteBatch batch, AtlasImage atlas, PixelFont font, Text text, Rectangle area,
         int px, Color colour, int offsetX, int offsetY)
     {
         var s = text.text;
@@ -64,14 +64,14 @@ internal sealed class TextDrawer
         }
     }
 
-    private static void DrawLine(SpriteBatch batch, Texture2D atlas, PixelFont font, string s, int start, int end,
+    private static void DrawLine(SpriteBatch batch, AtlasImage atlas, PixelFont font, string s, int start, int end,
         int x, int y, int px, Color colour)
     {
         for (int i = start; i < end; i++)
         {
             var g = font.GetGlyph(s[i]);
             if (s[i] != ' ')
-                batch.Draw(atlas, new Rectangle(x, y, g.Source.Width * px, g.Source.Height * px), g.Source, colour);
+                batch.Draw(atlas.Texture, new Rectangle(x, y, g.Source.Width * px, g.Source.Height * px), atlas.Map(g.Source), colour);
             x += g.Advance * px;
         }
     }

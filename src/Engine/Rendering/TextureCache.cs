@@ -4,67 +4,132 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Emberwild.Engine.Rendering;
 
 /// <summary>
-/// Uploads <see cref="PixelImage"/>s to textures on first use (premultiplied) and makes each image's white
-/// silhouette once for flat-colour sprites. Images are treated as fixed once drawn.
+/// Packs <see cref="PixelImage"/>s into a few atlas pages (premultiplied) as they are first drawn — the first
+/// frame packs everything on screen — and makes each image's white silhouette once, in the same pages, for
+/// flat-colour sprites. With everything on a handful of textures the sprite batch rarely has to flush.
+/// Images are treated as fixed once drawn.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    private static readonly PixelImage WhitePixel = new(1, 1, [Color.White]);
     private readonly GraphicsDevice _device;
-    private readonly List<Texture2D> _owned = new(256);
-    private Color[] _scratch = new Color[64 * 64];
+    private readonly List<AtlasPage> _pages = new(4);
+    private readonly List<Texture2D> _owned = new(4);
+    private Color[] _scratch = new Color[66 * 66];
 
     public TextureCache(GraphicsDevice device)
     {
         _device = device;
-        White = new Texture2D(device, 1, 1);
-        White.SetData(new[] { Color.White });
-        _owned.Add(White);
     }
 
-    /// <summary>One white pixel for solid rectangles.</summary>
-    public Texture2D White { get; }
+    /// <summary>Pages in use (for tools and the draw benchmark).</summary>
+    public int PageCount => _pages.Count;
 
-    public Texture2D Get(PixelImage image)
+    /// <summary>One white pixel for solid rectangles: draw with <see cref="WhiteSource"/>.</summary>
+    public AtlasImage White => Get(WhitePixel);
+
+    public Rectangle WhiteSource => White.Map(new Rectangle(0, 0, 1, 1));
+
+    public AtlasImage Get(PixelImage image)
     {
-        if (image.BackendData is Texture2D t && IsOurs(t)) return t;
-        t = Upload(image, silhouette: false);
-        image.BackendData = t;
-        return t;
+        if (image.BackendData is Slot slot && IsOurs(slot)) return slot.Image;
+        slot = Pack(image, silhouette: false);
+        image.BackendData = slot;
+        return slot.Image;
     }
 
     /// <summary>The image's shape in white (alpha kept), tinted by the sprite's colour when drawn.</summary>
-    public Texture2D GetMask(PixelImage image)
+    public AtlasImage GetMask(PixelImage image)
     {
-        if (image.BackendMask is Texture2D t && IsOurs(t)) return t;
-        t = Upload(image, silhouette: true);
-        image.BackendMask = t;
-        return t;
+        if (image.BackendMask is Slot slot && IsOurs(slot)) return slot.Image;
+        slot = Pack(image, silhouette: true);
+        image.BackendMask = slot;
+        return slot.Image;
     }
 
-    // An image may outlive a renderer (shared art between runs), so a texture from another device is redone.
-    private bool IsOurs(Texture2D t) => !t.IsDisposed && ReferenceEquals(t.GraphicsDevice, _device);
+    // An image may outlive a renderer (shared art between runs), so a slot of another cache is redone.
+    private bool IsOurs(Slot slot) => ReferenceEquals(slot.Owner, this) && !slot.Image.Texture.IsDisposed;
 
-    private Texture2D Upload(PixelImage image, bool silhouette)
+    /// <summary>Time spent packing images so far.</summary>
+    public TimeSpan PackTime => TimeSpan.FromTicks(_packTicks);
+
+    private long _packTicks;
+
+    private Slot Pack(PixelImage image, bool silhouette)
     {
-        int n = image.Width * image.Height;
-        if (_scratch.Length < n) _scratch = new Color[n];
-        var src = image.Pixels;
-        for (int i = 0; i < n; i++)
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        try { return PackTimed(image, silhouette); }
+        finally { _packTicks += System.Diagnostics.Stopwatch.GetElapsedTime(start).Ticks; }
+    }
+
+    private Slot PackTimed(PixelImage image, bool silhouette)
+    {
+        int w = image.Width, h = image.Height;
+        int fw = w + 2 * AtlasPage.Gutter, fh = h + 2 * AtlasPage.Gutter;
+        Fill(image, silhouette, ref _scratch);
+        if (fw > AtlasPage.Size || fh > AtlasPage.Size)
         {
-            var c = src[i];
-            _scratch[i] = silhouette
-                ? new Color(c.A, c.A, c.A, c.A)
-                : new Color((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
+            // Too big for a page: a texture of its own (no frame needed, nothing borders it).
+            var own = new Texture2D(_device, fw, fh, false, SurfaceFormat.Color);
+            own.SetData(_scratch, 0, fw * fh);
+            _owned.Add(own);
+            return new Slot(this, new AtlasImage(own, new Point(AtlasPage.Gutter, AtlasPage.Gutter)));
         }
-        var tex = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color);
-        tex.SetData(_scratch, 0, n);
-        _owned.Add(tex);
-        return tex;
+        Point origin = default;
+        AtlasPage? page = _pages.Count > 0 ? _pages[^1] : null;
+        if (page == null || !page.Packer.TryPlace(w, h, out origin))
+        {
+            page = new AtlasPage(_device);
+            _pages.Add(page);
+            page.Packer.TryPlace(w, h, out origin);
+        }
+        var frame = new Rectangle(origin.X - AtlasPage.Gutter, origin.Y - AtlasPage.Gutter, fw, fh);
+        page.Texture.SetData(0, frame, _scratch, 0, fw * fh);
+        return new Slot(this, new AtlasImage(page.Texture, origin));
+    }
+
+    /// <summary>
+    /// Writes the premultiplied (or silhouette) pixels, framed by a one-pixel copy of their own edge, row by row
+    /// into <paramref name="into"/> (grown when too small): (width + 2) × (height + 2) pixels.
+    /// </summary>
+    internal static void Fill(PixelImage image, bool silhouette, ref Color[] into)
+    {
+        int w = image.Width, h = image.Height, g = AtlasPage.Gutter;
+        int fw = w + 2 * g, fh = h + 2 * g;
+        if (into.Length < fw * fh) into = new Color[fw * fh];
+        var scratch = into;
+        if (w == 0 || h == 0)
+        {
+            Array.Clear(scratch, 0, fw * fh);
+            return;
+        }
+        var src = image.Pixels;
+        for (int y = 0; y < fh; y++)
+        {
+            int sy = Math.Clamp(y - g, 0, h - 1);
+            for (int x = 0; x < fw; x++)
+            {
+                int sx = Math.Clamp(x - g, 0, w - 1);
+                var c = src[sy * w + sx];
+                scratch[y * fw + x] = silhouette
+                    ? new Color(c.A, c.A, c.A, c.A)
+                    : new Color((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
+            }
+        }
     }
 
     public void Dispose()
     {
+        foreach (var p in _pages) p.Dispose();
+        _pages.Clear();
         foreach (var t in _owned) t.Dispose();
         _owned.Clear();
+    }
+
+    /// <summary>What an image's backend slot holds: the cache that packed it and where.</summary>
+    private sealed class Slot(TextureCache owner, AtlasImage image)
+    {
+        public readonly TextureCache Owner = owner;
+        public readonly AtlasImage Image = image;
     }
 }

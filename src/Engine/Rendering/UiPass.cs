@@ -103,15 +103,17 @@ internal sealed class UiPass
         {
             // A sprite-less image is a plain coloured rectangle (backdrops, fades, bars).
             if (image.type == ImageType.Filled) area.Width = RenderStates.Snap(area.Width * image.fillAmount);
-            batch.Draw(_textures.White, area, tint);
+            batch.Draw(_textures.White.Texture, area, _textures.WhiteSource, tint);
             return;
         }
-        var texture = _textures.Get(sprite.Image);
+        var atlas = _textures.Get(sprite.Image);
+        var texture = atlas.Texture;
+        var source = atlas.Map(sprite.Source); // the sprite's rectangle on the atlas page
         switch (image.type)
         {
-            case ImageType.Sliced: DrawSliced(batch, texture, sprite.Source, image, area, tint); break;
-            case ImageType.Filled: DrawFilled(batch, texture, sprite.Source, image.fillAmount, area, tint); break;
-            default: batch.Draw(texture, image.preserveAspect ? Fit(area, sprite.Source) : area, sprite.Source, tint); break;
+            case ImageType.Sliced: DrawSliced(batch, texture, source, image, area, tint); break;
+            case ImageType.Filled: DrawFilled(batch, texture, source, image.fillAmount, area, tint); break;
+            default: batch.Draw(texture, image.preserveAspect ? Fit(area, source) : area, source, tint); break;
         }
     }
 

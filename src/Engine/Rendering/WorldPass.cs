@@ -16,9 +16,8 @@ internal sealed class WorldPass
     private Tilemap[] _maps = new Tilemap[8];
     private int _mapCount;
     private int _firstUnlit;
-    private Rectangle[] _unlitBoxes = new Rectangle[64];
-    private int _unlitCount;
-    private Rectangle _unlitUnion;
+    private readonly UnlitRuns _runs = new();
+    private readonly List<SpriteRenderer> _candidates = new(512);
     private CanvasView _view;
 
     public WorldPass(TextureCache textures) => _textures = textures;
@@ -32,12 +31,17 @@ internal sealed class WorldPass
         _view = view;
         CollectMaps(registry.Tilemaps);
         _order.Clear();
-        var sprites = registry.Sprites;
-        for (int i = 0; i < sprites.Count; i++)
+        // Only the sprites standing near the view are visited; the registration number keeps ties in enable order.
+        _candidates.Clear();
+        registry.Grid.Gather(view.Left, view.Bottom, view.Right, view.Top, _candidates);
+        for (int i = 0; i < _candidates.Count; i++)
         {
-            var r = sprites[i];
-            if (r.sprite != null && r.color.A > 0 && r.isActiveAndEnabled && OnScreen(r)) _order.Add(r);
+            var r = _candidates[i];
+            if (r.sprite == null || r.color.A == 0 || !r.isActiveAndEnabled) continue;
+            registry.Grid.Widen(r);
+            if (OnScreen(r)) _order.Add(r, r.SortY, r._seq);
         }
+        _candidates.Clear();
         _order.Sort();
         _firstUnlit = _order.Count;
         for (int i = 0; i < _order.Count; i++)
@@ -57,46 +61,35 @@ internal sealed class WorldPass
 
     /// <summary>
     /// Default and flat-colour sprites onto a transparent target; a lit sprite after them erases where it overlaps
-    /// one already drawn. The blend state changes only where the role changes, so a run of one role is one batch.
+    /// one already drawn. Sprites are drawn in runs of one blend state (see <see cref="UnlitRuns"/>), so the
+    /// overlay costs a few batches however many sprites stand in front of it.
     /// </summary>
     public void DrawUnlit(SpriteBatch batch)
     {
-        BlendState? current = null;
-        _unlitCount = 0;
+        _runs.Clear();
         for (int i = _firstUnlit; i < _order.Count; i++)
         {
             var r = _order[i];
-            bool erase = r.shader == ShaderRole.Lit;
-            var box = CanvasBox(r);
-            if (erase && !CoversUnlit(box)) continue; // nothing unlit below it to hide
-            if (!erase) RememberUnlit(box);
-            var wanted = erase ? RenderStates.Erase : BlendState.AlphaBlend;
-            if (!ReferenceEquals(wanted, current))
-            {
-                if (current != null) batch.End();
-                batch.Begin(SpriteSortMode.Deferred, wanted, SamplerState.PointClamp);
-                current = wanted;
-            }
-            var image = r.sprite!.Image;
-            var texture = r.shader == ShaderRole.FlatColor ? _textures.GetMask(image) : _textures.Get(image);
-            DrawSprite(batch, r, texture, RenderStates.Premultiply(r.color));
+            _runs.Add(i, CanvasBox(r), erase: r.shader == ShaderRole.Lit);
         }
-        if (current != null) batch.End();
-    }
-
-    private void RememberUnlit(Rectangle box)
-    {
-        if (_unlitCount == _unlitBoxes.Length) Array.Resize(ref _unlitBoxes, _unlitCount * 2);
-        _unlitBoxes[_unlitCount++] = box;
-        _unlitUnion = _unlitCount == 1 ? box : Rectangle.Union(_unlitUnion, box);
-    }
-
-    private bool CoversUnlit(Rectangle box)
-    {
-        if (_unlitCount == 0 || !box.Intersects(_unlitUnion)) return false;
-        for (int i = 0; i < _unlitCount; i++)
-            if (box.Intersects(_unlitBoxes[i])) return true;
-        return false;
+        for (int run = 0; run < _runs.RunCount; run++)
+        {
+            bool begun = false;
+            for (int k = 0; k < _runs.Count; k++)
+            {
+                if (_runs.RunAt(k) != run) continue;
+                if (!begun)
+                {
+                    batch.Begin(SpriteSortMode.Deferred, (run & 1) == 1 ? RenderStates.Erase : BlendState.AlphaBlend, SamplerState.PointClamp);
+                    begun = true;
+                }
+                var r = _order[_runs.ItemAt(k)];
+                var image = r.sprite!.Image;
+                var texture = r.shader == ShaderRole.FlatColor ? _textures.GetMask(image) : _textures.Get(image);
+                DrawSprite(batch, r, texture, RenderStates.Premultiply(r.color));
+            }
+            if (begun) batch.End();
+        }
     }
 
     /// <summary>Canvas pixels a sprite may touch: exact when upright, the circle's square when rotated.</summary>
@@ -124,7 +117,7 @@ internal sealed class WorldPass
         return new Rectangle(x0, y0, (int)MathF.Ceiling(at.X + right) - x0, (int)MathF.Ceiling(at.Y + down) - y0);
     }
 
-    private void DrawSprite(SpriteBatch batch, SpriteRenderer r, Texture2D texture, Color tint)
+    private void DrawSprite(SpriteBatch batch, SpriteRenderer r, AtlasImage atlas, Color tint)
     {
         var sprite = r.sprite!;
         var t = r.transform;
@@ -137,9 +130,18 @@ internal sealed class WorldPass
         if (fx) origin.X = src.Width - origin.X;
         if (fy) origin.Y = src.Height - origin.Y;
         var effects = (fx ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (fy ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        var at = _view.ToCanvasSnapped(pos.X, pos.Y);
+        var size = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        if (t.rotation % 360f == 0f && size.X == MathF.Floor(size.X) && size.Y == MathF.Floor(size.Y))
+        {
+            // Upright at a whole-number scale: the top-left corner lands on a whole canvas pixel, so every image
+            // pixel covers whole canvas pixels even when the pivot falls between two (an odd size, centred pivot).
+            var corner = new Vector2(MathF.Floor(at.X - origin.X * size.X + 0.5f), MathF.Floor(at.Y - origin.Y * size.Y + 0.5f));
+            batch.Draw(atlas.Texture, corner, atlas.Map(src), tint, 0f, Vector2.Zero, size, effects, 0f);
+            return;
+        }
         float rotation = -MathHelper.ToRadians(t.rotation); // world turns counter-clockwise, the canvas has y down
-        batch.Draw(texture, _view.ToCanvasSnapped(pos.X, pos.Y), src, tint, rotation, origin,
-            new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)), effects, 0f);
+        batch.Draw(atlas.Texture, at, atlas.Map(src), tint, rotation, origin, size, effects, 0f);
     }
 
     private bool OnScreen(SpriteRenderer r)
@@ -197,7 +199,7 @@ internal sealed class WorldPass
                 // A tile stands on its cell's bottom-left corner, so taller tiles reach up into the next row.
                 var foot = _view.ToCanvasSnapped(origin.X + x, origin.Y + y);
                 var texture = flat ? _textures.GetMask(tile.Image) : _textures.Get(tile.Image);
-                batch.Draw(texture, new Rectangle((int)foot.X, (int)foot.Y - src.Height, src.Width, src.Height), src, tint);
+                batch.Draw(texture.Texture, new Rectangle((int)foot.X, (int)foot.Y - src.Height, src.Width, src.Height), texture.Map(src), tint);
             }
         }
     }

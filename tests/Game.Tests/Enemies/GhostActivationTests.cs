@@ -56,4 +56,17 @@ public sealed class GhostActivationTests
         f.Host.Run(0.3f);
         Assert.Single(f.Chase.followingEnemies);
     }
+
+    [Fact]
+    public void An_awake_ghost_idling_out_of_sight_allocates_nothing()
+    {
+        using var f = GhostFixture.Started();
+        var ghost = f.Ghost(EnemyNames.DarkGhost, 0f, 6f);
+        f.Host.Run(1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Host.Step(600);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 600;
+        Assert.True(ghost.activeSelf);
+        Assert.True(perFrame < 8, $"{perFrame} bytes per frame");
+    }
 }

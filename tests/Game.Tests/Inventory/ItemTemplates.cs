@@ -3,7 +3,7 @@ using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
-using Emberwild.Game.Combat;
+using Emberwild.Game.Building;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Player;
 using Microsoft.Xna.Framework;
