@@ -25,10 +25,16 @@ public static class Harvesting
 
     public static void Build(Hud hud, PlayerController player, InventoryPanelBuilder.Pieces inventory, JoystickBuilder.Sticks sticks)
     {
-        sticks.Shoot.gameObject.AddComponent<ShootJoystick>();
-        EquipPlayer(player, inventory.Equipment);
+        Tools(player, inventory, sticks);
         var warm = WarmIndicator(hud.Canvas.transform);
         player.gameObject.AddComponent<FireSystem>().warmFireObj = warm;
+    }
+
+    /// <summary>Only what it takes to swing tools and shoot (the tutorial furnishes its own clearing).</summary>
+    public static void Tools(PlayerController player, InventoryPanelBuilder.Pieces inventory, JoystickBuilder.Sticks sticks)
+    {
+        sticks.Shoot.gameObject.AddComponent<ShootJoystick>();
+        EquipPlayer(player, inventory.Equipment);
     }
 
     /// <summary>Shoot-stick actions on the player; the upper body's clip events reach them through the relay.</summary>
