@@ -31,6 +31,7 @@ public static class Harvesting
         var warm = WarmIndicator(hud.Canvas.transform);
         player.gameObject.AddComponent<FireSystem>().warmFireObj = warm;
         Place(Field);
+        Items.MapItems.Place(Finds);
     }
 
     /// <summary>Shoot-stick actions on the player; the upper body's clip events reach them through the relay.</summary>
@@ -69,6 +70,15 @@ public static class Harvesting
     {
         foreach (var (name, x, y) in things) HarvestTemplates.Spawn(name, x, y);
     }
+
+    /// <summary>
+    /// Rewards for walking out: a bow in the haunted south-east corner and a campfire kit east of the start, so
+    /// shooting and building can be tried before the recipes are within reach.
+    /// </summary>
+    public static readonly IReadOnlyList<(string Name, Vector2 At)> Finds =
+    [
+        ("BasicBow", new(21f, -11.5f)), ("Campfire", new(10.5f, 3.2f)),
+    ];
 
     /// <summary>Where the fields, boxes and bushes stand (trees and rocks of the meadow come with its ground).</summary>
     public static readonly IReadOnlyList<(string Name, float X, float Y)> Field =
