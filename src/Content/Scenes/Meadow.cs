@@ -17,15 +17,21 @@ public static class Meadow
 
     public static Tilemap Build(int width, int height)
     {
+        var map = BuildGround(width, height);
+        foreach (var (x, y) in TreeSpots) HarvestTemplates.Spawn("Tree", x, y);
+        foreach (var (x, y) in RockSpots) HarvestTemplates.Spawn("Rock", x, y);
+        return map;
+    }
+
+    /// <summary>Only the grass and the water round it, with the shore's walls: a clearing for a scene to furnish.</summary>
+    public static Tilemap BuildGround(int width, int height)
+    {
         var go = new GameObject("Ground");
         var map = go.AddComponent<Tilemap>();
         map.Resize(new Point(-width / 2, -height / 2), new Point(width, height));
         for (int y = map.origin.Y; y < map.origin.Y + height; y++)
             for (int x = map.origin.X; x < map.origin.X + width; x++)
                 map.SetTile(x, y, IsShore(map, x, y) ? Sprites.Water : GroundTile(x, y));
-
-        foreach (var (x, y) in TreeSpots) HarvestTemplates.Spawn("Tree", x, y);
-        foreach (var (x, y) in RockSpots) HarvestTemplates.Spawn("Rock", x, y);
         Walls(map);
         return map;
     }

@@ -48,8 +48,8 @@ public static class HarvestTemplates
     }
 
     /// <summary>Spawns a copy of the template named <paramref name="name"/> ("Tree", "FruitBush", ...) standing at a spot.</summary>
-    public static GameObject Spawn(string name, float x, float y) =>
-        EngineObject.Instantiate(Engine.Core.Resources.Load<GameObject>(Prefix + name)!, new Vector3(x, y, 0f));
+    public static GameObject Spawn(string name, float x, float y, Transform? parent = null) =>
+        EngineObject.Instantiate(Engine.Core.Resources.Load<GameObject>(Prefix + name)!, new Vector3(x, y, 0f), 0f, parent);
 
     private static GameObject Build(Kind k, GameObject burst)
     {

@@ -51,6 +51,7 @@ public sealed class RewardedVideoTests
         player.UpdateMoney(950);
         flow.Press("FreeGoldButton");
         flow.Press("WatchGoldVideo");
+        Assert.Same(AdMobManager.instance!.getFreeGoldPanel, AdMobManager.instance.shopOfferScript!.transform.parent!.gameObject);
         WatchToTheEnd(flow);
 
         Assert.Equal(1f, Time.timeScale);

@@ -1,0 +1,115 @@
+using Emberwild.Content;
+using Emberwild.Content.Maps;
+using Emberwild.Content.World;
+using Emberwild.Engine.Platform;
+
+namespace Emberwild.Game.Tests.Content;
+
+/// <summary>The shipped world map: it reads with every character known and has what a first run needs where it should be.</summary>
+[Collection("Runtime")]
+public sealed class WorldMapTests
+{
+    private static WorldMap Shipped() => MapFiles.Load(MapFiles.World, new GameWorld().Placers().Vocabulary());
+
+    [Fact]
+    public void The_shipped_map_loads_with_every_character_known_and_keeps_the_meadow_on_the_origin()
+    {
+        var map = Shipped();
+        Assert.InRange(map.Width, 90, 110);
+        Assert.InRange(map.Height, 60, 80);
+        Assert.True(map.Contains(0, 0) && map.Contains(-1, -1));
+        Assert.Contains(map.Things, t => t is { Kind: "Item", Argument: "BasicAxe" } && Math.Abs(t.X) < 5 && Math.Abs(t.Y) < 5);
+        Assert.True(map.Things.Count(t => t.Kind == "Start") >= 2);
+    }
+
+    [Fact]
+    public void Every_edge_cell_blocks_walking()
+    {
+        var map = Shipped();
+        for (int x = map.Left; x < map.Right; x++)
+        {
+            Assert.True(GroundKinds.Get(map.GroundAt(x, map.Bottom)).Blocking, $"south edge at {x}");
+            Assert.True(GroundKinds.Get(map.GroundAt(x, map.Top - 1)).Blocking, $"north edge at {x}");
+        }
+        for (int y = map.Bottom; y < map.Top; y++)
+        {
+            Assert.True(GroundKinds.Get(map.GroundAt(map.Left, y)).Blocking, $"west edge at {y}");
+            Assert.True(GroundKinds.Get(map.GroundAt(map.Right - 1, y)).Blocking, $"east edge at {y}");
+        }
+    }
+
+    [Fact]
+    public void The_built_world_puts_every_thing_under_its_section_and_every_section_under_the_switch()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Install(host.Runtime);
+        var map = Shipped();
+        var built = WorldBuilder.Build(map, new GameWorld().Placers());
+        var root = built.Sections.transform;
+        Assert.Equal(map.SectionColumns * map.SectionRows, root.childCount);
+        int placed = 0;
+        for (int i = 0; i < root.childCount; i++)
+        {
+            var section = root.GetChild(i);
+            Assert.Equal(i, section.gameObject.GetComponent<Game.World.SectionObject>()!.sectionNumber);
+            for (int c = 0; c < section.childCount; c++)
+            {
+                var p = section.GetChild(c).position;
+                Assert.InRange(Math.Abs(p.X - section.position.X), 0f, map.SectionSize.X / 2f);
+                Assert.InRange(Math.Abs(p.Y - section.position.Y), 0f, map.SectionSize.Y / 2f);
+                placed++;
+            }
+        }
+        // Start and spawn points, chests and the druid are gathered for the scene to build, not placed here.
+        Assert.Equal(map.Things.Count(t => t.Kind is not ("Start" or "Spawn" or "Chest" or "Druid")), placed);
+    }
+}
+
+/// <summary>The game scene's world as a player meets it: solid water all along the coast, ghosts in their regions, starts in the meadow.</summary>
+[Collection("Runtime")]
+public sealed class GameWorldSceneTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public GameWorldSceneTests()
+    {
+        GameContent.Install(_host.Runtime);
+        _host.Runtime.Scenes.LoadNow("SampleScene");
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Every_water_cell_of_the_map_is_solid_and_no_land_cell_is_under_water()
+    {
+        var map = MapFiles.Load(MapFiles.World, new GameWorld().Placers().Vocabulary());
+        for (int y = map.Bottom; y < map.Top; y++)
+            for (int x = map.Left; x < map.Right; x++)
+            {
+                bool water = GroundKinds.Get(map.GroundAt(x, y)).Blocking;
+                var hit = Emberwild.Engine.Physics.Physics2D.OverlapPoint(new Microsoft.Xna.Framework.Vector2(x + 0.5f, y + 0.5f),
+                    Emberwild.Engine.Physics.Physics2D.BlockingLayerMask);
+                if (water) Assert.True(hit != null, $"water at {x},{y} lets the player through");
+                else Assert.False(hit?.transform.parent?.name == "Shore", $"land at {x},{y} is solid as water");
+            }
+    }
+
+    [Fact]
+    public void Ghost_spawners_hold_two_points_or_more_in_their_region_and_the_player_starts_in_the_meadow()
+    {
+        var spawners = _host.Runtime.SceneObjects.Select(o => o.GetComponent<Emberwild.Game.Enemies.EnemySpawnSection>()).OfType<Emberwild.Game.Enemies.EnemySpawnSection>().ToList();
+        Assert.Contains(spawners, s => s.enemyPrefab.name.Contains("DarkGhost") && s.transform.position.X < -20);
+        Assert.Contains(spawners, s => s.enemyPrefab.name.Contains("SnowGhost") && s.transform.position.Y > 14);
+        foreach (var s in spawners)
+        {
+            Assert.True(s.spawnPoints.Length >= 2, $"{s.name} at {s.transform.position} can never hold a ghost");
+            Assert.NotNull(s.transform.parent!.gameObject.GetComponent<Emberwild.Game.World.SectionObject>());
+        }
+        var starts = Emberwild.Game.Player.PlayerController.instance!.GetComponent<Emberwild.Game.Enemies.SpawnSystem>()!.spawnPoints;
+        Assert.True(starts.Length >= 3);
+        Assert.All(starts, p => Assert.InRange(p.transform.position.Length(), 0f, 8f));
+        var player = Emberwild.Game.Player.PlayerController.instance!.transform.position;
+        Assert.Contains(starts, p => p.transform.position == player);
+    }
+}
