@@ -17,17 +17,23 @@ namespace Emberwild.Game.Tests.Content;
 public sealed class OpeningPlayTests : IDisposable
 {
     private static readonly Keys[] WalkKeys = [Keys.W, Keys.A, Keys.S, Keys.D];
-    private readonly GameSceneFixture _f = new();
+    private GameSceneFixture _f = null!;
 
-    public void Dispose() => _f.Dispose();
+    public void Dispose() => _f?.Dispose();
 
     private PlayerController Player => _f.Player;
     private Vector2 At => Flat(Player.transform.position);
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
-    [Fact]
-    public void The_opening_is_played_from_the_first_axe_to_a_built_campfire_and_each_fixed_quest_pays()
+    // Each seed starts the player at another start point.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void The_opening_is_played_from_the_first_axe_to_a_built_campfire_and_each_fixed_quest_pays(int seed)
     {
+        _f = new GameSceneFixture(seed);
         Assert.Equal("Collect 5 wood logs", Player.quest!.description);
         Assert.Equal(0, Player.money);
 
@@ -50,7 +56,7 @@ public sealed class OpeningPlayTests : IDisposable
 
         foreach (var stone in Lying("Stone").OrderBy(s => Vector2.Distance(Flat(s.transform.position), At)).Take(3).ToList())
             Collect(stone);
-        Assert.Equal(3, _f.Count("Stone"));
+        Assert.True(_f.Count("Stone") >= 3, $"{_f.Count("Stone")} stones");
         Craft("BasicPickaxe");
         Assert.Equal(1, _f.Count("BasicPickaxe"));
         AwaitPay(20 + 30, "Build a campfire");

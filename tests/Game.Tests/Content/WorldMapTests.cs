@@ -22,6 +22,32 @@ public sealed class WorldMapTests
         Assert.True(map.Things.Count(t => t.Kind == "Start") >= 2);
     }
 
+    /// <summary>For each quest, the map things that make its goal reachable and how many of them at least.</summary>
+    public static TheoryData<string, string, int> QuestNeeds => new()
+    {
+        { "Collect 5 wood logs", "Tree", 3 },
+        { "Craft a pickaxe", "Rock", 2 },
+        { "Destroy 5 rocks", "Rock", 5 },
+        { "Destroy 3 boxes", "Box", 3 },
+        { "Kill 3 dark ghosts", "Spawn DarkGhost", 6 },
+        { "Kill 2 snow ghosts", "Spawn SnowGhost", 4 },
+        { "Open 2 chests", "Chest", 2 },
+        { "Find the druid", "Druid", 1 },
+        { "Collect 10 berries", "Bush", 5 },
+        { "Craft a bow", "Flax", 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuestNeeds))]
+    public void The_world_holds_enough_of_what_each_quest_needs(string quest, string thing, int atLeast)
+    {
+        Assert.Contains(Emberwild.Content.Quests.QuestBook.Fixed().Concat(Emberwild.Content.Quests.QuestBook.Pool()), q => q.description == quest);
+        var map = Shipped();
+        var parts = thing.Split(' ');
+        int count = map.Things.Count(t => t.Kind == parts[0] && (parts.Length == 1 || t.Argument == parts[1]));
+        Assert.True(count >= atLeast, $"{quest}: {count} × {thing} on the map");
+    }
+
     [Fact]
     public void Every_edge_cell_blocks_walking()
     {
