@@ -2,6 +2,7 @@ using Emberwild.Content;
 using Emberwild.Content.Maps;
 using Emberwild.Content.World;
 using Emberwild.Engine.Platform;
+using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Tests.Content;
 
@@ -46,6 +47,32 @@ public sealed class WorldMapTests
         var parts = thing.Split(' ');
         int count = map.Things.Count(t => t.Kind == parts[0] && (parts.Length == 1 || t.Argument == parts[1]));
         Assert.True(count >= atLeast, $"{quest}: {count} × {thing} on the map");
+    }
+
+    /// <summary>
+    /// Sections switch at 20 units from their anchor while the view is 20 × 11.25 units: they must be small enough
+    /// that every section with a cell on screen is live, wherever the player stands (off centre near the edges).
+    /// </summary>
+    [Fact]
+    public void Every_section_with_a_cell_on_screen_is_live_wherever_the_player_stands()
+    {
+        var map = Shipped();
+        const float halfW = 10f, halfH = 5.625f;
+        for (float px = map.Left + 1; px < map.Right - 1; px += 0.5f)
+            for (float py = map.Bottom + 1; py < map.Top - 1; py += 0.5f)
+            {
+                if (GroundKinds.Get(map.GroundAt((int)MathF.Floor(px), (int)MathF.Floor(py))).Blocking) continue;   // never stood on
+                float cx = Math.Clamp(px, map.Left + halfW, map.Right - halfW), cy = Math.Clamp(py, map.Bottom + halfH, map.Top - halfH);
+                for (int i = 0; i < map.SectionColumns * map.SectionRows; i++)
+                {
+                    var a = map.SectionAnchor(i);
+                    float sx0 = map.Left + i % map.SectionColumns * map.SectionSize.X, sy0 = map.Bottom + i / map.SectionColumns * map.SectionSize.Y;
+                    bool onScreen = sx0 < cx + halfW && sx0 + map.SectionSize.X > cx - halfW && sy0 < cy + halfH && sy0 + map.SectionSize.Y > cy - halfH;
+                    if (onScreen)
+                        Assert.True(Vector2.Distance(a, new Vector2(px, py)) < Emberwild.Game.World.EnableDisableMapSection.SwitchDistance,
+                            $"player at {px},{py}: section {i} is on screen but off");
+                }
+            }
     }
 
     [Fact]
