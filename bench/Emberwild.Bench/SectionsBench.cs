@@ -30,7 +30,7 @@ internal static class SectionsBench
         cut /= 3;
         Console.WriteLine($"full world: us_per_frame={full:0.0} live_sections={liveFull} objects={objectsFull}");
         Console.WriteLine($"own section only: us_per_frame={cut:0.0} live_sections={liveCut} objects={objectsCut}");
-        Console.WriteLine($"ratio full/own={full / cut:0.00}");
+        Console.WriteLine($"player starts at {start}; ratio full/own={full / cut:0.00}");
         return 0;
     }
 
@@ -56,6 +56,9 @@ internal static class SectionsBench
         using var host = Load();
         var sections = host.Runtime.FindObjectOfType<EnableDisableMapSection>()!.transform;
         if (keepAround is { } keep) EmptyAllBut(sections, keep);
+        host.Step();
+        // Fewer objects draw fewer random numbers before the start placement: stand where the full world starts.
+        if (keepAround is { } start) PlayerController.instance!.transform.position = new Vector3(start, 0f);
         host.Step(600);
         var sw = Stopwatch.StartNew();
         host.Step(frames);

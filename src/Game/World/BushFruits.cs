@@ -23,11 +23,22 @@ public sealed class BushFruits : Behaviour
     /// <summary>Template of the fruit item handed to the inventory.</summary>
     public GameObject fruitItermPrefab = null!;
     public GameObject takeButton = null!;
+    /// <summary>A bare bush waiting to ripen; true across a switch-off of its map section.</summary>
+    private bool _ripening;
 
     protected override void Start()
     {
         Ripen();
         takeButton.SetActive(false);
+    }
+
+    /// <summary>
+    /// Switching off the bush's map section stopped its ripening with every other routine of the bush; it
+    /// starts again, so a bush left bare far behind the player still bears fruit when they come back.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (_ripening) StartCoroutine(GrowFruitsCo());
     }
 
     protected override void OnTriggerEnter2D(Collider2D other) => ShowButtonIfRipe(other);
@@ -53,7 +64,11 @@ public sealed class BushFruits : Behaviour
         GrowFruits();
     }
 
-    public void GrowFruits() => StartCoroutine(GrowFruitsCo());
+    public void GrowFruits()
+    {
+        _ripening = true;
+        StartCoroutine(GrowFruitsCo());
+    }
 
     private IEnumerator GrowFruitsCo()
     {
@@ -63,6 +78,7 @@ public sealed class BushFruits : Behaviour
 
     private void Ripen()
     {
+        _ripening = false;
         amountOfFruits = GameRandom.Range(2, 5);
         hasFruits = true;
         GetComponent<SpriteRenderer>()!.sprite = bushWithFruits;

@@ -2,6 +2,7 @@ using Emberwild.Content;
 using Emberwild.Content.Maps;
 using Emberwild.Content.World;
 using Emberwild.Engine.Platform;
+using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Tests.Content;
 
@@ -20,6 +21,58 @@ public sealed class WorldMapTests
         Assert.True(map.Contains(0, 0) && map.Contains(-1, -1));
         Assert.Contains(map.Things, t => t is { Kind: "Item", Argument: "BasicAxe" } && Math.Abs(t.X) < 5 && Math.Abs(t.Y) < 5);
         Assert.True(map.Things.Count(t => t.Kind == "Start") >= 2);
+    }
+
+    /// <summary>For each quest, the map things that make its goal reachable and how many of them at least.</summary>
+    public static TheoryData<string, string, int> QuestNeeds => new()
+    {
+        { "Collect 5 wood logs", "Tree", 3 },
+        { "Craft a pickaxe", "Rock", 2 },
+        { "Destroy 5 rocks", "Rock", 5 },
+        { "Destroy 3 boxes", "Box", 3 },
+        { "Kill 3 dark ghosts", "Spawn DarkGhost", 6 },
+        { "Kill 2 snow ghosts", "Spawn SnowGhost", 4 },
+        { "Open 2 chests", "Chest", 2 },
+        { "Find the druid", "Druid", 1 },
+        { "Collect 10 berries", "Bush", 5 },
+        { "Craft a bow", "Flax", 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuestNeeds))]
+    public void The_world_holds_enough_of_what_each_quest_needs(string quest, string thing, int atLeast)
+    {
+        Assert.Contains(Emberwild.Content.Quests.QuestBook.Fixed().Concat(Emberwild.Content.Quests.QuestBook.Pool()), q => q.description == quest);
+        var map = Shipped();
+        var parts = thing.Split(' ');
+        int count = map.Things.Count(t => t.Kind == parts[0] && (parts.Length == 1 || t.Argument == parts[1]));
+        Assert.True(count >= atLeast, $"{quest}: {count} × {thing} on the map");
+    }
+
+    /// <summary>
+    /// Sections switch at 20 units from their anchor while the view is 20 × 11.25 units: they must be small enough
+    /// that every section with a cell on screen is live, wherever the player stands (off centre near the edges).
+    /// </summary>
+    [Fact]
+    public void Every_section_with_a_cell_on_screen_is_live_wherever_the_player_stands()
+    {
+        var map = Shipped();
+        const float halfW = 10f, halfH = 5.625f;
+        for (float px = map.Left + 1; px < map.Right - 1; px += 0.5f)
+            for (float py = map.Bottom + 1; py < map.Top - 1; py += 0.5f)
+            {
+                if (GroundKinds.Get(map.GroundAt((int)MathF.Floor(px), (int)MathF.Floor(py))).Blocking) continue;   // never stood on
+                float cx = Math.Clamp(px, map.Left + halfW, map.Right - halfW), cy = Math.Clamp(py, map.Bottom + halfH, map.Top - halfH);
+                for (int i = 0; i < map.SectionColumns * map.SectionRows; i++)
+                {
+                    var a = map.SectionAnchor(i);
+                    float sx0 = map.Left + i % map.SectionColumns * map.SectionSize.X, sy0 = map.Bottom + i / map.SectionColumns * map.SectionSize.Y;
+                    bool onScreen = sx0 < cx + halfW && sx0 + map.SectionSize.X > cx - halfW && sy0 < cy + halfH && sy0 + map.SectionSize.Y > cy - halfH;
+                    if (onScreen)
+                        Assert.True(Vector2.Distance(a, new Vector2(px, py)) < Emberwild.Game.World.EnableDisableMapSection.SwitchDistance,
+                            $"player at {px},{py}: section {i} is on screen but off");
+                }
+            }
     }
 
     [Fact]

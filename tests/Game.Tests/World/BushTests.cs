@@ -96,6 +96,23 @@ public sealed class BushTests : IDisposable
     }
 
     [Fact]
+    public void A_bare_bush_switched_off_with_its_map_section_ripens_again_once_switched_back_on()
+    {
+        StandBy();
+        _f.Click(ButtonOnScreen);
+        StandAway();
+        _f.Host.Run(10f);
+        _bush.gameObject.SetActive(false);   // the player walked far off: its section goes dark
+        _f.Host.Run(60f);
+        _bush.gameObject.SetActive(true);
+        Assert.False(_bush.hasFruits);
+
+        _f.Host.Run(30.1f);
+        Assert.True(_bush.hasFruits);
+        Assert.Same(_ripe, Shown);
+    }
+
+    [Fact]
     public void A_held_finger_takes_once_and_the_next_take_waits_for_the_next_ripening()
     {
         StandBy();
