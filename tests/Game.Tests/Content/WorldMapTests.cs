@@ -134,6 +134,17 @@ public sealed class GameWorldSceneTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
+    public void Loading_the_world_again_makes_no_new_ground_images()
+    {
+        var first = _host.Runtime.FindObjectByName("Ground")!.GetComponent<Emberwild.Engine.Rendering.Tilemap>()!.tiles.Distinct().Count();
+        int looks = GroundTiles.Looks;
+        _host.Runtime.Scenes.LoadNow("SampleScene");
+        _host.Step();
+        Assert.Equal(looks, GroundTiles.Looks);
+        Assert.InRange(first, 20, 800);   // joined edges vary the ground without a new image for every cell
+    }
+
+    [Fact]
     public void Every_water_cell_of_the_map_is_solid_and_no_land_cell_is_under_water()
     {
         var map = MapFiles.Load(MapFiles.World, new GameWorld().Placers().Vocabulary());
