@@ -177,3 +177,28 @@ public sealed class GameWorldSceneTests : IDisposable
         Assert.Contains(starts, p => p.transform.position == player);
     }
 }
+
+/// <summary>Ghost numbers at the start of a run, over several seeds: enough for the kill quests, none in the meadow.</summary>
+[Collection("Runtime")]
+public sealed class GhostDensityTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Every_run_starts_with_dark_and_snow_ghosts_to_hunt_and_none_near_the_start(int seed)
+    {
+        using var host = new HeadlessHost(seed);
+        GameContent.Install(host.Runtime);
+        host.Runtime.Scenes.LoadNow("SampleScene");
+        host.Step(2);
+        var ghosts = host.Runtime.SceneObjects.Select(o => o.GetComponent<Emberwild.Game.Enemies.BasicEnemyAI>()).OfType<Emberwild.Game.Enemies.BasicEnemyAI>().ToList();
+        int dark = ghosts.Count(g => g.enemyType == "DarkGhost"), snow = ghosts.Count(g => g.enemyType == "SnowGhost");
+        Assert.True(dark >= 3 && snow >= 2, $"seed {seed}: {dark} dark and {snow} snow ghosts");
+        Assert.True(dark + snow <= 30, $"seed {seed}: {dark + snow} ghosts");
+        var start = Emberwild.Game.Player.PlayerController.instance!.transform.position;
+        Assert.All(ghosts, g => Assert.True(Vector3.Distance(g.transform.position, start) > 15f, $"a ghost waits {Vector3.Distance(g.transform.position, start):0.0} units from the start"));
+    }
+}
