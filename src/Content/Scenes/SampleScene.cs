@@ -50,7 +50,7 @@ public static class SampleScene
         CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
         Harvesting.Build(hud, player, inventory, sticks);
         GhostSections.OnPlayer(player, gameWorld.StartPoints);
-        FreeGoldBuilder.Build(hud.Canvas.transform);
+        FreeGoldBuilder.Build(hud.Canvas.transform, inventory.Keys);
         VideoOverlayBuilder.BuildIfMissing();
         PauseMenuBuilder.Build();
     }

@@ -25,7 +25,7 @@ public static class TutorialScene
         FadeOverlayBuilder.BuildIfMissing();
         var camera = SceneParts.MainCamera(new Vector3(0, 0, -10));
         SceneParts.MainLight();
-        Meadow.BuildGround(width: 24, height: 15);
+        var ground = Meadow.BuildGround(width: 24, height: 14);
 
         var hud = Hud.Build();
         var days = new GameObject("DaysCount").AddComponent<DaysCount>();
@@ -34,7 +34,10 @@ public static class TutorialScene
         var sticks = JoystickBuilder.Build(hud.Canvas.transform);
         var deathPanel = DeathPanelBuilder.Build();
         var player = PlayerBuilder.Build(Vector3.Zero, hud, deathPanel.gameObject);
-        SceneParts.Follow(camera, player.gameObject);
+        var follow = SceneParts.Follow(camera, player.gameObject);
+        follow.limitToBounds = true;
+        follow.boundsMin = new Vector2(ground.origin.X, ground.origin.Y);
+        follow.boundsMax = new Vector2(ground.origin.X + ground.size.X, ground.origin.Y + ground.size.Y);
         PopUpTemplates.BuildSystem(hud.GoldText);
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         CraftingPanelBuilder.Build(hud.Canvas.transform, inventory.Keys);
@@ -45,12 +48,13 @@ public static class TutorialScene
         guide.popUps = ui.PopUps;
         guide.tutorialCompletedUI = ui.Completed;
         guide.player = player.gameObject;
-        guide.plant = Harvestable("Flax", -3.5f, 2f);
-        guide.axe = MapForm("BasicAxe", 3.5f, 2.2f);
-        guide.tree = Harvestable("Tree", 5f, -1.5f);
-        guide.pickaxe = MapForm("BasicPickaxe", -2.5f, -2.8f);
-        guide.rock = Harvestable("Rock", -5.5f, -1.2f);
-        guide.grains = Grains(new Vector2(2.2f, -3.4f), new Vector2(3.4f, -3.7f));
+        // Each a few steps from the last, and above the instruction card at the bottom of the screen.
+        guide.plant = Harvestable("Flax", -3.5f, 1.8f);
+        guide.axe = MapForm("BasicAxe", 3.5f, 2f);
+        guide.tree = Harvestable("Tree", 5.5f, 0.2f);
+        guide.pickaxe = MapForm("BasicPickaxe", -2.5f, -1.8f);
+        guide.rock = Harvestable("Rock", -5.5f, -0.8f);
+        guide.grains = Grains(new Vector2(1.5f, -1.6f), new Vector2(2.6f, -1.9f));
         PauseMenuBuilder.Build();
     }
 

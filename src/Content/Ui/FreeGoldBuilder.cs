@@ -16,7 +16,10 @@ namespace Emberwild.Content.Ui;
 /// </summary>
 public static class FreeGoldBuilder
 {
-    public static AdMobManager Build(Transform hudRoot)
+    public const Microsoft.Xna.Framework.Input.Keys OpenKey = Microsoft.Xna.Framework.Input.Keys.G;
+
+    /// <summary>The panel's "+" button goes on the HUD beside the gold; <paramref name="keys"/> gets G for it.</summary>
+    public static AdMobManager Build(Transform hudRoot, KeyboardShortcuts keys)
     {
         var manager = new GameObject("AdMobManager").AddComponent<AdMobManager>();
         var canvas = Canvas("FreeGoldCanvas", 40);
@@ -51,7 +54,8 @@ public static class FreeGoldBuilder
         Focus(panel.gameObject, close, watch, close);
         panel.gameObject.SetActive(false);
 
-        Button<FreeGoldButton>("FreeGoldButton", hudRoot, TopRight, new Vector2(-218, 22), new Vector2(44, 40), "+", nameof(FreeGoldButton.OpenFreeGoldShop), 3);
+        var open = Button<FreeGoldButton>("FreeGoldButton", hudRoot, TopRight, new Vector2(-218, 22), new Vector2(44, 40), "+", nameof(FreeGoldButton.OpenFreeGoldShop), 3);
+        keys.Bind(OpenKey, open.GetComponent<Button>()!);
         return manager;
     }
 }

@@ -40,10 +40,10 @@ public static class TutorialUiBuilder
     private static GameObject PopUp(Transform root, int step)
     {
         // At the bottom, between the two sticks, clear of the bars and the buttons above.
-        var card = Card("PopUp" + (step + 1), root, new Vector2(0.5f, 1f), new Vector2(0, -16), new Vector2(760, 124));
+        var card = Card("PopUp" + (step + 1), root, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(760, 112));
         card.gameObject.GetComponent<Image>()!.raycastTarget = false;
-        Label("Step", card.transform, TopCenter, new Vector2(0, 20), new Vector2(700, 26), $"STEP {step + 1} OF {Steps.Length}", 2, TextAlign.Center, Palette.BrownDark, outline: false);
-        Label("Instruction", card.transform, TopCenter, new Vector2(0, 50), new Vector2(700, 60), Steps[step], 2, TextAlign.Center, Palette.Ink, outline: false);
+        Label("Step", card.transform, TopCenter, new Vector2(0, 18), new Vector2(700, 26), $"STEP {step + 1} OF {Steps.Length}", 2, TextAlign.Center, Palette.BrownDark, outline: false);
+        Label("Instruction", card.transform, TopCenter, new Vector2(0, 44), new Vector2(700, 56), Steps[step], 2, TextAlign.Center, Palette.Ink, outline: false);
         card.gameObject.SetActive(false);
         return card.gameObject;
     }
