@@ -26,12 +26,12 @@ internal static class HeadlessBench
         host.Step(600); // warm up: JIT, first timers, pools, pick-ups settling
 
         long allocBefore = GC.GetAllocatedBytesForCurrentThread();
-        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var cpuBefore = Environment.CpuUsage.TotalTime;
         var sw = Stopwatch.StartNew();
         host.Step(frames);
         sw.Stop();
         // Processor time is steadier than the clock on a busy machine: waiting for a core does not count.
-        double cpuUs = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds * 1000.0 / frames;
+        double cpuUs = (Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds * 1000.0 / frames;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
         double usPerFrame = sw.Elapsed.TotalMilliseconds * 1000.0 / frames;
 
@@ -41,9 +41,9 @@ internal static class HeadlessBench
             return 0;
         }
         var bare = new BareAether(host.Runtime.SceneObjects);
-        var bareCpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var bareCpuBefore = Environment.CpuUsage.TotalTime;
         double bareUs = TimeBare(bare, frames, host.FrameTime);
-        double bareCpuUs = (Process.GetCurrentProcess().TotalProcessorTime - bareCpuBefore).TotalMilliseconds * 1000.0 / frames;
+        double bareCpuUs = (Environment.CpuUsage.TotalTime - bareCpuBefore).TotalMilliseconds * 1000.0 / frames;
 
         Console.WriteLine($"scene={scene} extra={count} kind={kind} frames={frames} objects={host.Runtime.SceneObjects.Count} " +
                           $"us_per_frame={usPerFrame:0.0} cpu_us_per_frame={cpuUs:0.0} bytes_per_frame={allocated / (double)frames:0.0} " +
