@@ -20,6 +20,7 @@ public static class GameContent
         Items.ItemTemplates.Register(runtime);
         Animation.PlayerAnimations.Register(runtime);
         Combat.CombatTemplates.Register(runtime);
+        World.HarvestTemplates.Register(runtime);
         Enemies.GhostTemplates.Register(runtime);
     }
 }

@@ -20,6 +20,10 @@ public sealed record DesktopOptions
     public bool LogSounds { get; init; }
     /// <summary>Print debug lines too (frame timing, the light clock, start-up); by default only warnings and errors.</summary>
     public bool Verbose { get; init; }
+    /// <summary>Write the run's seed, window size and every frame's input (with state checks) to this file.</summary>
+    public string? Record { get; init; }
+    /// <summary>Play this recorded file back in place of live input (its seed and scene), then report.</summary>
+    public string? Replay { get; init; }
 
     public bool Automated => Frames != null;
 }
@@ -37,6 +41,10 @@ public static class CommandLine
           --fast-forward N   run N game frames per drawn frame (to look at nights; F9 held does x10)
           --log-sounds       log every sound as it starts
           --verbose          print debug lines too (timing, light clock); default: warnings and errors only
+          --record FILE      write the seed, the window size and every frame's input to FILE, with a
+                             check of the game state every 60 frames (send it with a bug report)
+          --replay FILE      play FILE back in place of live input, with its seed and scene, and say
+                             whether every state check matched (exit 0) or where it first differed (exit 1)
           --help             show this help
         """;
 
@@ -44,6 +52,7 @@ public static class CommandLine
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         var options = new DesktopOptions();
+        bool seedOrScene = false;
         error = null;
         for (int i = 0; i < args.Count; i++)
         {
@@ -56,6 +65,7 @@ public static class CommandLine
                 case "--scene":
                     if (!Value(args, ref i, flag, out var scene, out error)) return null;
                     options = options with { Scene = scene };
+                    seedOrScene = true;
                     break;
                 case "--screenshot":
                     if (!Value(args, ref i, flag, out var file, out error)) return null;
@@ -64,6 +74,7 @@ public static class CommandLine
                 case "--seed":
                     if (!Number(args, ref i, flag, int.MinValue, out int seed, out error)) return null;
                     options = options with { Seed = seed };
+                    seedOrScene = true;
                     break;
                 case "--frames":
                     if (!Number(args, ref i, flag, 1, out int frames, out error)) return null;
@@ -75,6 +86,14 @@ public static class CommandLine
                 case "--verbose":
                     options = options with { Verbose = true };
                     break;
+                case "--record":
+                    if (!Value(args, ref i, flag, out var record, out error)) return null;
+                    options = options with { Record = record };
+                    break;
+                case "--replay":
+                    if (!Value(args, ref i, flag, out var replay, out error)) return null;
+                    options = options with { Replay = replay };
+                    break;
                 case "--fast-forward":
                     if (!Number(args, ref i, flag, 1, out int ff, out error)) return null;
                     options = options with { FastForward = Math.Min(ff, 1000) };
@@ -84,6 +103,8 @@ public static class CommandLine
                     return null;
             }
         }
+        if (options.Replay != null && options.Record != null) { error = "--record and --replay cannot be used together"; return null; }
+        if (options.Replay != null && seedOrScene) { error = "--replay takes the seed and the scene from its file"; return null; }
         return options;
     }
 

@@ -1,5 +1,7 @@
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Input;
 using Emberwild.Engine.Rendering;
+using Emberwild.Engine.Replay;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
@@ -20,14 +22,19 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
     private readonly WindowControl _window;
     private readonly DeviceSampler _devices = new();
     private readonly FrameStats _stats = new();
+    private readonly InputRecorder? _recorder;
+    private readonly InputPlayback? _playback;
+    private readonly InputDeviceState _ignoredLiveInput = new();
     private GameRenderer? _renderer;
     private int _frames;
     private bool _screenshotDone;
 
-    public EmberwildGame(Runtime runtime, DesktopOptions options)
+    public EmberwildGame(Runtime runtime, DesktopOptions options, InputRecorder? recorder = null, InputPlayback? playback = null)
     {
         _runtime = runtime;
         _options = options;
+        _recorder = recorder;
+        _playback = playback;
         // Building the first scene is plain game code that needs no window: it runs beside the window's opening
         // (SDL, the GL context), which takes as long; LoadContent waits for it before anything else touches the game.
         _sceneBuild = Task.Run(() => runtime.Scenes.LoadNow(options.Scene));
@@ -42,6 +49,8 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
     }
 
     public FrameStats Stats => _stats;
+    /// <summary>Why a replay stopped early (its file is damaged past its header), or null.</summary>
+    public string? ReplayError { get; private set; }
     public int FramesRun => _frames;
 
     protected override void Initialize()
@@ -67,9 +76,10 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         if (_options.Frames is int limit && _frames >= limit) return; // the last frame is drawn, then we quit
-        bool running = IsActive || _options.Automated;
+        bool running = IsActive || _options.Automated || _playback != null;
         _stats.BeginHostWork();
-        _devices.Sample(_runtime.Input.Next, running);
+        // A replay feeds the recorded input; the live devices still serve the host's own keys (F11).
+        _devices.Sample(_playback == null ? _runtime.Input.Next : _ignoredLiveInput, running);
         _stats.EndHostWork(_stats.Warm);
         if (!running) return; // in the background the game holds still
         // A fullscreen the desktop could not give is given up, so the game does not keep asking for it.
@@ -86,11 +96,35 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         float frameSeconds = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
         // Debug fast-forward (desktop only): whole extra frames, so the game runs exactly as it would, only sooner.
         int steps = _devices.Down(Keys.F9) ? DebugFastForward : _options.FastForward;
-        for (int i = 0; i < steps; i++) _runtime.Step(frameSeconds);
+        for (int i = 0; i < steps; i++)
+        {
+            float seconds = frameSeconds;
+            if (_playback != null && !NextReplayFrame(out seconds)) break;
+            _recorder?.BeforeStep(_runtime, seconds);
+            _runtime.Step(seconds);
+            _recorder?.AfterStep(_runtime);
+            _playback?.AfterStep();
+        }
         _stats.EndStep();
         _frames++;
         if (_frames == 1) StartupReport.Step("first step");
         if (_runtime.Platform.QuitRequested) Exit();
+    }
+
+    /// <summary>The recorded frame's input and time; at the end of the recording (or a damaged record) the run ends.</summary>
+    private bool NextReplayFrame(out float seconds)
+    {
+        seconds = 0f;
+        try
+        {
+            if (_playback!.BeforeStep(_runtime, out seconds)) return true;
+        }
+        catch (ReplayFormatException e)
+        {
+            ReplayError = e.Message;
+        }
+        Exit();
+        return false;
     }
 
     protected override void Draw(GameTime gameTime)

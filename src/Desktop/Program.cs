@@ -2,6 +2,8 @@ using Emberwild.Content;
 using Emberwild.Desktop;
 using Emberwild.Engine.Audio;
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Replay;
+using Emberwild.Game.Player;
 using Microsoft.Xna.Framework.Graphics;
 
 // The desktop game: parse the flags, boot the content into a runtime, then hand it to the window.
@@ -19,6 +21,18 @@ if (options.Help)
 }
 
 StderrLog.Install(options.Verbose);
+InputPlayback? playback = null;
+if (options.Replay is { } replayFile)
+{
+    try { playback = new InputPlayback(File.OpenRead(replayFile), PlayerStateHash.Part); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException or ReplayFormatException)
+    {
+        Console.Error.WriteLine($"Emberwild: cannot replay {replayFile}: {e.Message}");
+        return 2;
+    }
+    options = options with { Seed = playback.Header.Seed, Scene = playback.Header.Scene };
+}
+using var replaying = playback;
 // Music takes longest to make: start every sound now, beside opening the window and building the scene.
 Emberwild.Content.Sounds.SoundRecipes.RenderAllInBackground();
 StartupReport.Step("flags");
@@ -35,11 +49,25 @@ if (!runtime.Scenes.Has(options.Scene))
     Console.Error.WriteLine(CommandLine.Usage);
     return 2;
 }
+InputRecorder? recorder = null;
+if (options.Record is { } recordFile)
+{
+    var window = runtime.Rendering.WindowSize;
+    try { recorder = new InputRecorder(File.Create(recordFile), new ReplayHeader(options.Seed, window.X, window.Y, options.Scene), PlayerStateHash.Part); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"Emberwild: cannot record to {recordFile}: {e.Message}");
+        return 2;
+    }
+}
+using var recording = recorder;
 
+string? replayError;
 try
 {
-    using var game = new EmberwildGame(runtime, options);
+    using var game = new EmberwildGame(runtime, options, recorder, playback);
     game.Run();
+    replayError = game.ReplayError;
     if (options.Automated) Log.Debug(game.Stats.Summary());
 }
 catch (NoSuitableGraphicsDeviceException e)
@@ -47,6 +75,16 @@ catch (NoSuitableGraphicsDeviceException e)
     // No display, or no OpenGL on it: say so plainly instead of a crash report.
     Console.Error.WriteLine($"Emberwild: cannot open a window to draw in: {e.Message} ({e.InnerException?.Message})");
     return 1;
+}
+if (playback != null)
+{
+    if (replayError != null)
+    {
+        Console.Error.WriteLine($"Emberwild: the replay file {options.Replay} is damaged: {replayError}");
+        return 2;
+    }
+    Console.WriteLine(playback.Summary());
+    if (playback.FirstDivergence != null) return 1;
 }
 // The game shrugs off a faulting behaviour to keep playing, but an automated run must not pass over one.
 if (options.Automated && runtime.ErrorCount > 0)

@@ -31,6 +31,9 @@ public sealed class CommandLineTests
     [InlineData("--scene", "--frames", "3")]
     [InlineData("--screenshot")]
     [InlineData("-frames", "3")]
+    [InlineData("--record", "a.rec", "--replay", "b.rec")]
+    [InlineData("--replay", "b.rec", "--seed", "3")]
+    [InlineData("--replay")]
     public void Refuses_unknown_or_malformed_flags(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -48,5 +51,24 @@ public sealed class CommandLineTests
 
         Assert.True(run.ExitCode == expected, $"exit {run.ExitCode}; stderr:\n{run.Stderr}");
         Assert.Contains("Usage:", expected == 0 ? run.Stdout : run.Stderr);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("EWREPLAY")]
+    [InlineData("a text file")]
+    public void A_file_that_is_no_replay_is_an_error_message(string contents)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"emberwild-bad-{Guid.NewGuid():N}.rec");
+        File.WriteAllText(file, contents);
+        try
+        {
+            var run = GameProcess.Run(["--replay", file], env: null, TimeSpan.FromSeconds(60));
+
+            Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}; stderr:\n{run.Stderr}");
+            Assert.Contains("cannot replay", run.Stderr);
+            Assert.DoesNotContain("Unhandled", run.Stderr);
+        }
+        finally { File.Delete(file); }
     }
 }

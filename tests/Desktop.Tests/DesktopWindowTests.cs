@@ -44,6 +44,24 @@ public sealed class DesktopWindowTests(DrawingSurface surface)
         Assert.DoesNotContain("[debug]", stderr); // quiet without --verbose
     }
 
+    /// <summary>The real program records a run and plays it back to the same state checks.</summary>
+    [Fact]
+    public void A_recorded_run_replays_to_the_same_states()
+    {
+        surface.Require();
+        var file = Path.Combine(Path.GetTempPath(), $"emberwild-run-{Guid.NewGuid():N}.rec");
+        try
+        {
+            var recorded = GameProcess.Run(["--scene", "SampleScene", "--seed", "9", "--frames", "150", "--record", file], surface.Environment, Timeout);
+            Assert.True(recorded.ExitCode == 0, $"recording: exit {recorded.ExitCode}; stderr:\n{recorded.Stderr}");
+
+            var replayed = GameProcess.Run(["--replay", file], surface.Environment, Timeout);
+            Assert.True(replayed.ExitCode == 0, $"replay: exit {replayed.ExitCode}; stdout:\n{replayed.Stdout}\nstderr:\n{replayed.Stderr}");
+            Assert.Contains("replay matched: 150 frames, 2 state checks", replayed.Stdout);
+        }
+        finally { File.Delete(file); }
+    }
+
     private static bool IsHealthRed(uint p) => R(p) > 150 && G(p) < 90 && B(p) < 100;
     private static bool IsHungerOrange(uint p) => R(p) > 200 && G(p) is > 100 and < 180 && B(p) < 90;
     private static int R(uint p) => (int)(p >> 24);

@@ -32,6 +32,13 @@ internal sealed class GameSceneFixture : IDisposable
     public InventoryStore Inventory => InventoryStore.instance!;
     public PlayerController Player => PlayerController.instance!;
 
+    /// <summary>A scene object by name, live or in a map section switched off because the player is far away.</summary>
+    public GameObject Named(string name) => Host.Runtime.SceneObjects.First(o => o.name == name);
+
+    /// <summary>Every component of a kind in the scene, in sections switched off too.</summary>
+    public List<T> All<T>() where T : class =>
+        Host.Runtime.SceneObjects.Select(o => o.GetComponent<T>()).OfType<T>().ToList();
+
     public static GameObject Template(string name) => Resources.Load<GameObject>("Items/" + name)!;
 
     /// <summary>Adds items the way crafting and buying do (tools at full wear), then lets a frame run.</summary>

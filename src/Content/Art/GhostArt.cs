@@ -58,12 +58,18 @@ internal static class GhostArt
         return PixelArt.Outline(image, Palette.OutlineOf(look.Shot[^1]));
     }
 
-    /// <summary>A puff of a burst: a plus of the dark shade around a light centre.</summary>
-    public static PixelImage Puff(Color light, Color dark)
+    /// <summary>A puff of a burst: a small round cloud, light in the middle, with a rim of the given shade.</summary>
+    public static PixelImage Puff(Color light, Color rim)
     {
-        var image = new PixelImage(3, 3);
-        image[1, 0] = image[0, 1] = image[2, 1] = image[1, 2] = dark;
-        image[1, 1] = light;
+        var image = new PixelImage(4, 4);
+        for (int y = 0; y < 4; y++)
+            for (int x = 0; x < 4; x++)
+            {
+                bool corner = (x == 0 || x == 3) && (y == 0 || y == 3);
+                if (corner) continue;
+                bool inner = x is 1 or 2 && y is 1 or 2;
+                image[x, y] = inner ? light : rim;
+            }
         return image;
     }
 

@@ -120,7 +120,7 @@ public static class GroundArt
     }
 
     /// <summary>Points spread one per cell of a grid with a random offset, so they stay apart.</summary>
-    private static IEnumerable<(int X, int Y)> Jittered(ArtRandom random, int count)
+    internal static IEnumerable<(int X, int Y)> Jittered(ArtRandom random, int count)
     {
         if (count <= 0)
             yield break;

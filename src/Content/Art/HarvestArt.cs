@@ -14,6 +14,7 @@ public static class HarvestArt
     private static readonly Lazy<PixelImage> grainPlant = new(PaintGrainPlant);
     private static readonly Lazy<PixelImage> box = new(PaintBox);
     private static readonly Lazy<PixelImage> arrow = new(PaintArrow);
+    private static readonly Lazy<PixelImage> takeButton = new(PaintTakeButton);
 
     /// <summary>16×16: a clump of flax stalks with blue flowers, rooted at the bottom centre.</summary>
     public static PixelImage FlaxPlant => flaxPlant.Value;
@@ -21,16 +22,18 @@ public static class HarvestArt
     public static PixelImage GrainPlant => grainPlant.Value;
     /// <summary>16×16: a nailed wooden box.</summary>
     public static PixelImage Box => box.Value;
+    /// <summary>12×12: the round take button over a ripe bush, a parchment disc with a berry.</summary>
+    public static PixelImage TakeButton => takeButton.Value;
     /// <summary>16×5: an arrow pointing right, its centre at the middle of the shaft.</summary>
     public static PixelImage Arrow => arrow.Value;
 
     // Particles: tiny chips of each material.
-    public static PixelImage Leaf { get; } = Chip(Palette.GreenLight, Palette.GreenDark, 2, 2);
-    public static PixelImage Splinter { get; } = Chip(Palette.BrownLight, Palette.BrownDark, 3, 1);
-    public static PixelImage StoneChip { get; } = Chip(Palette.StoneLight, Palette.StoneDark, 2, 2);
-    public static PixelImage Fibre { get; } = Chip(Palette.GreenPale, Palette.Green, 1, 3);
-    public static PixelImage Husk { get; } = Chip(Palette.Yellow, Palette.Orange, 2, 1);
-    public static PixelImage Plank { get; } = Chip(Palette.Tan, Palette.Brown, 4, 2);
+    public static PixelImage Leaf { get; } = Chip(Palette.GreenPale, Palette.GreenDeep, 3, 2);
+    public static PixelImage Splinter { get; } = Chip(Palette.Tan, Palette.BrownDark, 3, 2);
+    public static PixelImage StoneChip { get; } = Chip(Palette.StoneLight, Palette.StoneDeep, 2, 2);
+    public static PixelImage Fibre { get; } = Chip(Palette.GreenPale, Palette.GreenDark, 1, 3);
+    public static PixelImage Husk { get; } = Chip(Palette.YellowPale, Palette.BrownLight, 2, 2);
+    public static PixelImage Plank { get; } = Chip(Palette.Tan, Palette.BrownDark, 4, 2);
     public static PixelImage Spark { get; } = Chip(Palette.YellowPale, Palette.Orange, 1, 1);
 
     /// <summary>A small rectangle: light top row, darker below (a one-pixel particle is just the light colour).</summary>
@@ -64,18 +67,20 @@ public static class HarvestArt
     private static PixelImage PaintGrainPlant()
     {
         var image = new PixelImage(16, 16);
-        (int X, int Y)[] tops = [(3, 4), (6, 2), (10, 2), (13, 4), (8, 4)];
+        (int X, int Y)[] tops = [(3, 5), (6, 3), (10, 3), (13, 5), (8, 6)];
         foreach (var (x, y) in tops)
         {
-            Painter.Line(image, 7 + (x - 7) / 3, 15, x, y + 3, t => t < 0.5f ? Palette.BrownLight : Palette.Tan);
+            // Green-gold straw, and an ear of plump grains in two rows, lit on its left.
+            Painter.Line(image, 7 + (x - 7) / 3, 15, x, y + 4, t => t < 0.5f ? Palette.GreenLight : Palette.GreenPale);
             for (int dy = 0; dy < 4; dy++)
             {
-                Painter.Put(image, x, y + dy, dy == 0 ? Palette.YellowPale : Palette.Yellow);
-                if (dy % 2 == 1) Painter.Put(image, x + 1, y + dy, Palette.Orange);
+                Painter.Put(image, x, y + dy, dy == 0 ? Palette.YellowPale : Palette.Tan);
+                Painter.Put(image, x + 1, y + dy + 1, Palette.BrownLight);
             }
+            Painter.Put(image, x, y - 1, Palette.Tan); // the awn
         }
         Shadow(image, 8, 15, 4);
-        return PixelArt.Outline(image, Palette.OutlineOf);
+        return image;
     }
 
     private static PixelImage PaintBox()
@@ -108,6 +113,22 @@ public static class HarvestArt
         foreach (var (x, y) in new[] { (1, 0), (2, 1), (1, 4), (2, 3), (3, 1), (3, 3), (0, 0), (0, 4) })
             image[x, y] = y is 0 or 4 ? Palette.Red : Palette.RedLight;
         image[1, 2] = Palette.BrownDark; image[2, 2] = Palette.BrownLight;
+        return image;
+    }
+
+    private static PixelImage PaintTakeButton()
+    {
+        var image = new PixelImage(12, 12);
+        for (int y = 0; y < 12; y++)
+            for (int x = 0; x < 12; x++)
+            {
+                float dx = x - 5.5f, dy = y - 5.5f, d = MathF.Sqrt(dx * dx + dy * dy);
+                if (d > 5.6f) continue;
+                image[x, y] = d > 4.6f ? Palette.BrownDark : dx + dy < -3f ? Palette.ParchmentLight : Palette.Parchment;
+            }
+        foreach (var (x, y) in new[] { (4, 5), (6, 4), (6, 6), (5, 7), (7, 6) }) image[x, y] = Palette.Red;
+        image[6, 4] = Palette.RedLight;
+        image[5, 3] = Palette.GreenDark;
         return image;
     }
 

@@ -31,16 +31,16 @@ public static class CombatTemplates
         var r = runtime.Resources;
         r.RegisterFactory(ArrowHitPath, () => Build("ArrowHit", 0f, 0.35f, 2.5f,
             new Piece(Bit("Splinter", HarvestArt.Splinter), 3), new Piece(Bit("Spark", HarvestArt.Spark), 3)));
-        r.RegisterFactory(TreeBurstPath, () => Build("TreeBurst", 1.2f, 0.8f, 3.2f,
-            new Piece(Bit("Leaf", HarvestArt.Leaf), 10), new Piece(Bit("Splinter", HarvestArt.Splinter), 6)));
-        r.RegisterFactory(RockBurstPath, () => Build("RockBurst", 0.4f, 0.6f, 3f,
-            new Piece(Bit("StoneChip", HarvestArt.StoneChip), 12)));
-        r.RegisterFactory(FlaxBurstPath, () => Build("FlaxBurst", 0.4f, 0.6f, 2.2f,
-            new Piece(Bit("Fibre", HarvestArt.Fibre), 10)));
-        r.RegisterFactory(GrainBurstPath, () => Build("GrainBurst", 0.4f, 0.6f, 2.2f,
-            new Piece(Bit("Husk", HarvestArt.Husk), 8), new Piece(Bit("Fibre", HarvestArt.Fibre), 4)));
-        r.RegisterFactory(BoxBurstPath, () => Build("BoxBurst", 0.4f, 0.7f, 3f,
-            new Piece(Bit("Plank", HarvestArt.Plank), 6), new Piece(Bit("Splinter", HarvestArt.Splinter), 6)));
+        r.RegisterFactory(TreeBurstPath, () => Build("TreeBurst", 1.4f, 1.1f, 4f,
+            new Piece(Bit("Leaf", HarvestArt.Leaf), 18), new Piece(Bit("Splinter", HarvestArt.Splinter), 8)));
+        r.RegisterFactory(RockBurstPath, () => Build("RockBurst", 0.4f, 0.8f, 3.5f,
+            new Piece(Bit("StoneChip", HarvestArt.StoneChip), 16)));
+        r.RegisterFactory(FlaxBurstPath, () => Build("FlaxBurst", 0.4f, 0.8f, 2.6f,
+            new Piece(Bit("Fibre", HarvestArt.Fibre), 14)));
+        r.RegisterFactory(GrainBurstPath, () => Build("GrainBurst", 0.4f, 0.8f, 2.6f,
+            new Piece(Bit("Husk", HarvestArt.Husk), 10), new Piece(Bit("Fibre", HarvestArt.Fibre), 6)));
+        r.RegisterFactory(BoxBurstPath, () => Build("BoxBurst", 0.4f, 0.9f, 3.5f,
+            new Piece(Bit("Plank", HarvestArt.Plank), 8), new Piece(Bit("Splinter", HarvestArt.Splinter), 8)));
         r.RegisterFactory(ArrowPath, () => ProjectileBuilder.Build(new ProjectileBuilder.Kind(
             "Arrow", arrow.Value, ItemTable.Get("BasicBow").Damage, ThrowableWeaponObject.EnemyTag, "Arrow",
             (GameObject)r.Load(ArrowHitPath)!, Radius: 0.15f)));

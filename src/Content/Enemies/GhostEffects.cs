@@ -40,8 +40,8 @@ public static class GhostEffects
 
     private static void RegisterKind(ResourceRegistry r, string kind, GhostLook look)
     {
-        var puff = new Lazy<Sprite>(() => Bit(kind + "Puff", GhostArt.Puff(look.Body[0], look.Body[2])));
-        var shade = new Lazy<Sprite>(() => Bit(kind + "Shade", GhostArt.Puff(look.Body[1], look.Outline)));
+        var puff = new Lazy<Sprite>(() => Bit(kind + "Puff", GhostArt.Puff(look.Body[0], look.Body[1])));
+        var shade = new Lazy<Sprite>(() => Bit(kind + "Shade", GhostArt.Puff(look.Body[1], look.Body[2])));
         var glint = new Lazy<Sprite>(() => Bit(kind + "Glint", GhostArt.Glint(look.EyeShine)));
         r.RegisterFactory(DeathBurstPath(kind), () => Build(kind + "Burst", 0.9f, 0.8f, 3.4f,
             new Piece(puff.Value, 10), new Piece(shade.Value, 6), new Piece(glint.Value, 5)));

@@ -54,7 +54,7 @@ internal static class BuiltObjectBuilder
         var flame = Child("Flame", body.transform).AddComponent<SpriteRenderer>();
         flame.sprite = fire.Flame;
         flame.shader = ShaderRole.Default; // flames give light, they are not lit by it
-        flame.sortingOrder = 1;
+        flame.orderInFigure = 1; // over its own logs, yet behind a player standing in front of the fire
 
         var glow = Child("Light", root.transform);
         glow.transform.localPosition = new Vector3(0f, fire.LightHeight, 0f);

@@ -2,7 +2,7 @@ using Emberwild.Content.Art;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
-using Emberwild.Game.Combat;
+using Emberwild.Game.Building;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Content.Items;

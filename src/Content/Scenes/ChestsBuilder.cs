@@ -32,18 +32,11 @@ public static class ChestsBuilder
 
     private const float ButtonHeight = 1.05f;
 
-    public static List<Chest> Build(IReadOnlyList<Vector2> spots)
-    {
-        var chests = new List<Chest>(spots.Count);
-        var group = new GameObject("Chests");
-        foreach (var at in spots) chests.Add(Chest(group.transform, at));
-        return chests;
-    }
-
-    private static Chest Chest(Transform group, Vector2 at)
+    /// <summary>A chest whose foot stands at <paramref name="at"/>, under <paramref name="parent"/> (its map section).</summary>
+    public static Chest Build(Transform parent, Vector2 at)
     {
         var root = new GameObject("ChestRoot");
-        root.transform.SetParent(group, false);
+        root.transform.SetParent(parent, false);
         root.transform.position = new Vector3(at, 0f);
 
         var body = new GameObject("Chest") { layer = Physics2D.BlockingLayer };

@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.World;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
@@ -8,7 +9,7 @@ namespace Emberwild.Content.Scenes;
 
 /// <summary>
 /// A grass field with flowers, trees and rocks, centred on the origin and ringed by water the player cannot
-/// cross. Tree trunks, rocks and the shore are on the blocking layer.
+/// cross. Its trees and rocks can be felled and broken; their trunks and bodies and the shore are on the blocking layer.
 /// </summary>
 public static class Meadow
 {
@@ -16,15 +17,21 @@ public static class Meadow
 
     public static Tilemap Build(int width, int height)
     {
+        var map = BuildGround(width, height);
+        foreach (var (x, y) in TreeSpots) HarvestTemplates.Spawn("Tree", x, y);
+        foreach (var (x, y) in RockSpots) HarvestTemplates.Spawn("Rock", x, y);
+        return map;
+    }
+
+    /// <summary>Only the grass and the water round it, with the shore's walls: a clearing for a scene to furnish.</summary>
+    public static Tilemap BuildGround(int width, int height)
+    {
         var go = new GameObject("Ground");
         var map = go.AddComponent<Tilemap>();
         map.Resize(new Point(-width / 2, -height / 2), new Point(width, height));
         for (int y = map.origin.Y; y < map.origin.Y + height; y++)
             for (int x = map.origin.X; x < map.origin.X + width; x++)
                 map.SetTile(x, y, IsShore(map, x, y) ? Sprites.Water : GroundTile(x, y));
-
-        foreach (var (x, y) in TreeSpots) Obstacle("Tree", Sprites.Tree, x, y, new Vector2(0.5f, 0.35f), new Vector2(0, 0.15f));
-        foreach (var (x, y) in RockSpots) Obstacle("Rock", Sprites.Rock, x, y, new Vector2(0.9f, 0.55f), new Vector2(0, 0.1f));
         Walls(map);
         return map;
     }
@@ -69,16 +76,5 @@ public static class Meadow
         int roll = (int)(h % 100);
         if (roll < 4) return Sprites.GrassFlowers;
         return Sprites.Grass[(int)(h / 100 % (uint)Sprites.Grass.Count)];
-    }
-
-    /// <summary>A sprite with a solid foot: the player walks behind the rest of it.</summary>
-    private static void Obstacle(string name, Sprite sprite, float x, float y, Vector2 footSize, Vector2 footOffset)
-    {
-        var go = new GameObject(name) { layer = Physics2D.BlockingLayer, tag = name };
-        go.transform.position = new Vector3(x, y, 0);
-        go.AddComponent<SpriteRenderer>().sprite = sprite;
-        var foot = go.AddComponent<BoxCollider2D>();
-        foot.size = footSize;
-        foot.offset = footOffset;
     }
 }

@@ -29,11 +29,14 @@ public static class PlayerBuilder
         feet.offset = new Vector2(0, 0.2f);
         root.AddComponent<MouseAimSource>();
 
-        var lower = BodyPart("LowerBody", root.transform, Sprites.PlayerLegs, 0);
+        var lower = BodyPart("LowerBody", root.transform, Sprites.PlayerLegs);
         var basePoint = new GameObject("BasePoint");
         basePoint.transform.SetParent(root.transform, false);
         basePoint.transform.localPosition = new Vector3(0, 0.1f, 0);
-        var upper = BodyPart("UpperBody", root.transform, Sprites.PlayerTorso, 1);
+        var upper = BodyPart("UpperBody", root.transform, Sprites.PlayerTorso);
+        // Both halves sort as one figure by the base point: the archer passes behind a crown and before a trunk whole.
+        lower.sortPoint = upper.sortPoint = basePoint.transform;
+        upper.orderInFigure = 1;
         var pickUp = new GameObject("PickUpRange") { tag = "PlayerPickUp" };
         pickUp.transform.SetParent(root.transform, false);
         pickUp.transform.localPosition = new Vector3(0, 0.5f, 0);
@@ -61,14 +64,12 @@ public static class PlayerBuilder
         return pc;
     }
 
-    private static SpriteRenderer BodyPart(string name, Transform parent, Sprite sprite, int order)
+    private static SpriteRenderer BodyPart(string name, Transform parent, Sprite sprite)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sprite = sprite;
-        sr.sortingOrder = order;
-        // Both halves sort by the player's feet, so the torso never slips behind the legs' neighbours.
         return sr;
     }
 }

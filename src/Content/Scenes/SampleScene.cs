@@ -8,7 +8,7 @@ using Microsoft.Xna.Framework;
 
 namespace Emberwild.Content.Scenes;
 
-/// <summary>The game scene: the meadow, the player, the light clock, the HUD and the death panel.</summary>
+/// <summary>The game scene: the world of the map file, the player, the light clock, the HUD and the panels.</summary>
 public static class SampleScene
 {
     public const string Name = Game.Names.SceneNames.SampleScene;
@@ -26,8 +26,9 @@ public static class SampleScene
         clock.unitPerHour = Tuning.UnitPerHour;
         clock.totalNightHours = Tuning.TotalNightHours;
 
-        var ground = Meadow.Build(width: 48, height: 32);
-        SceneParts.GameManager(ground);
+        var gameWorld = new World.GameWorld();
+        var world = gameWorld.Build();
+        SceneParts.GameManager(world.Ground);
 
         var hud = Hud.Build();
         var days = new GameObject("DaysCount").AddComponent<DaysCount>();
@@ -39,14 +40,17 @@ public static class SampleScene
         var player = PlayerBuilder.Build(Vector3.Zero, hud, deathPanel.gameObject);
         Lanterns.Build(new Vector3(-4.5f, 2.5f, 0));
         SceneParts.LightMask(player.transform);
-        SceneParts.Follow(camera, player.gameObject);
+        var follow = SceneParts.Follow(camera, player.gameObject);
+        follow.limitToBounds = true;
+        follow.boundsMin = world.Min;
+        follow.boundsMax = world.Max;
         QuestPanelBuilder.Build(hud.Canvas.transform, player.gameObject);
         PopUpTemplates.BuildSystem(hud.GoldText);
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
-        CraftingAndTrade.Build(hud.Canvas.transform, inventory);
-        Items.MapItems.Place(Items.MapItems.Meadow);
-        GhostSections.Build(player);
-        FreeGoldBuilder.Build(hud.Canvas.transform);
+        CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
+        Harvesting.Build(hud, player, inventory, sticks);
+        GhostSections.OnPlayer(player, gameWorld.StartPoints);
+        FreeGoldBuilder.Build(hud.Canvas.transform, inventory.Keys);
         VideoOverlayBuilder.BuildIfMissing();
         PauseMenuBuilder.Build();
     }

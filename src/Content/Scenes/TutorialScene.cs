@@ -1,11 +1,19 @@
+using Emberwild.Content.Items;
+using Emberwild.Content.World;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
+using Emberwild.Game.Names;
+using Emberwild.Game.Player;
+using Emberwild.Game.UI;
+using Emberwild.Game.World;
 using Microsoft.Xna.Framework;
-using static Emberwild.Content.Ui.UiBuilder;
 
 namespace Emberwild.Content.Scenes;
 
-/// <summary>The tutorial clearing (a placeholder until the tutorial is built).</summary>
+/// <summary>
+/// The tutorial clearing: the player in the middle, and close by, each hidden until its step comes, the plant,
+/// the axe, the tree, the pickaxe, the rock and the grain, with the guide that leads through the steps.
+/// </summary>
 public static class TutorialScene
 {
     public const string Name = Game.Names.SceneNames.Tutorial;
@@ -15,11 +23,51 @@ public static class TutorialScene
     {
         SceneParts.AudioManager();
         FadeOverlayBuilder.BuildIfMissing();
-        SceneParts.MainCamera(new Vector3(0, 0, -10));
+        var camera = SceneParts.MainCamera(new Vector3(0, 0, -10));
         SceneParts.MainLight();
-        Meadow.Build(width: 24, height: 14);
-        var canvas = Canvas("TutorialUI", 10);
-        Label("Soon", canvas.transform, TopCenter, new Vector2(0, 40), new Vector2(800, 40), "Tutorial", 3, Engine.UI.TextAlign.Center);
+        var ground = Meadow.BuildGround(width: 24, height: 14);
+
+        var hud = Hud.Build();
+        var days = new GameObject("DaysCount").AddComponent<DaysCount>();
+        days.day = Tuning.StartDay;
+        days.dayTextValue = hud.DayText;
+        var sticks = JoystickBuilder.Build(hud.Canvas.transform);
+        var deathPanel = DeathPanelBuilder.Build();
+        var player = PlayerBuilder.Build(Vector3.Zero, hud, deathPanel.gameObject);
+        var follow = SceneParts.Follow(camera, player.gameObject);
+        follow.limitToBounds = true;
+        follow.boundsMin = new Vector2(ground.origin.X, ground.origin.Y);
+        follow.boundsMax = new Vector2(ground.origin.X + ground.size.X, ground.origin.Y + ground.size.Y);
+        PopUpTemplates.BuildSystem(hud.GoldText);
+        var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
+        CraftingPanelBuilder.Build(hud.Canvas.transform, inventory.Keys);
+        Harvesting.Tools(player, inventory, sticks);
+
+        var ui = TutorialUiBuilder.Build();
+        var guide = new GameObject("TutorialManager").AddComponent<TutorialManager>();
+        guide.popUps = ui.PopUps;
+        guide.tutorialCompletedUI = ui.Completed;
+        guide.player = player.gameObject;
+        // Each a few steps from the last, and above the instruction card at the bottom of the screen.
+        guide.plant = Harvestable("Flax", -3.5f, 1.8f);
+        guide.axe = MapForm("BasicAxe", 3.5f, 2f);
+        guide.tree = Harvestable("Tree", 5.5f, 0.2f);
+        guide.pickaxe = MapForm("BasicPickaxe", -2.5f, -1.8f);
+        guide.rock = Harvestable("Rock", -5.5f, -0.8f);
+        guide.grains = Grains(new Vector2(1.5f, -1.6f), new Vector2(2.6f, -1.9f));
         PauseMenuBuilder.Build();
     }
+
+    private static GameObject MapForm(string item, float x, float y) =>
+        EngineObject.Instantiate(Resources.Load<GameObject>(ItemTemplates.MapFormsPath + item)!, new Vector3(x, y, 0f));
+
+    /// <summary>The grain plants under one parent, shown together.</summary>
+    private static GameObject Grains(params Vector2[] spots)
+    {
+        var field = new GameObject("Grains");
+        foreach (var at in spots) Harvestable("Grain", at.X, at.Y).transform.SetParent(field.transform, true);
+        return field;
+    }
+
+    private static GameObject Harvestable(string name, float x, float y) => HarvestTemplates.Spawn(name, x, y);
 }

@@ -2,6 +2,7 @@ using Emberwild.Content.Art;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Ads;
+using Emberwild.Game.Quests;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
 using static Emberwild.Content.Ui.MenuBuilder;
@@ -15,29 +16,46 @@ namespace Emberwild.Content.Ui;
 /// </summary>
 public static class FreeGoldBuilder
 {
-    public static AdMobManager Build(Transform hudRoot)
+    public const Microsoft.Xna.Framework.Input.Keys OpenKey = Microsoft.Xna.Framework.Input.Keys.G;
+
+    /// <summary>The panel's "+" button goes on the HUD beside the gold; <paramref name="keys"/> gets G for it.</summary>
+    public static AdMobManager Build(Transform hudRoot, KeyboardShortcuts keys)
     {
         var manager = new GameObject("AdMobManager").AddComponent<AdMobManager>();
         var canvas = Canvas("FreeGoldCanvas", 40);
         var panel = Backdrop("GetFreeGoldPanel", canvas.transform, 0.5f);
         manager.getFreeGoldPanel = panel.gameObject;
 
-        var card = Card("Card", panel.transform, Center, Vector2.Zero, new Vector2(600, 340));
+        // The panel reads as one more shop offer: 200 gold, paid for with a video instead of gold.
+        var card = Card("Card", panel.transform, Center, Vector2.Zero, new Vector2(600, 360));
         var t = card.transform;
-        Label("Title", t, TopCenter, new Vector2(0, 30), new Vector2(540, 44), "FREE GOLD", 3, TextAlign.Center, Palette.Orange);
-        Image(Rect("Coin", t, TopCenter, new Vector2(-120, 92), new Vector2(48, 48)), Sprites.CoinIcon).raycastTarget = false;
-        Label("Amount", t, TopCenter, new Vector2(20, 92), new Vector2(200, 48), "+" + AdMobManager.GoldReward, 3, TextAlign.Left, Palette.Yellow);
-        Label("Offer", t, TopCenter, new Vector2(0, 150), new Vector2(540, 30), "Watch a short video for 200 gold.", 2, TextAlign.Center, Palette.Ink, outline: false);
-        manager.adError = Label("AdError", t, TopCenter, new Vector2(0, 186), new Vector2(540, 30), "", 2, TextAlign.Center, Palette.Red, outline: false);
+        var offer = card.gameObject.AddComponent<ShopOffer>();
+        offer.shopMan = manager.gameObject;
+        offer.objToBuyText = Label("Title", t, TopCenter, new Vector2(0, 30), new Vector2(540, 44), "FREE GOLD", 3, TextAlign.Center, Palette.Orange);
+        offer.objToBuySprite = Image(Rect("Coin", t, TopCenter, new Vector2(-120, 92), new Vector2(48, 48)), Sprites.CoinIcon);
+        offer.objToBuySprite.raycastTarget = false;
+        offer.amountObjToBuyText = Label("Amount", t, TopCenter, new Vector2(20, 92), new Vector2(200, 48), AdMobManager.GoldReward.ToString(), 3, TextAlign.Left, Palette.Yellow);
+        offer.goldSprite = Image(Rect("PriceIcon", t, TopCenter, new Vector2(-60, 150), new Vector2(30, 30)), Sprites.CoinIcon);
+        offer.goldSprite.raycastTarget = false;
+        offer.goldValueText = Label("Price", t, TopCenter, new Vector2(10, 150), new Vector2(60, 30), "0", 2, TextAlign.Left, Palette.Ink, outline: false);
+        offer.goldText = Label("PriceWord", t, TopCenter, new Vector2(70, 150), new Vector2(100, 30), ShopOffer.GoldWord, 2, TextAlign.Left, Palette.Ink, outline: false);
+        Label("Offer", t, TopCenter, new Vector2(0, 190), new Vector2(540, 30), "Watch a short video for 200 gold.", 2, TextAlign.Center, Palette.Ink, outline: false);
+        var status = Label("Status", t, TopCenter, new Vector2(0, 224), new Vector2(540, 26), VideoReadyIndicator.Waiting, 2, TextAlign.Center, Palette.BrownDark, outline: false);
+        manager.adError = Label("AdError", t, TopCenter, new Vector2(0, 224), new Vector2(540, 26), "", 2, TextAlign.Center, Palette.Red, outline: false);
         var size = new Vector2(220, 64);
-        var watch = Button("WatchGoldVideo", t, new Vector2(0.5f, 1f), new Vector2(-124, -30), size, "WATCH", manager, nameof(AdMobManager.WatchAdVideo));
+        var watchAd = Button<WatchAdButton>("WatchGoldVideo", t, new Vector2(0.5f, 1f), new Vector2(-124, -30), size, "WATCH", nameof(WatchAdButton.WatchAdVideo));
+        var watch = watchAd.GetComponent<Button>()!;
+        var ready = panel.gameObject.AddComponent<VideoReadyIndicator>();
+        ready.watchButton = watch;
+        ready.status = status;
         var closer = panel.gameObject.AddComponent<ClosePanelButton>();
         closer.panel = panel.gameObject;
         var close = Button("CloseFreeGold", t, new Vector2(0.5f, 1f), new Vector2(124, -30), size, "CLOSE", closer, nameof(ClosePanelButton.Close));
         Focus(panel.gameObject, close, watch, close);
         panel.gameObject.SetActive(false);
 
-        Button<FreeGoldButton>("FreeGoldButton", hudRoot, TopRight, new Vector2(-218, 22), new Vector2(44, 40), "+", nameof(FreeGoldButton.OpenFreeGoldShop), 3);
+        var open = Button<FreeGoldButton>("FreeGoldButton", hudRoot, TopRight, new Vector2(-218, 22), new Vector2(44, 40), "+", nameof(FreeGoldButton.OpenFreeGoldShop), 3);
+        keys.Bind(OpenKey, open.GetComponent<Button>()!);
         return manager;
     }
 }

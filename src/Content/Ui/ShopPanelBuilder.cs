@@ -17,7 +17,7 @@ namespace Emberwild.Content.Ui;
 public static class ShopPanelBuilder
 {
     public const string PanelName = "ShopPanel";
-    public static readonly Vector2 Size = new(420, 420);
+    public static readonly Vector2 Size = new(410, 430);
     private const float ArrowSize = 52f;
 
     /// <summary>What the builder made, for the NPCs to wire to.</summary>
@@ -26,7 +26,8 @@ public static class ShopPanelBuilder
 
     public static Pieces Build(Transform canvas)
     {
-        var panel = Rect(PanelName, canvas, new Vector2(1, 0.5f), new Vector2(-112, -10), Size);
+        // Right of the player, clear of the quest panel, the day label and the shoot stick.
+        var panel = Rect(PanelName, canvas, TopRight, new Vector2(-210, 124), Size);
         var frame = Image(panel, Sprites.Panel, null, ImageType.Sliced);
         frame.sliceBorder = Sprites.PanelBorder;
         Fill("Offers", panel.transform); // first child: the offer container
@@ -41,10 +42,10 @@ public static class ShopPanelBuilder
         var close = TextButton("CloseButton", panel.transform, TopRight, new Vector2(-10, 10), new Vector2(44, 44), "X", 3);
 
         var manager = new GameObject("DialogueManager").AddComponent<DialogueManager>();
-        var talk = TextButton("TalkButton", panel.transform, BottomLeft, new Vector2(20, -20), new Vector2(96, 44), "TALK", 2);
-        var talkOn = TextButton("NextLineButton", panel.transform, BottomRight, new Vector2(-20, -20), new Vector2(44, 44), "...", 2);
+        var talk = TextButton("TalkButton", panel.transform, BottomLeft, new Vector2(20, -16), new Vector2(96, 44), "TALK", 2);
+        var talkOn = TextButton("NextLineButton", panel.transform, BottomRight, new Vector2(-20, -16), new Vector2(44, 44), "...", 2);
         talkOn.onClick.AddPersistentListener(manager, nameof(DialogueManager.DisplayNextSentence));
-        manager.lineText = Label("Line", panel.transform, BottomCenter, new Vector2(0, -72), new Vector2(Size.X - 40, 40), "", 2, TextAlign.Center, Palette.Ink, outline: false);
+        manager.lineText = Label("Line", panel.transform, TopCenter, new Vector2(0, 318), new Vector2(Size.X - 40, 48), "", 2, TextAlign.Center, Palette.Ink, outline: false);
         manager.lineText.middle = true;
 
         var globals = new GameObject("GlobalObjects").AddComponent<GlobalObjects>();
@@ -52,8 +53,6 @@ public static class ShopPanelBuilder
         panel.gameObject.SetActive(false);
         return new Pieces(panel.gameObject, close, back, next, talk, talkOn, manager, OfferTemplate(), globals);
     }
-
-    private static readonly Vector2 BottomCenter = new(0.5f, 1f);
 
     /// <summary>
     /// An offer, filling the container: the goods' picture at 5× with the quantity in its corner, the name under
@@ -66,7 +65,7 @@ public static class ShopPanelBuilder
         root.AddComponent<RectTransform>().Stretch();
         var offer = root.AddComponent<ShopOffer>();
 
-        var well = Rect("Well", root.transform, TopCenter, new Vector2(0, 66), new Vector2(112, 112));
+        var well = Rect("Well", root.transform, TopCenter, new Vector2(0, 60), new Vector2(112, 112));
         var plate = Image(well, Sprites.DarkPanel, null, ImageType.Sliced);
         plate.sliceBorder = Sprites.DarkPanelBorder;
         plate.sliceScale = 2f;
@@ -74,15 +73,15 @@ public static class ShopPanelBuilder
         offer.objToBuySprite = Image(Rect("Goods", well.transform, Center, Vector2.Zero, new Vector2(80, 80)), null);
         offer.objToBuySprite.raycastTarget = false;
         offer.amountObjToBuyText = Label("Quantity", well.transform, BottomRight, new Vector2(-6, -4), new Vector2(60, 28), "1", 3, TextAlign.Right, Color.White);
-        offer.objToBuyText = Label("Name", root.transform, TopCenter, new Vector2(0, 186), new Vector2(300, 30), "", 3, TextAlign.Center, Palette.BrownDark, outline: false);
+        offer.objToBuyText = Label("Name", root.transform, TopCenter, new Vector2(0, 180), new Vector2(300, 30), "", 3, TextAlign.Center, Palette.BrownDark, outline: false);
 
-        var price = Rect("Price", root.transform, TopCenter, new Vector2(0, 224), new Vector2(220, 40));
+        var price = Rect("Price", root.transform, TopCenter, new Vector2(0, 214), new Vector2(220, 40));
         offer.goldSprite = Image(Rect("Coin", price.transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(32, 32)), null);
         offer.goldSprite.raycastTarget = false;
         offer.goldText = Label("Gold", price.transform, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(80, 36), ShopOffer.GoldWord, 2, TextAlign.Left, Palette.BrownDark, outline: false);
         offer.goldValueText = Label("Value", price.transform, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(90, 36), "0", 3, TextAlign.Right, Palette.Yellow);
 
-        var buy = TextButton("BuyButton", root.transform, TopCenter, new Vector2(0, 272), new Vector2(140, 48), "BUY", 3);
+        var buy = TextButton("BuyButton", root.transform, TopCenter, new Vector2(0, 260), new Vector2(140, 48), "BUY", 3);
         buy.onClick.AddPersistentListener(buy.gameObject.AddComponent<BuyShopButton>(), nameof(BuyShopButton.Buy));
         return root;
     }

@@ -27,7 +27,7 @@ public static class TitleMenuBuilder
         "Aim and use the tool: arrow keys, the right stick, or hold the right mouse button\n" +
         "Buttons in the world and on screen: left click\n" +
         "Inventory: I or Tab     Crafting: C     Eat: F\n" +
-        "Pause: Esc     Fullscreen: F11 or Alt+Enter\n" +
+        "Pause: Esc or Start     Fullscreen: F11 or Alt+Enter\n" +
         "Menus: arrows or Tab, Enter; Esc backs out (gamepad: d-pad, A, B)";
 
     public const string CreditsText = "Made by Quillfern Play. Art, music and sounds made for this game.";
@@ -44,7 +44,8 @@ public static class TitleMenuBuilder
         var best = Label("Highscore", root, TopCenter, new Vector2(0, 222), new Vector2(600, 44), "HIGHSCORE: day 0", 3, TextAlign.Center, Palette.Yellow);
         best.gameObject.AddComponent<MenuHighscore>();
 
-        var info = InfoPanel(root);
+        // Its own canvas, over the loading strip too.
+        var info = InfoPanel(Canvas("InfoCanvas", 30).transform);
         var play = Button<PlayButton>("PlayButton", root, TopCenter, new Vector2(0, 290), ButtonSize, "PLAY", nameof(PlayButton.Play), 3);
         var tutorial = Button<TutorialButton>("TutorialButton", root, TopCenter, new Vector2(0, 370), ButtonSize, "TUTORIAL", nameof(TutorialButton.OpenTutorial), 3);
         var infoButton = Button<InfoButton>("InfoButton", root, TopCenter, new Vector2(0, 450), ButtonSize, "INFO", nameof(InfoButton.Info), 3);
@@ -54,8 +55,6 @@ public static class TitleMenuBuilder
             "@" + OpenInstaButton.Account, nameof(OpenInstaButton.OpenInstagramPage));
 
         LoadingStrip();
-        // Built after the buttons so it draws over them.
-        info.panel.transform.SetAsLastSibling();
         Focus(canvas.gameObject, null, ButtonOf(play), ButtonOf(tutorial), ButtonOf(infoButton), ButtonOf(quit), ButtonOf(insta));
         info.panel.SetActive(false);
     }
@@ -64,7 +63,7 @@ public static class TitleMenuBuilder
 
     private static (GameObject panel, Animator animator) InfoPanel(Transform root)
     {
-        var panel = Card("InfoCreditsPanel", root, Center, Vector2.Zero, new Vector2(900, 600));
+        var panel = Card("InfoCreditsPanel", root, Center, Vector2.Zero, new Vector2(900, 500));
         panel.gameObject.AddComponent<CanvasGroup>();
         panel.gameObject.AddComponent<InfoCreditsPanel>();
         var animator = panel.gameObject.AddComponent<Animator>();
@@ -74,8 +73,8 @@ public static class TitleMenuBuilder
         Label("Heading", t, TopCenter, new Vector2(0, 30), new Vector2(820, 44), "ABOUT EMBERWILD", 3, TextAlign.Center, Palette.Orange);
         Label("About", t, TopCenter, new Vector2(0, 84), new Vector2(820, 70), InfoText, 2, TextAlign.Center, Palette.Ink, outline: false);
         Label("ControlsHeading", t, TopCenter, new Vector2(0, 164), new Vector2(820, 36), "CONTROLS", 2, TextAlign.Center, Palette.BrownDark, outline: false);
-        Label("Controls", t, TopCenter, new Vector2(0, 200), new Vector2(820, 190), ControlsText, 2, TextAlign.Center, Palette.Ink, outline: false);
-        Label("Credits", t, TopCenter, new Vector2(0, 404), new Vector2(820, 60), CreditsText, 2, TextAlign.Center, Palette.BrownDark, outline: false);
+        Label("Controls", t, TopCenter, new Vector2(0, 200), new Vector2(820, 190), ControlsText, 2, TextAlign.Center, Palette.Ink, outline: false).middle = false;
+        Label("Credits", t, TopCenter, new Vector2(0, 330), new Vector2(820, 60), CreditsText, 2, TextAlign.Center, Palette.BrownDark, outline: false);
         var closer = panel.gameObject.AddComponent<CloseButton>();
         closer.infoPanel = animator;
         var close = Button("Close", t, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(240, 60), "CLOSE", closer, nameof(CloseButton.CloseButtonAudio), 3);

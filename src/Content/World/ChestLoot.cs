@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework;
 namespace Emberwild.Content.World;
 
 /// <summary>
-/// What chests hold and where they stand. A draw is a whole number from 1 to <see cref="Roll"/>; each line names
+/// What chests hold (where they stand is map data). A draw is a whole number from 1 to <see cref="Roll"/>; each line names
 /// its item for draws up to its bound (ten in 99 each), and draws past the last line find nothing. Every
 /// opening also spills <see cref="AlwaysSpilled"/>. A designer edits chest contents here only.
 /// </summary>
@@ -26,12 +26,6 @@ public static class ChestLoot
 
     public static readonly string[] AlwaysSpilled = ["Stone", "WoodLog"];
 
-    /// <summary>Chests in the game scene, in the corners and along the edges worth exploring; the ground below each is kept clear.</summary>
-    public static readonly IReadOnlyList<Vector2> Spots =
-    [
-        new(-20f, 12.5f), new(20f, 12.5f), new(-20f, -12f), new(20f, -10f),
-        new(1.5f, 12.5f), new(-6f, -12f), new(-15.5f, 6f), new(8.5f, 6.5f),
-    ];
 
     public static LootEntry[] Entries()
     {

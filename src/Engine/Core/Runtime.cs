@@ -30,7 +30,7 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions? options = null)
     {
         Options = options ?? new RuntimeOptions();
-        Random = new System.Random(Options.Seed);
+        Random = new CountingRandom(Options.Seed);
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
         Routines = new RoutineScheduler(this);
@@ -49,7 +49,7 @@ public sealed class Runtime : IDisposable
     }
 
     public RuntimeOptions Options { get; }
-    public System.Random Random { get; }
+    public CountingRandom Random { get; }
     public LogRecord LogRecord { get; } = new();
     public SceneRegistry Scenes { get; }
     public ResourceRegistry Resources { get; }

@@ -21,6 +21,9 @@ public class PlatformServices
     public Ads.RewardedVideoService Ads { get; } = new();
     public List<string> OpenedLinks { get; } = new();
 
+    /// <summary>The desktop's link opener; it gets the link as its one argument.</summary>
+    public string Opener { get; init; } = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+
     public virtual void Quit() => QuitRequested = true;
 
     public virtual void OpenUrl(string url)
@@ -31,11 +34,11 @@ public class PlatformServices
             Log.Warning($"Refusing to open '{url}': not an absolute link");
             return;
         }
-        var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try
         {
-            var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
-            psi.ArgumentList.Add(uri.AbsoluteUri);
+            var psi = new ProcessStartInfo(Opener) { UseShellExecute = false };
+            // As written: a normalised form can differ (a deep link "app://user?x" would gain a "/" after "user").
+            psi.ArgumentList.Add(uri.OriginalString);
             Process.Start(psi)?.Dispose();
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)

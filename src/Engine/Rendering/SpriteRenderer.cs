@@ -30,6 +30,16 @@ public sealed class SpriteRenderer : Behaviour
     public ShaderRole shader = ShaderRole.Lit;
     /// <summary>World y offset of the point used for depth sorting (e.g. a tree sorts by its foot).</summary>
     public float sortOffsetY;
+    /// <summary>
+    /// The point this sprite sorts by instead of its own position: the base point of a figure made of several
+    /// sprites (the archer's legs and torso), so the figure passes in front of or behind others as one.
+    /// </summary>
+    public Transform? sortPoint;
+    /// <summary>Drawing order among sprites that sort at the same point (legs 0, then torso 1).</summary>
+    public int orderInFigure;
+
+    /// <summary>The world y this sprite sorts by: its sort point's, or its own, plus <see cref="sortOffsetY"/>.</summary>
+    public float SortY => (sortPoint ?? transform).position.Y + sortOffsetY;
 
     /// <summary>World-space box of the drawn sprite (empty when there is no sprite).</summary>
     public BoundingBox2 bounds

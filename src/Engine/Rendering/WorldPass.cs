@@ -39,7 +39,7 @@ internal sealed class WorldPass
             var r = _candidates[i];
             if (r.sprite == null || r.color.A == 0 || !r.isActiveAndEnabled) continue;
             registry.Grid.Widen(r);
-            if (OnScreen(r)) _order.Add(r, SortY(r), r._seq);
+            if (OnScreen(r)) _order.Add(r, r.SortY, r._seq);
         }
         _candidates.Clear();
         _order.Sort();
@@ -143,9 +143,6 @@ internal sealed class WorldPass
         float rotation = -MathHelper.ToRadians(t.rotation); // world turns counter-clockwise, the canvas has y down
         batch.Draw(atlas.Texture, at, atlas.Map(src), tint, rotation, origin, size, effects, 0f);
     }
-
-    /// <summary>The world y a sprite sorts by: its foot, the position plus its sort offset.</summary>
-    private static float SortY(SpriteRenderer r) => r.transform.position.Y + r.sortOffsetY;
 
     private bool OnScreen(SpriteRenderer r)
     {

@@ -13,7 +13,10 @@ public sealed class CraftingPanelResize : Behaviour
     protected override void Start()
     {
         var camera = Camera.main;
-        if (camera == null || !(camera.aspect > WideAspect)) return;
-        transform.localScale -= new Vector3(Shrink, Shrink, Shrink);
+        if (camera != null) transform.localScale = ScaleFor(camera.aspect, transform.localScale);
     }
+
+    /// <summary>The panel's scale on a screen of this width-to-height ratio: a quarter less on each axis above 2.3.</summary>
+    public static Vector3 ScaleFor(float aspect, Vector3 scale) =>
+        aspect > WideAspect ? scale - new Vector3(Shrink, Shrink, Shrink) : scale;
 }

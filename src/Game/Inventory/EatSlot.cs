@@ -1,4 +1,5 @@
 using Emberwild.Game.Names;
+using Emberwild.Game.UI;
 using Emberwild.Engine.Core;
 using Emberwild.Game.Audio;
 using Emberwild.Game.Player;
@@ -33,5 +34,7 @@ public sealed class EatSlot : Behaviour
         }
         var audio = AudioManager.Instance;
         audio.PlaySFX(audio.FindSoundByName(SoundNames.Eat));
+        if (SceneManager.GetActiveScene().name == SceneNames.Tutorial && TutorialManager.instance.Exists())
+            TutorialManager.instance!.hasEaten = true;
     }
 }

@@ -3,6 +3,7 @@ using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
+using Emberwild.Game.Crafting;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.UI;
 
@@ -71,9 +72,12 @@ public sealed class NPCShopSystem : Behaviour
         shop.SetActive(false);
     }
 
-    /// <summary>Shows the shop panel (the talk button's press).</summary>
+    /// <summary>Shows the shop panel (the talk button's press), closing the crafting panel it would cover.</summary>
     public void OpenShop()
     {
+        // The crafting button waits while the shop shows, so an open crafting panel could not be shut.
+        var crafting = CraftingPanelButton.instance;
+        if (crafting.Exists()) crafting.CloseIfOpen();
         shop.SetActive(true);
         isShoppping = true;
     }

@@ -65,7 +65,8 @@ public sealed class LevelChanger : Behaviour
     {
         var audio = AudioManager.Instance;
         var ambience = audio.FindSoundByName(SoundNames.Ambience);
-        if (ambience != null && audio.musicSource.clip != ambience.clip) audio.PlayMusic(ambience);
+        // Stopped counts as not playing it: after a death silenced the music, a new run must not start in silence.
+        if (ambience != null && (audio.musicSource.clip != ambience.clip || !audio.musicSource.isPlaying)) audio.PlayMusic(ambience);
         audio.PlaySFX(audio.FindSoundByName(SoundNames.Walk));
     }
 }

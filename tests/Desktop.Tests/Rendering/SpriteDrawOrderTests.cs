@@ -44,6 +44,27 @@ public sealed class SpriteDrawOrderTests
         Assert.Equal("ground high low tree-foot on-top-order ui-layer", Drawn(order));
     }
 
+    [Theory]
+    [InlineData(1.0f, "legs torso crown")] // the figure stands above the tree's foot: behind the crown
+    [InlineData(-1.0f, "crown legs torso")] // below the foot: in front of it, both halves alike
+    public void A_figure_sorts_as_one_by_its_base_point(float figureY, string drawn)
+    {
+        var order = new SpriteDrawOrder();
+        var basePoint = new GameObject("base").transform;
+        basePoint.position = new Vector3(0, figureY, 0);
+        var legs = Sprite("legs", 0, 0, figureY - 0.1f);
+        var torso = Sprite("torso", 0, 0, figureY + 0.6f); // drawn from its own pivot high up, but sorts with the legs
+        legs.sortPoint = torso.sortPoint = basePoint;
+        torso.orderInFigure = 1;
+        order.Add(Sprite("crown", 0, 0, 0f));
+        order.Add(torso);
+        order.Add(legs);
+
+        order.Sort();
+
+        Assert.Equal(drawn, Drawn(order));
+    }
+
     [Fact]
     public void Equal_keys_keep_the_order_they_were_added_in()
     {

@@ -49,8 +49,10 @@ public sealed class RewardedVideoTests
         using var flow = Game();
         var player = PlayerController.instance!;
         player.UpdateMoney(950);
-        flow.Press("FreeGoldButton");
+        flow.Tap(Microsoft.Xna.Framework.Input.Keys.G);
+        Assert.True(AdMobManager.instance!.getFreeGoldPanel.activeInHierarchy);
         flow.Press("WatchGoldVideo");
+        Assert.Same(AdMobManager.instance!.getFreeGoldPanel, AdMobManager.instance.shopOfferScript!.transform.parent!.gameObject);
         WatchToTheEnd(flow);
 
         Assert.Equal(1f, Time.timeScale);

@@ -170,12 +170,16 @@ public sealed class ItemContentTests : IDisposable
         Assert.Same(player.transform.GetChild(1).gameObject, equip.playerBasePoint);
 
         // Nothing lies within reach of the start, and no two things share a spot.
-        var lying = _host.Runtime.SceneObjects.Where(o => o.transform.parent == null && o.GetComponentInChildren<PickUp>() != null).ToList();
+        var lying = _host.Runtime.SceneObjects.Where(o => IsPlaced(o) && o.GetComponentInChildren<PickUp>() != null).ToList();
         Assert.True(lying.Count >= 6);
         _host.Run(2f);
         Assert.All(lying, o => Assert.True(o.Exists(), o.name + " was collected without a step"));
         Assert.Equal(lying.Count, lying.Select(o => (o.transform.position.X, o.transform.position.Y)).Distinct().Count());
     }
+
+    /// <summary>A thing lying loose in the scene or in a map section.</summary>
+    private static bool IsPlaced(GameObject o) =>
+        o.transform.parent == null || o.transform.parent.gameObject.GetComponent<Emberwild.Game.World.SectionObject>() != null;
 
     [Fact]
     public void Walking_onto_the_axe_and_the_logs_fills_slots_with_a_fresh_axe_and_one_log_stack()

@@ -2,6 +2,7 @@ using Emberwild.Engine.Core;
 using Emberwild.Game.Crafting;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Quests;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
 namespace Emberwild.Game.Tests.Crafting;
@@ -156,5 +157,14 @@ public sealed class CraftingTests : IDisposable
         _f.Key(Keys.I);
         Assert.Equal((true, false), (inventory.inventoryPanel, Toggle.craftingPanel));
         Assert.True(InventoryShows(InventoryBtn.OpenState) && CraftingShows(CraftingPanelButton.CloseState));
+    }
+
+    [Theory]
+    [InlineData(16f / 9f, 1f)]
+    [InlineData(2.3f, 1f)]
+    [InlineData(2.31f, 0.75f)]
+    public void Only_screens_wider_than_2_3_shrink_the_panel(float aspect, float scale)
+    {
+        Assert.Equal(new Vector3(scale), CraftingPanelResize.ScaleFor(aspect, Vector3.One));
     }
 }

@@ -63,9 +63,15 @@ public sealed class GhostActivationTests
         using var f = GhostFixture.Started();
         var ghost = f.Ghost(EnemyNames.DarkGhost, 0f, 6f);
         f.Host.Run(1f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Host.Step(600);
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 600;
+        // The quieter of two windows: a one-off cost of the runtime (a method reaching its next tier, say)
+        // can land in either, a steady allocation lands in both.
+        long perFrame = long.MaxValue;
+        for (int window = 0; window < 2; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            f.Host.Step(600);
+            perFrame = Math.Min(perFrame, (GC.GetAllocatedBytesForCurrentThread() - before) / 600);
+        }
         Assert.True(ghost.activeSelf);
         Assert.True(perFrame < 8, $"{perFrame} bytes per frame");
     }

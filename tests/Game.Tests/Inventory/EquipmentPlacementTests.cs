@@ -1,7 +1,7 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
-using Emberwild.Game.Combat;
+using Emberwild.Game.Building;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Tests.Inventory;

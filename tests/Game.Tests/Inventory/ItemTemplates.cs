@@ -3,7 +3,7 @@ using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
-using Emberwild.Game.Combat;
+using Emberwild.Game.Building;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Player;
 using Microsoft.Xna.Framework;
@@ -25,17 +25,22 @@ internal static class ItemTemplates
     public static readonly Kind[] Kinds =
     {
         new("WoodLog", ItemType.material, true),
+        new("Stone", ItemType.material, true),
+        new("Flax", ItemType.material, true),
+        new("Grain", ItemType.material, true),
         new("Berry", ItemType.food, true),
         new("Bread", ItemType.food, true),
         new("Rope", ItemType.material, false),
         new("BasicAxe", ItemType.tool, false),
         new("BasicSword", ItemType.tool, false),
+        new("BasicPickaxe", ItemType.tool, false),
+        new("BasicBow", ItemType.tool, false),
         new("Campfire", ItemType.placeable, false),
         new("Torch", ItemType.placeable, false),
         new("Health Potion", ItemType.potion, true),
     };
 
-    public static readonly string[] EquippableControllers = { "BasicAxe", "BasicSword" };
+    public static readonly string[] EquippableControllers = { "BasicAxe", "BasicSword", "BasicPickaxe", "BasicBow" };
 
     /// <summary>Each item's icon, so a test can tell which one the shoot joystick shows.</summary>
     public static readonly Dictionary<string, Sprite> Icons = new();

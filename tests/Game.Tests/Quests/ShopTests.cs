@@ -19,9 +19,9 @@ public sealed class ShopTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private static GameObject Druid => GameObject.Find(TalkButton.DruidName)!;
-    private static NPCShopSystem Shop => Druid.GetComponent<NPCShopSystem>()!;
-    private static GameObject Bubble => Druid.transform.GetChild(0).gameObject;
+    private GameObject Druid => _f.Named(TalkButton.DruidName);
+    private NPCShopSystem Shop => Druid.GetComponent<NPCShopSystem>()!;
+    private GameObject Bubble => Druid.transform.GetChild(0).gameObject;
     private static GameObject Panel => GlobalObjects.instance!.shopPanel;
     private static Transform Offers => Panel.transform.GetChild(0);
 
@@ -183,7 +183,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(ShopOfferCount, Offers.childCount);
     }
 
-    private static int ShopOfferCount => Shop.objsToBuy.Length;
+    private int ShopOfferCount => Shop.objsToBuy.Length;
 
     [Fact]
     public void Closing_and_reopening_nearby_keeps_the_offer_shown()
@@ -196,6 +196,21 @@ public sealed class ShopTests : IDisposable
 
         ClickBubble();
         Assert.Equal("Torch", Shown().objToBuyText.text);
+    }
+
+    [Fact]
+    public void Talking_to_the_druid_shuts_an_open_crafting_panel_that_the_shop_would_cover()
+    {
+        // From the druid's left the bubble stands right of the open crafting panel, where a click reaches it.
+        WalkTo(Druid.transform.position - new Vector3(0.8f, 0f, 0f), 120);
+        _f.Key(Keys.C);
+        _f.Host.Step(30);
+        Assert.True(CraftingPanelButton.instance!.craftingPanel);
+
+        ClickBubble();
+
+        Assert.True(Panel.activeSelf);
+        Assert.False(CraftingPanelButton.instance!.craftingPanel);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class TalkTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private static GameObject Druid => GameObject.Find(TalkButton.DruidName)!;
+    private GameObject Druid => _f.Named(TalkButton.DruidName);
     private static GameObject Panel => GlobalObjects.instance!.shopPanel;
 
     private void StandBeside(GameObject npc)

@@ -53,7 +53,7 @@ public sealed class TradeRandomPlayTests
     {
         public int Crafted, Bought, Opened;
 
-        private static GameObject Druid => GameObject.Find(TalkButton.DruidName)!;
+        private GameObject Druid => f.Named(TalkButton.DruidName);
         private static GameObject ShopPanel => GlobalObjects.instance!.shopPanel;
 
         public string Act()
@@ -120,7 +120,7 @@ public sealed class TradeRandomPlayTests
 
         private string OpenChest()
         {
-            var closed = GameObject.Find("Chests")!.GetComponentsInChildren<Chest>(includeInactive: true).Where(c => !c.opened).ToList();
+            var closed = f.All<Chest>().Where(c => !c.opened).ToList();
             if (closed.Count == 0) return "no chest left";
             var chest = closed[rng.Next(closed.Count)];
             WalkTo(Home);

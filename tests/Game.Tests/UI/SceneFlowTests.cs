@@ -81,6 +81,7 @@ public sealed class SceneFlowTests
         Assert.Equal("SampleScene", flow.Scene);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(PlayerController.instance!.deathPanel.activeSelf);
+        Assert.True(AudioManager.Instance.musicSource.isPlaying); // the death's silence does not carry over
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class ChestTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private static List<Chest> Chests() => GameObject.Find("Chests")!.GetComponentsInChildren<Chest>(includeInactive: true).ToList();
+    private List<Chest> Chests() => _f.All<Chest>();
 
     private static GameObject Button(Chest chest) => chest.transform.GetChild(0).gameObject;
 
@@ -142,5 +142,34 @@ public sealed class ChestTests : IDisposable
         }
         Assert.All(counts, n => Assert.InRange(n, 2, 14));
         Assert.True(counts.Distinct().Count() > 4, "the spill hardly varies");
+    }
+
+    [Fact]
+    public void The_screen_opener_hides_its_button_without_a_chest_or_once_its_chest_is_open_or_far()
+    {
+        var chest = Chests()[1];
+        var button = new GameObject("OpenChestButton");
+        var opener = new GameObject("ChestOpenSystem").AddComponent<ChestOpenSystem>();
+        opener.player = _f.Player.gameObject;
+        opener.openChestButton = button;
+        _f.Host.Step();
+        Assert.False(button.activeSelf);
+        opener.OpenChest(); // nothing chosen: nothing opens
+        Assert.DoesNotContain(Chests(), c => c.opened);
+
+        opener.chestToOpen = chest.gameObject;
+        StandAt(chest.transform.position + new Vector3(1f, 0f, 0f));
+        button.SetActive(true);
+        _f.Host.Step();
+        Assert.True(button.activeSelf);
+        StandAt(chest.transform.position + new Vector3(1.3f, 0f, 0f));
+        Assert.False(button.activeSelf);
+
+        StandAt(chest.transform.position + new Vector3(1f, 0f, 0f));
+        button.SetActive(true);
+        opener.OpenChest();
+        _f.Host.Step();
+        Assert.True(chest.opened);
+        Assert.False(button.activeSelf);
     }
 }

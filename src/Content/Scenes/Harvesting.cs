@@ -1,0 +1,71 @@
+using Emberwild.Content.Art;
+using Emberwild.Content.Combat;
+using Emberwild.Content.Ui;
+using Emberwild.Content.World;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
+using Emberwild.Engine.UI;
+using Emberwild.Game.Building;
+using Emberwild.Game.Combat;
+using Emberwild.Game.Inventory;
+using Emberwild.Game.Player;
+using Microsoft.Xna.Framework;
+using static Emberwild.Content.Ui.UiBuilder;
+
+namespace Emberwild.Content.Scenes;
+
+/// <summary>
+/// What the game scene adds for harvesting and building: the player's shoot-stick actions (the tool hit trigger
+/// tagged "PlayerTool", the arrow, the animation events) and the warmth sense with its indicator. What there
+/// is to harvest stands where the world's map puts it.
+/// </summary>
+public static class Harvesting
+{
+    public const string ToolTriggerName = "ToolHitTrigger";
+
+    public static void Build(Hud hud, PlayerController player, InventoryPanelBuilder.Pieces inventory, JoystickBuilder.Sticks sticks)
+    {
+        Tools(player, inventory, sticks);
+        var warm = WarmIndicator(hud.Canvas.transform);
+        player.gameObject.AddComponent<FireSystem>().warmFireObj = warm;
+    }
+
+    /// <summary>Only what it takes to swing tools and shoot (the tutorial furnishes its own clearing).</summary>
+    public static void Tools(PlayerController player, InventoryPanelBuilder.Pieces inventory, JoystickBuilder.Sticks sticks)
+    {
+        sticks.Shoot.gameObject.AddComponent<ShootJoystick>();
+        EquipPlayer(player, inventory.Equipment);
+    }
+
+    /// <summary>Shoot-stick actions on the player; the upper body's clip events reach them through the relay.</summary>
+    private static void EquipPlayer(PlayerController player, EquipmentSlot equipment)
+    {
+        var root = player.gameObject;
+        var trigger = new GameObject(ToolTriggerName) { tag = Knockback.PlayerToolTag };
+        trigger.transform.SetParent(root.transform, false);
+        var area = trigger.AddComponent<CircleCollider2D>();
+        area.isTrigger = true;
+        area.radius = HarvestTable.ToolHitRadius;
+        area.offset = new Vector2(0f, HarvestTable.ToolHitHeight);
+        trigger.AddComponent<HitDetection>().equippedTool = equipment.GetComponent<Slot>()!;
+        trigger.SetActive(false);
+
+        var top = root.GetComponent<PlayerMovement>()!.topAnim;
+        var system = root.AddComponent<ShootingAndToolSystem>();
+        system.arrowPrefab = Resources.Load<GameObject>(CombatTemplates.ArrowPath)!;
+        system.topAnim = top;
+        system.toolHitTrigger = trigger;
+        system.equipSlot = equipment;
+        top.gameObject.AddComponent<TopAnimationEvents>().system = system;
+    }
+
+    /// <summary>A flame and "WARM" under the hunger bar while a built fire slows hunger.</summary>
+    private static GameObject WarmIndicator(Transform canvas)
+    {
+        var holder = Rect("WarmIndicator", canvas, TopLeft, new Vector2(20, 124), new Vector2(200, 40));
+        Image(Rect("Flame", holder.transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(40, 40)), ItemSprites.Icon("Campfire"));
+        Text(Rect("Label", holder.transform, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(150, 36)), "WARM", 2, TextAlign.Left, Palette.Orange);
+        holder.gameObject.SetActive(false);
+        return holder.gameObject;
+    }
+}

@@ -1,0 +1,30 @@
+using Emberwild.Content.Art;
+using Emberwild.Engine.Rendering;
+
+namespace Emberwild.Content.World;
+
+/// <summary>The ground kinds a map may use, by the names its legend gives them.</summary>
+public static class GroundKinds
+{
+    public const string Water = "Water", Sand = "Sand", Dirt = "Dirt", Field = "Field", Stone = "Stone",
+        Grass = "Grass", Forest = "Forest", Snow = "Snow";
+
+    private static readonly Lazy<Dictionary<string, GroundKind>> kinds = new(() => new GroundKind[]
+    {
+        new(Water, 0, [GroundArt.Water], Palette.WaterFoam, Blocking: true),
+        new(Sand, 1, RegionGroundArt.Sand, Palette.BrownLight, Blocking: false),
+        new(Dirt, 2, [GroundArt.DirtPath], Palette.Brown, Blocking: false),
+        new(Field, 3, RegionGroundArt.Field, Palette.BrownDark, Blocking: false),
+        new(Stone, 4, RegionGroundArt.StoneGround, Palette.StoneDeep, Blocking: false),
+        new(Grass, 5, [.. GroundArt.Grass], Palette.Green, Blocking: false),
+        new(Forest, 6, RegionGroundArt.ForestFloor, Palette.GreenDark, Blocking: false),
+        new(Snow, 7, RegionGroundArt.Snow, Palette.StoneLight, Blocking: false),
+    }.ToDictionary(k => k.Name, StringComparer.Ordinal));
+
+    public static IReadOnlyCollection<string> Names { get; } = [Water, Sand, Dirt, Field, Stone, Grass, Forest, Snow];
+
+    public static GroundKind Get(string name) => kinds.Value[name];
+
+    /// <summary>The extra tile grass fields mix in now and then.</summary>
+    public static PixelImage GrassFlowers => GroundArt.GrassFlowers;
+}

@@ -1,0 +1,70 @@
+using Emberwild.Content.Art;
+using Emberwild.Content.Combat;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
+using Emberwild.Engine.Rendering;
+using Emberwild.Game.World;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Content.World;
+
+/// <summary>
+/// The things to harvest as templates by resource path ("World/Tree", ...): a root, and the child with the
+/// sprite (pivoted at its foot, so it sorts by where it stands), the collider, the tag, the resource's health
+/// and its burst. Trees, rocks and boxes are solid and block building and drops; flax and grain are walked through.
+/// </summary>
+public static class HarvestTemplates
+{
+    public const string Prefix = "World/";
+    public const string FruitBush = "FruitBush";
+    public static readonly string[] Resources = { "Tree", "Rock", "Flax", "Grain", "Box" };
+
+    private static readonly Vector2 Foot = new(0.5f, 0f);
+    private static readonly Lazy<Sprite> flax = new(() => new Sprite("FlaxPlant", HarvestArt.FlaxPlant, null, Foot));
+    private static readonly Lazy<Sprite> grain = new(() => new Sprite("GrainPlant", HarvestArt.GrainPlant, null, Foot));
+    private static readonly Lazy<Sprite> box = new(() => new Sprite("Box", HarvestArt.Box, null, Foot));
+
+    /// <summary>How one kind of resource stands in the world.</summary>
+    private sealed record Kind(string Tag, Func<Sprite> Sprite, int Health, string Burst, bool Solid, Vector2 Size, Vector2 Offset);
+
+    private static readonly Kind[] Kinds =
+    {
+        new("Tree", () => Sprites.Tree, HarvestTable.TreeHealth, CombatTemplates.TreeBurstPath, true, new(0.5f, 0.35f), new(0f, 0.15f)),
+        new("Rock", () => Sprites.Rock, HarvestTable.RockHealth, CombatTemplates.RockBurstPath, true, new(0.9f, 0.55f), new(0f, 0.1f)),
+        new("Flax", () => flax.Value, HarvestTable.FlaxHealth, CombatTemplates.FlaxBurstPath, false, new(0.7f, 0.6f), new(0f, 0.3f)),
+        new("Grain", () => grain.Value, HarvestTable.GrainHealth, CombatTemplates.GrainBurstPath, false, new(0.7f, 0.6f), new(0f, 0.3f)),
+        new("Box", () => box.Value, HarvestTable.BoxHealth, CombatTemplates.BoxBurstPath, true, new(0.8f, 0.55f), new(0f, 0.3f)),
+    };
+
+    public static void Register(Runtime runtime)
+    {
+        var r = runtime.Resources;
+        foreach (var kind in Kinds)
+        {
+            var k = kind;
+            r.RegisterFactory(Prefix + k.Tag, () => Build(k, (GameObject)r.Load(k.Burst)!));
+        }
+        r.RegisterFactory(Prefix + FruitBush, () => BushBuilder.Build((GameObject)r.Load(Items.ItemTemplates.ItemsPath + "Berry")!));
+    }
+
+    /// <summary>Spawns a copy of the template named <paramref name="name"/> ("Tree", "FruitBush", ...) standing at a spot.</summary>
+    public static GameObject Spawn(string name, float x, float y, Transform? parent = null) =>
+        EngineObject.Instantiate(Engine.Core.Resources.Load<GameObject>(Prefix + name)!, new Vector3(x, y, 0f), 0f, parent);
+
+    private static GameObject Build(Kind k, GameObject burst)
+    {
+        var root = new GameObject(k.Tag);
+        var body = new GameObject(k.Tag) { tag = k.Tag, layer = k.Solid ? Physics2D.BlockingLayer : 0 };
+        body.transform.SetParent(root.transform, false);
+        body.AddComponent<SpriteRenderer>().sprite = k.Sprite();
+        var area = body.AddComponent<BoxCollider2D>();
+        area.size = k.Size;
+        area.offset = k.Offset;
+        area.isTrigger = !k.Solid;
+        var resource = body.AddComponent<Resource>();
+        resource.health = k.Health;
+        resource.materialAmount = Resource.MaterialAmount;
+        resource.destroyEffect = burst;
+        return root;
+    }
+}

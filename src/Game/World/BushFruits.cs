@@ -1,0 +1,86 @@
+using System.Collections;
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
+using Emberwild.Engine.Rendering;
+
+namespace Emberwild.Game.World;
+
+/// <summary>
+/// A fruit bush: ripe with 2 to 4 fruit, it shows its take button while the player's pick-up range is near;
+/// taken, it stands bare for 30 s of game time and ripens again.
+/// </summary>
+public sealed class BushFruits : Behaviour
+{
+    public const string PlayerPickUpTag = "PlayerPickUp";
+    public const float RipeningSeconds = 30f;
+    private static readonly WaitForSeconds RipeningWait = new(RipeningSeconds);
+
+    public int amountOfFruits;
+    public bool hasFruits;
+    /// <summary>The bare bush.</summary>
+    public Sprite bush = null!;
+    public Sprite bushWithFruits = null!;
+    /// <summary>Template of the fruit item handed to the inventory.</summary>
+    public GameObject fruitItermPrefab = null!;
+    public GameObject takeButton = null!;
+    /// <summary>A bare bush waiting to ripen; true across a switch-off of its map section.</summary>
+    private bool _ripening;
+
+    protected override void Start()
+    {
+        Ripen();
+        takeButton.SetActive(false);
+    }
+
+    /// <summary>
+    /// Switching off the bush's map section stopped its ripening with every other routine of the bush; it
+    /// starts again, so a bush left bare far behind the player still bears fruit when they come back.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (_ripening) StartCoroutine(GrowFruitsCo());
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other) => ShowButtonIfRipe(other);
+
+    protected override void OnTriggerStay2D(Collider2D other) => ShowButtonIfRipe(other);
+
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        if (other.CompareTag(PlayerPickUpTag) && hasFruits) takeButton.SetActive(false);
+    }
+
+    private void ShowButtonIfRipe(Collider2D other)
+    {
+        if (hasFruits && other.CompareTag(PlayerPickUpTag) && !takeButton.activeSelf) takeButton.SetActive(true);
+    }
+
+    /// <summary>The take: after the fruit went to the inventory the bush is bare until it ripens.</summary>
+    public void Emptied()
+    {
+        hasFruits = false;
+        GetComponent<SpriteRenderer>()!.sprite = bush;
+        takeButton.SetActive(false);
+        GrowFruits();
+    }
+
+    public void GrowFruits()
+    {
+        _ripening = true;
+        StartCoroutine(GrowFruitsCo());
+    }
+
+    private IEnumerator GrowFruitsCo()
+    {
+        yield return RipeningWait;
+        Ripen();
+    }
+
+    private void Ripen()
+    {
+        _ripening = false;
+        amountOfFruits = GameRandom.Range(2, 5);
+        hasFruits = true;
+        GetComponent<SpriteRenderer>()!.sprite = bushWithFruits;
+    }
+}

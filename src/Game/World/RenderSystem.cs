@@ -1,0 +1,28 @@
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
+using Emberwild.Game.Player;
+
+namespace Emberwild.Game.World;
+
+/// <summary>
+/// Draws its object's sprite only while the player is within <see cref="DrawDistance"/> units; the object itself
+/// stays active, only the drawing stops.
+/// </summary>
+public sealed class RenderSystem : Behaviour
+{
+    /// <summary>World units from the player within which the sprite is drawn.</summary>
+    public const float DrawDistance = 10f;
+
+    private SpriteRenderer spriteRenderer = null!;
+
+    protected override void Start() => spriteRenderer = gameObject.GetComponent<SpriteRenderer>()!;
+
+    protected override void Update()
+    {
+        var player = PlayerController.instance!.transform.position;
+        var at = transform.position;
+        float dx = at.X - player.X, dy = at.Y - player.Y;
+        bool near = MathF.Sqrt(dx * dx + dy * dy) < DrawDistance;
+        if (spriteRenderer.enabled != near) spriteRenderer.enabled = near;
+    }
+}

@@ -1,0 +1,21 @@
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
+
+namespace Emberwild.Game.World;
+
+/// <summary>
+/// The take button over a ripe bush: a tap on it moves all the bush's fruit into the inventory. Fruit that finds
+/// no room is lost (the inventory says it is full) and the bush is emptied all the same.
+/// </summary>
+public sealed class TakeButtonBush : Behaviour
+{
+    protected override void Update()
+    {
+        var own = GetComponent<Collider2D>();
+        if (own == null || WorldTap.Presses(own) == 0) return; // one take however many ways the tap is seen
+        var bush = transform.parent!.gameObject.GetComponent<BushFruits>()!;
+        var inventory = Inventory.Inventory.instance!;
+        for (int i = 0; i < bush.amountOfFruits; i++) inventory.AddItem(bush.fruitItermPrefab);
+        bush.Emptied();
+    }
+}

@@ -1,0 +1,151 @@
+using Emberwild.Engine.Core;
+using Emberwild.Game.Inventory;
+using Emberwild.Game.UI;
+using Microsoft.Xna.Framework;
+using InventoryStore = Emberwild.Game.Inventory.Inventory;
+
+namespace Emberwild.Game.Tests.UI;
+
+/// <summary>The tutorial's ten steps on the real tutorial scene: what passes each, what each reveals, and the skip.</summary>
+[Collection("Runtime")]
+public sealed class TutorialTests
+{
+    private static TutorialManager Guide => TutorialManager.instance!;
+
+    private static GameFlow Tutorial()
+    {
+        var flow = new GameFlow("Tutorial");
+        flow.Host.Step();
+        return flow;
+    }
+
+    private static void MovePlayer(GameFlow flow, float dx)
+    {
+        var p = Guide.player.transform;
+        p.position = Guide.playerStartPos + new Vector3(dx, 0, 0);
+        flow.Host.Step();
+    }
+
+    private static GameObject Give(string itemName)
+    {
+        var template = Resources.Load<GameObject>("Items/" + itemName)!;
+        InventoryStore.instance!.AddItem(template);
+        var held = InventoryStore.instance.FindAnItemInInventory(template);
+        Assert.True(held != null, $"no {itemName} in the inventory after adding one");
+        return held!;
+    }
+
+    private static void Equip(GameFlow flow, string itemName)
+    {
+        EquipmentSlot.instance!.slot.item = Give(itemName);
+        flow.Host.Step();
+    }
+
+    private static int ShownPopUp()
+    {
+        int shown = -1;
+        for (int i = 0; i < Guide.popUps.Length; i++)
+            if (Guide.popUps[i].activeSelf) { Assert.Equal(-1, shown); shown = i; }
+        return shown;
+    }
+
+    [Fact]
+    public void Every_step_passes_on_its_own_deed_and_shows_the_next_thing_to_work_on()
+    {
+        using var flow = Tutorial();
+        Assert.Equal(0, ShownPopUp());
+        Assert.False(Guide.plant.activeSelf || Guide.axe.activeSelf || Guide.tree.activeSelf || Guide.pickaxe.activeSelf
+            || Guide.rock.activeSelf || Guide.grains.activeSelf || Guide.tutorialCompletedUI.activeSelf);
+
+        MovePlayer(flow, 2f); // exactly two units is not yet away
+        Assert.Equal(0, Guide.step);
+        MovePlayer(flow, 2.05f);
+        Assert.Equal(1, Guide.step);
+        Assert.True(Guide.plant.activeSelf);
+
+        Guide.plantTutorialDestroyed = true;
+        flow.Host.Step();
+        Assert.True(Guide.axe.activeSelf);
+        Give("BasicAxe");
+        flow.Host.Step();
+        Assert.Equal(3, Guide.step);
+
+        EquipmentSlot.instance!.slot.item = Give("BasicPickaxe"); // the wrong tool does nothing at step 3
+        flow.Host.Step(3);
+        Assert.Equal(3, Guide.step);
+        Equip(flow, "BasicAxe");
+        Assert.Equal(4, Guide.step);
+        Assert.True(Guide.tree.activeSelf);
+
+        Guide.treeTutorialDestroyed = true;
+        flow.Host.Step();
+        Assert.True(Guide.pickaxe.activeSelf);
+        Equip(flow, "BasicPickaxe");
+        Assert.Equal(6, Guide.step);
+        Assert.True(Guide.rock.activeSelf);
+
+        Guide.rockTutorialDestroyed = true;
+        flow.Host.Step();
+        Assert.True(Guide.grains.activeSelf);
+        Assert.Equal(7, Guide.step);
+        Give("Bread");
+        flow.Host.Step();
+        Assert.Equal(8, Guide.step);
+        flow.Host.Step(); // pop-ups follow the step on the next frame
+        Assert.Equal(8, ShownPopUp());
+
+        Guide.hasEaten = true;
+        flow.Host.Step(2);
+        Assert.Equal(TutorialManager.CompletedStep, Guide.step);
+        Assert.Equal(-1, ShownPopUp());
+        Assert.True(Guide.tutorialCompletedUI.activeInHierarchy);
+        flow.Host.Step(30);
+        Assert.Equal(TutorialManager.CompletedStep, Guide.step); // it never goes past the end
+    }
+
+    [Fact]
+    public void A_step_already_done_passes_in_its_first_frame_and_only_one_step_passes_per_frame()
+    {
+        using var flow = Tutorial();
+        Guide.plantTutorialDestroyed = true;
+        Guide.treeTutorialDestroyed = true;
+        MovePlayer(flow, 3f);
+        Assert.Equal(1, Guide.step);
+        flow.Host.Step();
+        Assert.Equal(2, Guide.step);
+        Equip(flow, "BasicAxe"); // holds it (step 2) and, a frame later, has it equipped (step 3)
+        flow.Host.Step();
+        Assert.Equal(4, Guide.step);
+        flow.Host.Step();
+        Assert.Equal(5, Guide.step); // the tree flag was already set
+    }
+
+    [Fact]
+    public void Skipping_the_walk_shows_the_plant_step_without_the_plant_which_then_waits_for_its_flag()
+    {
+        using var flow = Tutorial();
+        Guide.NextIstruction();
+        Assert.Equal(1, ShownPopUp());
+        Assert.False(Guide.plant.activeSelf);
+        MovePlayer(flow, 5f);
+        flow.Host.Step(5);
+        Assert.Equal(1, Guide.step);
+        Guide.plantTutorialDestroyed = true;
+        flow.Host.Step();
+        Assert.Equal(2, Guide.step);
+    }
+
+    [Fact]
+    public void Entering_the_tutorial_again_starts_from_the_first_step()
+    {
+        using var flow = Tutorial();
+        MovePlayer(flow, 3f);
+        Assert.Equal(1, Guide.step);
+        LevelChanger.instance!.LoadScene("Tutorial");
+        var first = Guide;
+        flow.Host.StepUntil(() => TutorialManager.instance != first && TutorialManager.instance.Exists(), 600);
+        flow.Host.Step();
+        Assert.Equal(0, Guide.step);
+        Assert.False(Guide.plantTutorialDestroyed);
+    }
+}

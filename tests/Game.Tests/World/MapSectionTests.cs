@@ -1,0 +1,120 @@
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Platform;
+using Emberwild.Engine.Rendering;
+using Emberwild.Game.Player;
+using Emberwild.Game.World;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Game.Tests.World;
+
+/// <summary>Map sections switch at 20 units from their anchor, culled sprites at 10 units from the player.</summary>
+[Collection("Runtime")]
+public sealed class MapSectionTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly GameObject _player;
+
+    public MapSectionTests()
+    {
+        _player = new GameObject("Player");
+        // Only the registry is needed: the stats stay unwired.
+        _player.AddComponent<PlayerController>().enabled = false;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private (EnableDisableMapSection Switch, GameObject[] Sections) Sections(params Vector2[] anchors)
+    {
+        var root = new GameObject("MapSections");
+        var sections = anchors.Select((a, i) =>
+        {
+            var section = new GameObject("Section" + i);
+            section.transform.SetParent(root.transform, false);
+            section.transform.position = new Vector3(a, 0);
+            return section;
+        }).ToArray();
+        return (root.AddComponent<EnableDisableMapSection>(), sections);
+    }
+
+    [Theory]
+    [InlineData(20f, 0f, false)]
+    [InlineData(19.99f, 0f, true)]
+    [InlineData(12f, 16f, false)]   // 20 along the diagonal: measured to the anchor in x and y
+    [InlineData(12f, 15.99f, true)]
+    public void A_section_is_on_below_20_units_from_its_anchor_and_off_from_there(float dx, float dy, bool on)
+    {
+        _player.transform.position = new Vector3(3f, -2f, 5f);   // depth plays no part
+        var (_, sections) = Sections(new Vector2(3f + dx, -2f + dy));
+        _host.Step();
+        Assert.Equal(on, sections[0].activeSelf);
+    }
+
+    [Fact]
+    public void A_section_comes_back_as_it_was_left_with_everything_below_it()
+    {
+        var (_, sections) = Sections(new Vector2(0, 0), new Vector2(30, 0));
+        var deep = new GameObject("Tree");
+        deep.transform.SetParent(sections[1].transform, false);
+        var leaf = new GameObject("Leaf");
+        leaf.transform.SetParent(deep.transform, false);
+        leaf.SetActive(false);
+        _host.Step();
+        Assert.True(sections[0].activeSelf);
+        Assert.False(sections[1].activeSelf);
+        Assert.True(deep.activeSelf);           // only direct children are switched
+        Assert.False(deep.activeInHierarchy);
+
+        _player.transform.position = new Vector3(25, 0, 0);
+        _host.Step();
+        Assert.False(sections[0].activeSelf);
+        Assert.True(deep.activeInHierarchy);
+        Assert.False(leaf.activeSelf);          // its own state kept
+    }
+
+    [Fact]
+    public void A_section_already_in_the_starting_list_is_switched_twice_with_the_same_result()
+    {
+        var (control, sections) = Sections(new Vector2(25, 0));
+        control.sections.Add(sections[0].transform);
+        _host.Step();
+        Assert.Equal(2, control.sections.Count);
+        Assert.False(sections[0].activeSelf);
+        _player.transform.position = new Vector3(10, 0, 0);
+        _host.Step();
+        Assert.True(sections[0].activeSelf);
+    }
+
+    [Theory]
+    [InlineData(10f, 0f, false)]
+    [InlineData(9.99f, 0f, true)]
+    [InlineData(6f, -8f, false)]
+    [InlineData(6f, -7.99f, true)]
+    public void A_culled_sprite_is_drawn_below_10_units_and_its_object_stays_active(float dx, float dy, bool drawn)
+    {
+        var go = new GameObject("TallGrass");
+        go.transform.position = new Vector3(dx, dy, 0);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        go.AddComponent<RenderSystem>();
+        _host.Step();
+        Assert.Equal(drawn, sprite.enabled);
+        Assert.True(go.activeSelf);
+        Assert.Equal(drawn, _host.Runtime.Rendering.Sprites.Contains(sprite));
+    }
+
+    [Fact]
+    public void A_culled_sprite_in_a_switched_off_section_keeps_its_last_state()
+    {
+        var (_, sections) = Sections(new Vector2(0, 0));
+        var go = new GameObject("TallGrass");
+        go.transform.SetParent(sections[0].transform, false);
+        go.transform.position = new Vector3(5, 0, 0);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        go.AddComponent<RenderSystem>();
+        _host.Step();
+        Assert.True(sprite.enabled);
+        _player.transform.position = new Vector3(-40, 0, 0);
+        _host.Step();
+        Assert.False(sections[0].activeSelf);
+        Assert.True(sprite.enabled);
+    }
+}
