@@ -16,6 +16,8 @@ internal static class HeadlessBench
         int count = args.Length > 1 ? int.Parse(args[1]) : 0;
         string kind = args.Length > 2 ? args[2] : "mix";
         int frames = args.Length > 3 ? int.Parse(args[3]) : 3000;
+        // "game-only" skips the bare Aether run, for counting the game's instructions per frame from outside.
+        bool gameOnly = args.Length > 4 && args[4] == "game-only";
 
         using var host = new HeadlessHost(seed: 1, throwOnError: false);
         GameContent.Install(host.Runtime);
@@ -24,18 +26,28 @@ internal static class HeadlessBench
         host.Step(600); // warm up: JIT, first timers, pools, pick-ups settling
 
         long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+        var cpuBefore = Environment.CpuUsage.TotalTime;
         var sw = Stopwatch.StartNew();
         host.Step(frames);
         sw.Stop();
+        // Processor time is steadier than the clock on a busy machine: waiting for a core does not count.
+        double cpuUs = (Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds * 1000.0 / frames;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
         double usPerFrame = sw.Elapsed.TotalMilliseconds * 1000.0 / frames;
 
+        if (gameOnly)
+        {
+            Console.WriteLine($"scene={scene} extra={count} kind={kind} frames={frames} us_per_frame={usPerFrame:0.0} cpu_us_per_frame={cpuUs:0.0} bytes_per_frame={allocated / (double)frames:0.0}");
+            return 0;
+        }
         var bare = new BareAether(host.Runtime.SceneObjects);
+        var bareCpuBefore = Environment.CpuUsage.TotalTime;
         double bareUs = TimeBare(bare, frames, host.FrameTime);
+        double bareCpuUs = (Environment.CpuUsage.TotalTime - bareCpuBefore).TotalMilliseconds * 1000.0 / frames;
 
         Console.WriteLine($"scene={scene} extra={count} kind={kind} frames={frames} objects={host.Runtime.SceneObjects.Count} " +
-                          $"us_per_frame={usPerFrame:0.0} bytes_per_frame={allocated / (double)frames:0.0} " +
-                          $"bare_aether_bodies={bare.Bodies} bare_aether_us_per_frame={bareUs:0.0} ratio={usPerFrame / bareUs:0.00}");
+                          $"us_per_frame={usPerFrame:0.0} cpu_us_per_frame={cpuUs:0.0} bytes_per_frame={allocated / (double)frames:0.0} " +
+                          $"bare_aether_bodies={bare.Bodies} bare_aether_us_per_frame={bareUs:0.0} bare_aether_cpu_us_per_frame={bareCpuUs:0.0} ratio={usPerFrame / bareUs:0.00}");
         return 0;
     }
 

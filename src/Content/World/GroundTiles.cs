@@ -7,7 +7,8 @@ namespace Emberwild.Content.World;
 
 /// <summary>
 /// Chooses the sprite of every map cell: a plain tile of its kind (varied by a stable hash of the cell) or,
-/// where higher kinds border it, a joined tile with their spills. Joined tiles are made once per look.
+/// where higher kinds border it, a joined tile with their spills. Joined tiles are made once per look and kept
+/// for the program's life, so loading the scene again adds no new images to draw.
 /// </summary>
 public sealed class GroundTiles
 {
@@ -17,13 +18,16 @@ public sealed class GroundTiles
         (1, 1, GroundEdges.NorthEast), (1, -1, GroundEdges.SouthEast), (-1, -1, GroundEdges.SouthWest), (-1, 1, GroundEdges.NorthWest),
     ];
 
-    private readonly Dictionary<string, Sprite> _made = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
     private readonly WorldMap _map;
 
     public GroundTiles(WorldMap map) => _map = map;
 
-    /// <summary>How many different tile looks the map needed.</summary>
-    public int Looks => _made.Count;
+    /// <summary>How many different tile looks have been made so far.</summary>
+    public static int Looks
+    {
+        get { lock (Made) return Made.Count; }
+    }
 
     public Sprite For(int x, int y)
     {
@@ -33,13 +37,16 @@ public sealed class GroundTiles
         var spills = Spills(kind, x, y);
         int variant = (int)(hash / 7 % GroundEdges.Variants);
         string key = Key(kind, plainIndex, spills, spills.Count == 0 ? 0 : variant);
-        if (_made.TryGetValue(key, out var sprite)) return sprite;
+        lock (Made)
+        {
+            if (Made.TryGetValue(key, out var known)) return known;
+        }
         var image = spills.Count == 0
             ? plain
             : GroundEdges.Compose(plain, spills.ConvertAll(s => (s.Kind.Tiles[0], s.Kind.Rim, s.Mask)), variant);
-        sprite = new Sprite("Ground:" + key, image);
-        _made.Add(key, sprite);
-        return sprite;
+        var sprite = new Sprite("Ground:" + key, image);
+        // Tests run hosts on several threads at once; the first look made for a key is the one kept.
+        lock (Made) return Made.TryAdd(key, sprite) ? sprite : Made[key];
     }
 
     private static PixelImage PlainTile(GroundKind kind, uint hash, out int index)

@@ -54,7 +54,11 @@ public sealed class GameRenderer : IDisposable
         if (camera != null) DrawWorld(registry, camera);
 
         _device.SetRenderTarget(null);
-        _device.Clear(Color.Black); // the letterbox bars
+        // The letterbox bars; when the world fills the window exactly there are none, and the opaque world
+        // covers every pixel (clearing 1280×720 is a real cost for a software renderer).
+        var viewport = registry.WorldViewport;
+        if (camera == null || viewport.X > 0 || viewport.Y > 0 || viewport.Width < pp.BackBufferWidth || viewport.Height < pp.BackBufferHeight)
+            _device.Clear(Color.Black);
         if (camera != null)
         {
             _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);

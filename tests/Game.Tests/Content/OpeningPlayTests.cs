@@ -36,6 +36,9 @@ public sealed class OpeningPlayTests : IDisposable
         _f = new GameSceneFixture(seed);
         Assert.Equal("Collect 5 wood logs", Player.quest!.description);
         Assert.Equal(0, Player.money);
+        // Coins lying on the way may be walked over; what they pay is counted apart from the quests' gold.
+        var coins = Lying("Money").Select(c => (Coin: c, Pays: c.GetComponent<PickUp>()!.moneyAmount)).ToList();
+        int CoinGold() => coins.Where(c => !c.Coin.Exists()).Sum(c => c.Pays);
 
         var axe = Lying("BasicAxe").OrderBy(a => Vector2.Distance(Flat(a.transform.position), At)).FirstOrDefault();
         Assert.True(axe != null, "no axe lies on the map");
@@ -52,14 +55,14 @@ public sealed class OpeningPlayTests : IDisposable
             if (_f.Count("WoodLog") >= 8) break;
         }
         Assert.True(_f.Count("WoodLog") >= 8, $"{_f.Count("WoodLog")} logs from the trees near the start");
-        AwaitPay(20, "Craft a pickaxe");
+        AwaitPay(() => 20 + CoinGold(), "Craft a pickaxe");
 
         foreach (var stone in Lying("Stone").OrderBy(s => Vector2.Distance(Flat(s.transform.position), At)).Take(3).ToList())
             Collect(stone);
         Assert.True(_f.Count("Stone") >= 3, $"{_f.Count("Stone")} stones");
         Craft("BasicPickaxe");
         Assert.Equal(1, _f.Count("BasicPickaxe"));
-        AwaitPay(20 + 30, "Build a campfire");
+        AwaitPay(() => 20 + 30 + CoinGold(), "Build a campfire");
 
         Unequip();
         Equip("BasicPickaxe");
@@ -79,8 +82,8 @@ public sealed class OpeningPlayTests : IDisposable
         Assert.Contains(_f.Host.Runtime.SceneObjects, o => o.Exists() && o.name.StartsWith("Campfire") && o.GetComponentInChildren<Emberwild.Game.Building.PlaceableObj>() == null
             && Vector2.Distance(Flat(o.transform.position), At) < 3f);
         Assert.True(_f.Host.StepUntil(() => !Player.quest!.isActive, 120), "the building quest did not complete");
-        Assert.Equal(20 + 30 + 40, Player.money);
-        Assert.Equal(3, _f.Played("CollectMoney"));
+        Assert.Equal(20 + 30 + 40 + CoinGold(), Player.money);
+        Assert.True(_f.Played("CollectMoney") >= 3);
     }
 
     // ---- what the player's hands and eyes do ----
@@ -190,9 +193,9 @@ public sealed class OpeningPlayTests : IDisposable
     }
 
     /// <summary>The quest just reached pays its gold, and 4.1 s later the next one is handed out.</summary>
-    private void AwaitPay(int goldAfter, string nextQuest)
+    private void AwaitPay(Func<int> goldAfter, string nextQuest)
     {
-        Assert.True(_f.Host.StepUntil(() => Player.money == goldAfter, 120), $"gold is {Player.money}, not {goldAfter}");
+        Assert.True(_f.Host.StepUntil(() => Player.money == goldAfter(), 120), $"gold is {Player.money}, not {goldAfter()}");
         Assert.True(_f.Host.StepUntil(() => Player.quest!.description == nextQuest && Player.quest.isActive, 300),
             $"the quest after is '{Player.quest!.description}'");
     }

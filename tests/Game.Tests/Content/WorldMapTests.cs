@@ -76,6 +76,18 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void No_ghost_waits_beside_the_druid_so_a_visit_to_the_shop_is_safe()
+    {
+        var map = Shipped();
+        var druid = map.Things.Single(t => t.Kind == "Druid");
+        foreach (var spawn in map.Things.Where(t => t.Kind == "Spawn"))
+        {
+            float d = Vector2.Distance(new Vector2(spawn.X, spawn.Y), new Vector2(druid.X, druid.Y));
+            Assert.True(d > 9f, $"a {spawn.Argument} may appear {d:0.0} units from the druid");
+        }
+    }
+
+    [Fact]
     public void Every_edge_cell_blocks_walking()
     {
         var map = Shipped();
@@ -134,6 +146,17 @@ public sealed class GameWorldSceneTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
+    public void Loading_the_world_again_makes_no_new_ground_images()
+    {
+        var first = _host.Runtime.FindObjectByName("Ground")!.GetComponent<Emberwild.Engine.Rendering.Tilemap>()!.tiles.Distinct().Count();
+        int looks = GroundTiles.Looks;
+        _host.Runtime.Scenes.LoadNow("SampleScene");
+        _host.Step();
+        Assert.Equal(looks, GroundTiles.Looks);
+        Assert.InRange(first, 20, 800);   // joined edges vary the ground without a new image for every cell
+    }
+
+    [Fact]
     public void Every_water_cell_of_the_map_is_solid_and_no_land_cell_is_under_water()
     {
         var map = MapFiles.Load(MapFiles.World, new GameWorld().Placers().Vocabulary());
@@ -164,5 +187,30 @@ public sealed class GameWorldSceneTests : IDisposable
         Assert.All(starts, p => Assert.InRange(p.transform.position.Length(), 0f, 8f));
         var player = Emberwild.Game.Player.PlayerController.instance!.transform.position;
         Assert.Contains(starts, p => p.transform.position == player);
+    }
+}
+
+/// <summary>Ghost numbers at the start of a run, over several seeds: enough for the kill quests, none in the meadow.</summary>
+[Collection("Runtime")]
+public sealed class GhostDensityTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Every_run_starts_with_dark_and_snow_ghosts_to_hunt_and_none_near_the_start(int seed)
+    {
+        using var host = new HeadlessHost(seed);
+        GameContent.Install(host.Runtime);
+        host.Runtime.Scenes.LoadNow("SampleScene");
+        host.Step(2);
+        var ghosts = host.Runtime.SceneObjects.Select(o => o.GetComponent<Emberwild.Game.Enemies.BasicEnemyAI>()).OfType<Emberwild.Game.Enemies.BasicEnemyAI>().ToList();
+        int dark = ghosts.Count(g => g.enemyType == "DarkGhost"), snow = ghosts.Count(g => g.enemyType == "SnowGhost");
+        Assert.True(dark >= 3 && snow >= 2, $"seed {seed}: {dark} dark and {snow} snow ghosts");
+        Assert.True(dark + snow <= 30, $"seed {seed}: {dark + snow} ghosts");
+        var start = Emberwild.Game.Player.PlayerController.instance!.transform.position;
+        Assert.All(ghosts, g => Assert.True(Vector3.Distance(g.transform.position, start) > 15f, $"a ghost waits {Vector3.Distance(g.transform.position, start):0.0} units from the start"));
     }
 }
