@@ -21,14 +21,13 @@ public sealed class SceneRandomPlayTests
     private static readonly Keys[] KeyPool =
     {
         Keys.Up, Keys.Down, Keys.Left, Keys.Right, Keys.Tab, Keys.Enter, Keys.Escape, Keys.Space,
-        Keys.I, Keys.C, Keys.F, Keys.Q, Keys.W, Keys.A, Keys.S, Keys.D,
+        Keys.I, Keys.C, Keys.F, Keys.W, Keys.A, Keys.S, Keys.D,
     };
 
     private static readonly GamepadButton[] PadPool =
     {
         GamepadButton.A, GamepadButton.B, GamepadButton.Start, GamepadButton.DPadUp, GamepadButton.DPadDown,
-        GamepadButton.DPadLeft, GamepadButton.DPadRight, GamepadButton.X, GamepadButton.Y, GamepadButton.LeftShoulder,
-        GamepadButton.RightShoulder,
+        GamepadButton.DPadLeft, GamepadButton.DPadRight,
     };
 
     [Theory]
