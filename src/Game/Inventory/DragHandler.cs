@@ -1,5 +1,7 @@
+using Emberwild.Game.Combat;
 using Emberwild.Game.Names;
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Player;
 using Microsoft.Xna.Framework;
@@ -33,6 +35,8 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
     [NonSerialized] private bool _dragging;
     [NonSerialized] private SlotLayout _layout;
     [NonSerialized] private Transform? _dragRoot;
+    /// <summary>Overlap results of the landing-spot tests, shared by every item (one throw at a time).</summary>
+    private static readonly List<Collider2D> Overlaps = new();
 
     protected override void Start()
     {
@@ -127,15 +131,18 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
 
     /// <summary>
     /// Spawns the map form ("Prefabs/" + name) to the right of the player: one copy carrying the dragged tool's
-    /// wear, or <paramref name="amount"/> separate pick-ups for anything else.
+    /// wear, or <paramref name="amount"/> separate pick-ups for anything else. Each lands clear of the blocking
+    /// layer (not in the water, not inside a rock), where the player can walk to it; with no clear spot nearby it
+    /// lands at the player's feet.
     /// </summary>
     public void SpawnObjects(string objectName, int amount, GameObject? latestItemDragged)
     {
         var template = Resources.Load<GameObject>(ResourcePaths.MapForm(objectName))!;
-        var basePoint = playerBasePoint.position;
+        var feet = new Vector2(playerBasePoint.position.X, playerBasePoint.position.Y);
+        var size = DropScatter.SpriteSize(template);
         if (latestItemDragged != null)
         {
-            var at = new Vector3(basePoint.X + GameRandom.Range(2f, 3f), basePoint.Y + GameRandom.Range(-2f, 2f), 0f);
+            var at = new Vector3(DropScatter.ClearSpotBeside(feet, 2f, 3f, -2f, 2f, size, feet, Overlaps), 0f);
             var tool = Instantiate(template, at, 0f);
             var side = tool.transform.GetChild(0).gameObject.GetComponent<ToolHealthSideComponent>()!;
             side.removed = true;
@@ -143,10 +150,7 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
             return;
         }
         for (int i = 0; i < amount; i++)
-        {
-            var at = new Vector3(basePoint.X + GameRandom.Range(1.5f, 3f), basePoint.Y + GameRandom.Range(-2f, 2f), 0f);
-            Instantiate(template, at, 0f);
-        }
+            Instantiate(template, new Vector3(DropScatter.ClearSpotBeside(feet, 1.5f, 3f, -2f, 2f, size, feet, Overlaps), 0f), 0f);
     }
 
     /// <summary>Draws the item in hand with its centre at a canvas point (the keyboard's hand hovers over the focus).</summary>
