@@ -12,7 +12,8 @@ namespace Emberwild.Content.Ui;
 /// <summary>
 /// The one shop panel every NPC shop fills, registered in <see cref="GlobalObjects"/>: its first child holds
 /// the offer panels; "BackButton" and "NextButton" page them, a close button shuts the shop, and a talk row
-/// asks the NPC to speak. Hidden until a talk button opens it. Also the offer panel template.
+/// asks the NPC to speak. Hidden until a talk button opens it; while shown, the arrows or d-pad walk its buttons
+/// (Enter or A presses, Esc or B shuts). Also the offer panel template.
 /// </summary>
 public static class ShopPanelBuilder
 {
@@ -51,6 +52,11 @@ public static class ShopPanelBuilder
         manager.lineText = Label("Line", panel.transform, TopCenter, new Vector2(0, 318), new Vector2(Size.X - 2 * (FrameWidth + 8), 48), "", 2, TextAlign.Center, Palette.Ink, outline: false);
         manager.lineText.middle = true;
 
+        // Keys and gamepad: the arrows walk the buttons (each offer's buy button joins while shown), Esc or B shuts.
+        var focus = MenuBuilder.Focus(panel.gameObject, close, talk, back, next, talkOn, close);
+        focus.modal = false;
+        focus.spatial = true;
+
         var globals = new GameObject("GlobalObjects").AddComponent<GlobalObjects>();
         globals.shopPanel = panel.gameObject;
         panel.gameObject.SetActive(false);
@@ -86,6 +92,7 @@ public static class ShopPanelBuilder
 
         var buy = TextButton("BuyButton", root.transform, TopCenter, new Vector2(0, 260), new Vector2(140, 48), "BUY", 3);
         buy.onClick.AddPersistentListener(buy.gameObject.AddComponent<BuyShopButton>(), nameof(BuyShopButton.Buy));
+        buy.gameObject.AddComponent<FocusGroupMember>().control = buy;
         return root;
     }
 
