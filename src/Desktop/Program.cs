@@ -20,7 +20,7 @@ if (options.Help)
     return 0;
 }
 
-StderrLog.Install(options.Verbose);
+StderrLog.Install(options.Verbose, options.LogSounds);
 InputPlayback? playback = null;
 if (options.Replay is { } replayFile)
 {

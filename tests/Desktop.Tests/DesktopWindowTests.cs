@@ -44,6 +44,18 @@ public sealed class DesktopWindowTests(DrawingSurface surface)
         Assert.DoesNotContain("[debug]", stderr); // quiet without --verbose
     }
 
+    /// <summary>--log-sounds alone names each sound as it starts (the title's music), without the other debug lines.</summary>
+    [Fact]
+    public void Log_sounds_prints_the_sounds_without_verbose()
+    {
+        surface.Require();
+        var run = GameProcess.Run(["--scene", "MainMenu", "--frames", "60", "--log-sounds"], surface.Environment, Timeout);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}; stderr:\n{run.Stderr}");
+        Assert.Contains("[debug] sound Ambience", run.Stderr);
+        Assert.DoesNotContain("[debug] frame timing", run.Stderr);
+    }
+
     /// <summary>The real program records a run and plays it back to the same state checks.</summary>
     [Fact]
     public void A_recorded_run_replays_to_the_same_states()

@@ -16,7 +16,8 @@ namespace Emberwild.Content.Ui;
 /// <summary>
 /// The crafting panel: a wooden board named "CraftingPanel" that slides in from the left where the inventory
 /// would (the two never show together), holding one card per recipe of <see cref="Recipes"/> — the item made,
-/// its name, and each material's icon with the amount — and the hammer button at the right edge (key C).
+/// its name, and each material's icon with the amount — and the hammer button at the right edge (key C,
+/// gamepad X). While it is open the arrows or d-pad walk the cards that can be made and Enter or A crafts.
 /// </summary>
 public static class CraftingPanelBuilder
 {
@@ -24,6 +25,8 @@ public static class CraftingPanelBuilder
     public const int Columns = 3;
     public const float CardWidth = 200f, CardHeight = 96f, Gap = 8f, Border = 24f, TitleHeight = SlidingPanel.TitleHeight;
     public const float OpenX = 20f, Top = 120f;
+    /// <summary>The gamepad's button for the hammer button (the key is C).</summary>
+    public const Engine.Input.GamepadButton ButtonPad = Engine.Input.GamepadButton.X;
     private const float ProductIcon = 48f, MaterialIcon = 32f, MaterialStep = 64f;
 
     /// <summary>What the builder made, for the scene to wire further (the shop panel).</summary>
@@ -54,7 +57,15 @@ public static class CraftingPanelBuilder
         var toggle = button.gameObject.AddComponent<CraftingPanelButton>();
         toggle.anim = animator;
         button.onClick.AddPersistentListener(toggle, nameof(CraftingPanelButton.PressCraftingPanelBtn));
-        keys.Bind(Keys.C, button);
+        keys.Bind(Keys.C, button).Bind(ButtonPad, button);
+
+        var focus = MenuBuilder.Focus(panel.gameObject, null, cards.Select(c => (Behaviour)c.GetComponent<Button>()!).ToArray());
+        focus.modal = false;
+        focus.spatial = true;
+        focus.enabled = false; // until the panel opens
+        var follow = panel.gameObject.AddComponent<CraftingKeyFocus>();
+        follow.group = focus;
+        follow.toggle = toggle;
         return new Pieces(panel, animator, toggle, button, list.gameObject, cards);
     }
 

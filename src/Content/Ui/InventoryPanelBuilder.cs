@@ -17,7 +17,8 @@ namespace Emberwild.Content.Ui;
 /// The inventory as the player sees it: a wooden panel named "InventoryPanel" with a grid of slots and a shelf
 /// of the three marked slots (equip, eat, build) under captions and faint marks, sliding in from the left
 /// edge — items thrown out of it land right of the player, where the open panel does not hide them; the
-/// backpack and eat buttons at the right edge (keys I / Tab and F); the <see cref="Inventory"/> over the slots.
+/// backpack and eat buttons at the right edge (keys I / Tab and F, gamepad Y and RB); the <see cref="Inventory"/>
+/// over the slots; and the slots' keyboard and gamepad focus (see <see cref="InventoryKeyControl"/>).
 /// </summary>
 public static class InventoryPanelBuilder
 {
@@ -30,6 +31,8 @@ public static class InventoryPanelBuilder
     /// <summary>Open, the panel's left edge stands this far in from the screen's left edge.</summary>
     public const float OpenX = 20f;
     public const float Top = 132f;
+    /// <summary>The gamepad's buttons for the backpack and eat buttons (the keys are I / Tab and F).</summary>
+    public const Engine.Input.GamepadButton InventoryButtonPad = Engine.Input.GamepadButton.Y, EatButtonPad = Engine.Input.GamepadButton.RightShoulder;
 
     public static readonly Vector2 PanelSize = new(
         2 * Border + Columns * SlotSize + (Columns - 1) * Gap,
@@ -41,7 +44,8 @@ public static class InventoryPanelBuilder
     public sealed record Pieces(
         RectTransform Panel, Animator PanelAnimator, Inventory Inventory, IReadOnlyList<Slot> Slots,
         EquipmentSlot Equipment, EatSlot Eating, PlaceableObjectSlot Build,
-        InventoryBtn InventoryButton, Button InventoryButtonControl, Button EatButton, KeyboardShortcuts Keys);
+        InventoryBtn InventoryButton, Button InventoryButtonControl, Button EatButton, KeyboardShortcuts Keys,
+        InventoryKeyControl KeyControl);
 
     /// <summary>
     /// Builds the panel and its buttons under <paramref name="canvas"/> (the HUD's, so a dragged item is drawn
@@ -90,8 +94,12 @@ public static class InventoryPanelBuilder
         eatButton.onClick.AddPersistentListener(eating, nameof(EatSlot.Eat));
 
         var keys = new GameObject("KeyboardShortcuts").AddComponent<KeyboardShortcuts>()
-            .Bind(Keys.I, invButton).Bind(Keys.Tab, invButton).Bind(Keys.F, eatButton);
-        return new Pieces(panel, animator, inventory, slots, equipment, eating, build, invBtn, invButton, eatButton, keys);
+            .Bind(Keys.I, invButton).Bind(Keys.Tab, invButton).Bind(Keys.F, eatButton)
+            .Bind(InventoryButtonPad, invButton).Bind(EatButtonPad, eatButton);
+
+        var focusOrder = new List<Slot>(slots) { equipSlot, eatSlot, buildSlot };
+        var keyControl = InventoryKeyControl.Install(MenuBuilder.Focus(panel.gameObject, null), invBtn, focusOrder);
+        return new Pieces(panel, animator, inventory, slots, equipment, eating, build, invBtn, invButton, eatButton, keys, keyControl);
     }
 
     private static Slot OrdinarySlot(Transform panel, int index)

@@ -12,13 +12,16 @@ namespace Emberwild.Content.Ui;
 /// <summary>
 /// The one shop panel every NPC shop fills, registered in <see cref="GlobalObjects"/>: its first child holds
 /// the offer panels; "BackButton" and "NextButton" page them, a close button shuts the shop, and a talk row
-/// asks the NPC to speak. Hidden until a talk button opens it. Also the offer panel template.
+/// asks the NPC to speak. Hidden until a talk button opens it; while shown, the arrows or d-pad walk its buttons
+/// (Enter or A presses, Esc or B shuts). Also the offer panel template.
 /// </summary>
 public static class ShopPanelBuilder
 {
     public const string PanelName = "ShopPanel";
     public static readonly Vector2 Size = new(410, 430);
     private const float ArrowSize = 52f;
+    /// <summary>The panel frame's width on the canvas: its slice border at the images' default slice scale.</summary>
+    public const int FrameWidth = Sprites.PanelBorder * 3;
 
     /// <summary>What the builder made, for the NPCs to wire to.</summary>
     public sealed record Pieces(GameObject Panel, Button Close, Button Back, Button Next, Button Talk, Button TalkOn,
@@ -45,8 +48,14 @@ public static class ShopPanelBuilder
         var talk = TextButton("TalkButton", panel.transform, BottomLeft, new Vector2(20, -16), new Vector2(96, 44), "TALK", 2);
         var talkOn = TextButton("NextLineButton", panel.transform, BottomRight, new Vector2(-20, -16), new Vector2(44, 44), "...", 2);
         talkOn.onClick.AddPersistentListener(manager, nameof(DialogueManager.DisplayNextSentence));
-        manager.lineText = Label("Line", panel.transform, TopCenter, new Vector2(0, 318), new Vector2(Size.X - 40, 48), "", 2, TextAlign.Center, Palette.Ink, outline: false);
+        // Inside the frame with a little air, so a long line wraps instead of running onto the border.
+        manager.lineText = Label("Line", panel.transform, TopCenter, new Vector2(0, 318), new Vector2(Size.X - 2 * (FrameWidth + 8), 48), "", 2, TextAlign.Center, Palette.Ink, outline: false);
         manager.lineText.middle = true;
+
+        // Keys and gamepad: the arrows walk the buttons (each offer's buy button joins while shown), Esc or B shuts.
+        var focus = MenuBuilder.Focus(panel.gameObject, close, talk, back, next, talkOn, close);
+        focus.modal = false;
+        focus.spatial = true;
 
         var globals = new GameObject("GlobalObjects").AddComponent<GlobalObjects>();
         globals.shopPanel = panel.gameObject;
@@ -83,6 +92,7 @@ public static class ShopPanelBuilder
 
         var buy = TextButton("BuyButton", root.transform, TopCenter, new Vector2(0, 260), new Vector2(140, 48), "BUY", 3);
         buy.onClick.AddPersistentListener(buy.gameObject.AddComponent<BuyShopButton>(), nameof(BuyShopButton.Buy));
+        buy.gameObject.AddComponent<FocusGroupMember>().control = buy;
         return root;
     }
 

@@ -9,6 +9,8 @@ namespace Emberwild.Engine.Audio;
 public sealed class AudioSystem : IDisposable
 {
     private const int RecordCapacity = 4096;
+    /// <summary>How each logged play begins, so a host can show these lines without the other debug lines.</summary>
+    public const string PlayLogPrefix = "sound ";
     private readonly List<PlayedSound> _played = new();
     private IAudioOutput _output;
     private float _clock;
@@ -27,7 +29,7 @@ public sealed class AudioSystem : IDisposable
     {
         if (_played.Count >= RecordCapacity) _played.RemoveRange(0, RecordCapacity / 2);
         _played.Add(new PlayedSound(clip.name, volume, loop, _clock));
-        if (LogPlays) Log.Debug($"sound {clip.name} volume {volume:0.##}{(loop ? " loop" : "")}");
+        if (LogPlays) Log.Debug($"{PlayLogPrefix}{clip.name} volume {volume:0.##}{(loop ? " loop" : "")}");
         float v = Math.Clamp(volume * ChannelVolume(channel), 0f, 1f);
         try { return _output.Play(clip, v, loop); }
         catch (Exception e) when (e is not OutOfMemoryException)

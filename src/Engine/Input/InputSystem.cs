@@ -22,6 +22,12 @@ public sealed class InputSystem
     private readonly Dictionary<string, float> _overrides = new(StringComparer.Ordinal);
     private float _h, _v, _hs, _vs;
 
+    /// <summary>
+    /// Set while a menu or keyboard panel is shown: the arrow keys move its focus, so they do not aim as well
+    /// (the right stick and the mouse still do).
+    /// </summary>
+    public bool ArrowKeysForUi { get; set; }
+
     /// <summary>The state the host fills for the next frame.</summary>
     public InputDeviceState Next { get; } = new();
 
@@ -50,8 +56,10 @@ public sealed class InputSystem
     {
         _h = Combine(Horizontal, Digital(Keys.D, Keys.A), Stick(_current.LeftStick.X));
         _v = Combine(Vertical, Digital(Keys.W, Keys.S), Stick(_current.LeftStick.Y));
-        _hs = Combine(HorizontalShoot, Digital(Keys.Right, Keys.Left), Stick(_current.RightStick.X));
-        _vs = Combine(VerticalShoot, Digital(Keys.Up, Keys.Down), Stick(_current.RightStick.Y));
+        float arrowsX = ArrowKeysForUi ? 0f : Digital(Keys.Right, Keys.Left);
+        float arrowsY = ArrowKeysForUi ? 0f : Digital(Keys.Up, Keys.Down);
+        _hs = Combine(HorizontalShoot, arrowsX, Stick(_current.RightStick.X));
+        _vs = Combine(VerticalShoot, arrowsY, Stick(_current.RightStick.Y));
     }
 
     private float Digital(Keys positive, Keys negative) =>

@@ -69,6 +69,7 @@ public sealed class EventSystem
         Track(_mouse, _runtime.Rendering.WindowToUi(input.MousePosition), mouseDown, cancelled: false);
         Hover(_mouse);
         ProcessTouches(touches);
+        input.ArrowKeysForUi = Focus.Top != null;
         input.CombineAxes();
         Focus.Process();
     }

@@ -5,11 +5,13 @@ namespace Emberwild.Engine.UI;
 /// <summary>
 /// A menu that keyboard and gamepad can drive: its controls in focus order (buttons and sliders), the button
 /// that backs out of it, and the frame that shows which control has the focus. The most recently shown group
-/// that is still shown takes the keys (see <see cref="FocusNavigator"/>); the others wait underneath.
+/// that is still shown takes the keys (see <see cref="FocusNavigator"/>); the others wait underneath. A modal
+/// group (a menu) lies above every panel that is not; a panel that is not modal (the open inventory) leaves
+/// the game's own keys working and lets an unused Esc through to the pause menu.
 /// </summary>
 public sealed class FocusGroup : Behaviour
 {
-    /// <summary>Buttons and sliders, in the order Down and Tab walk them.</summary>
+    /// <summary>Buttons, sliders and <see cref="IFocusable"/> controls, in the order Down and Tab walk them.</summary>
     public List<Behaviour> items = new();
     /// <summary>Pressed by Esc or the gamepad's B; none means the menu cannot be backed out of.</summary>
     public Button? back;
@@ -19,6 +21,10 @@ public sealed class FocusGroup : Behaviour
     public float frameOutset = 6f;
     /// <summary>The control focused when the group is shown.</summary>
     public int firstFocus;
+    /// <summary>A menu: game shortcuts wait while it shows, Tab walks it and Esc always stops at it.</summary>
+    public bool modal = true;
+    /// <summary>The arrows move to the nearest control that way on screen (a grid) rather than along the list.</summary>
+    public bool spatial;
     [NonSerialized] internal int _focused = -1;
     [NonSerialized] internal long _order;
 
@@ -63,6 +69,7 @@ public sealed class FocusGroup : Behaviour
     {
         Button b => b.Exists() && b.isActiveAndEnabled && b.IsInteractable(),
         Slider s => s.Exists() && s.isActiveAndEnabled && s.IsInteractable(),
+        IFocusable f => item.Exists() && item.isActiveAndEnabled && f.CanFocus,
         _ => false,
     };
 }

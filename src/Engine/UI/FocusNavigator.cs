@@ -8,8 +8,9 @@ namespace Emberwild.Engine.UI;
 /// <summary>
 /// Keyboard and gamepad for menus, run by the event system once a frame right after the pointer: the topmost
 /// shown <see cref="FocusGroup"/> moves its focus with the arrows, Tab (Shift+Tab back), the d-pad or the left
-/// stick, presses the focused button with Enter or A, nudges a focused slider with Left and Right, and
-/// backs out with Esc or B. Groups shown later lie on top of those shown earlier.
+/// stick, presses the focused button (or submits an <see cref="IFocusable"/>) with Enter or A, nudges a focused
+/// slider with Left and Right, and backs out with Esc or B. Groups shown later lie on top of those shown
+/// earlier, and every modal group on top of every panel that is not.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -18,18 +19,24 @@ public sealed class FocusNavigator
     private readonly List<FocusGroup> _groups = new();
     private long _shown;
     private long _backFrame = -1;
+    private bool _cancelUsed;
 
     internal FocusNavigator(Runtime runtime) => _runtime = runtime;
 
-    /// <summary>The group that takes the keys now, if any menu is shown.</summary>
-    public FocusGroup? Top
+    /// <summary>The group that takes the keys now, if any menu or keyboard panel is shown.</summary>
+    public FocusGroup? Top => Topmost(modal: true) ?? Topmost(modal: false);
+
+    /// <summary>A modal menu is shown: the game's own shortcuts and the pause key wait.</summary>
+    public bool MenuOpen => Topmost(modal: true) != null;
+
+    private FocusGroup? Topmost(bool modal)
     {
-        get
+        for (int i = _groups.Count - 1; i >= 0; i--)
         {
-            for (int i = _groups.Count - 1; i >= 0; i--)
-                if (_groups[i].Exists() && _groups[i].isActiveAndEnabled) return _groups[i];
-            return null;
+            var g = _groups[i];
+            if (g.modal == modal && g.Exists() && g.isActiveAndEnabled) return g;
         }
+        return null;
     }
 
     /// <summary>True on a frame in which Esc or B was taken by a menu (so nothing else acts on the same press).</summary>
@@ -50,28 +57,59 @@ public sealed class FocusNavigator
         if (top == null) return;
         if (!FocusGroup.Usable(top.focused)) FocusFirstUsable(top);
         var input = _runtime.Input;
-        if (Pressed(input, Keys.Escape, GamepadButton.B))
-        {
-            _backFrame = _runtime.FrameCount;
-            if (FocusGroup.Usable(top.back)) Click(top.back!);
-            return;
-        }
-        if (Pressed(input, Keys.Enter, GamepadButton.A))
+        if (Pressed(input, Keys.Escape, GamepadButton.B) && Back(top)) return;
+        if (Pressed(input, Keys.Enter, GamepadButton.A) && !IsAltHeld(input))
         {
             if (top.focused is Button b && FocusGroup.Usable(b)) Click(b);
+            else if (top.focused is IFocusable f && FocusGroup.Usable(top.focused)) Submit(f);
             return;
         }
-        int step = Step(input, top.focused is Slider, out int nudge);
-        if (step != 0) Move(top, step);
+        int step = Step(input, top.focused is Slider, top.modal, out int nudge);
+        if (top.spatial && top.focused != null)
+        {
+            var way = Direction(input);
+            if (way != Vector2.Zero) MoveToward(top, way);
+            else if (step != 0 && input.GetKeyDown(Keys.Tab) && top.modal) Move(top, step);
+        }
+        else if (step != 0) Move(top, step);
         if (nudge != 0 && top.focused is Slider slider && FocusGroup.Usable(slider))
             slider.value += nudge * (slider.maxValue - slider.minValue) / 10f;
     }
+
+    /// <summary>
+    /// Esc or B: a cancel handler beside the group goes first, then the back button. A modal menu takes the press
+    /// either way; a panel that is not modal lets an unused press through (Esc still pauses the game).
+    /// </summary>
+    private bool Back(FocusGroup top)
+    {
+        bool used = top.gameObject.GetComponent<IFocusCancelHandler>() is { } cancel && Cancelled(cancel);
+        if (!used && FocusGroup.Usable(top.back))
+        {
+            Click(top.back!);
+            used = true;
+        }
+        if (!used && !top.modal) return false;
+        _backFrame = _runtime.FrameCount;
+        return true;
+    }
+
+    private bool Cancelled(IFocusCancelHandler cancel)
+    {
+        _cancelUsed = false;
+        _runtime.Guard((cancel, navigator: this), static s => s.navigator._cancelUsed = s.cancel.Cancel());
+        return _cancelUsed;
+    }
+
+    /// <summary>Alt+Enter is the desktop's fullscreen key, not a press.</summary>
+    private static bool IsAltHeld(InputSystem input) => input.GetKey(Keys.LeftAlt) || input.GetKey(Keys.RightAlt);
+
+    private void Submit(IFocusable focusable) => _runtime.Guard(focusable, static f => f.Submit());
 
     private static bool Pressed(InputSystem input, Keys key, GamepadButton button) =>
         input.GetKeyDown(key) || input.GetButtonDown(button);
 
     /// <summary>+1 for next, -1 for previous; Left and Right nudge a slider instead of moving.</summary>
-    private static int Step(InputSystem input, bool onSlider, out int nudge)
+    private static int Step(InputSystem input, bool onSlider, bool tabWalks, out int nudge)
     {
         bool shift = input.GetKey(Keys.LeftShift) || input.GetKey(Keys.RightShift);
         Vector2 stick = input.LeftStick, before = input.PreviousLeftStick;
@@ -82,9 +120,45 @@ public sealed class FocusNavigator
         nudge = onSlider ? (right ? 1 : 0) - (left ? 1 : 0) : 0;
         int step = (down ? 1 : 0) - (up ? 1 : 0);
         if (!onSlider) step += (right ? 1 : 0) - (left ? 1 : 0);
-        if (input.GetKeyDown(Keys.Tab)) step += shift ? -1 : 1;
+        // A panel that is not modal leaves Tab to the game (it opens and shuts the inventory).
+        if (tabWalks && input.GetKeyDown(Keys.Tab)) step += shift ? -1 : 1;
         return Math.Sign(step);
     }
+
+    /// <summary>The way an arrow, the d-pad or a push of the left stick points this frame, in canvas terms (y down).</summary>
+    private static Vector2 Direction(InputSystem input)
+    {
+        Vector2 stick = input.LeftStick, before = input.PreviousLeftStick;
+        if (input.GetKeyDown(Keys.Down) || input.GetButtonDown(GamepadButton.DPadDown) || Edge(-stick.Y, -before.Y)) return new Vector2(0, 1);
+        if (input.GetKeyDown(Keys.Up) || input.GetButtonDown(GamepadButton.DPadUp) || Edge(stick.Y, before.Y)) return new Vector2(0, -1);
+        if (input.GetKeyDown(Keys.Right) || input.GetButtonDown(GamepadButton.DPadRight) || Edge(stick.X, before.X)) return new Vector2(1, 0);
+        if (input.GetKeyDown(Keys.Left) || input.GetButtonDown(GamepadButton.DPadLeft) || Edge(-stick.X, -before.X)) return new Vector2(-1, 0);
+        return Vector2.Zero;
+    }
+
+    /// <summary>
+    /// Moves to the usable control nearest that way on screen, sideways distance counting double so a grid moves
+    /// along its rows and columns; nothing that way leaves the focus where it is.
+    /// </summary>
+    private static void MoveToward(FocusGroup group, Vector2 way)
+    {
+        var from = CentreOf(group.focused!);
+        int best = -1;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < group.items.Count; i++)
+        {
+            if (i == group._focused || !FocusGroup.Usable(group.items[i])) continue;
+            var d = CentreOf(group.items[i]) - from;
+            float along = Vector2.Dot(d, way);
+            if (along <= 1f) continue;
+            float aside = MathF.Abs(way.X * d.Y - way.Y * d.X);
+            float score = along + 2f * aside;
+            if (score < bestScore) { bestScore = score; best = i; }
+        }
+        if (best >= 0) group.SetFocus(best);
+    }
+
+    private static Vector2 CentreOf(Behaviour item) => item.GetComponent<RectTransform>()?.rect.Center ?? Vector2.Zero;
 
     private static bool Edge(float now, float before) => now > StickPush && before <= StickPush;
 

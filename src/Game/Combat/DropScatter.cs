@@ -48,7 +48,25 @@ public static class DropScatter
         return at;
     }
 
-    private static Vector2 SpriteSize(GameObject template)
+    /// <summary>
+    /// A random spot at (x + [<paramref name="xMin"/>, <paramref name="xMax"/>], y + [<paramref name="yMin"/>,
+    /// <paramref name="yMax"/>]) from <paramref name="at"/> where an object of <paramref name="size"/> is clear of
+    /// the blocking layer; <paramref name="fallback"/> when every try is blocked.
+    /// </summary>
+    public static Vector2 ClearSpotBeside(Vector2 at, float xMin, float xMax, float yMin, float yMax, Vector2 size,
+        Vector2 fallback, List<Collider2D> scratch)
+    {
+        for (int attempt = 0; attempt < MaxAttempts; attempt++)
+        {
+            var candidate = new Vector2(at.X + GameRandom.Range(xMin, xMax), at.Y + GameRandom.Range(yMin, yMax));
+            Physics2D.OverlapBoxAll(candidate, size, 0f, scratch);
+            if (IsClear(scratch)) return candidate;
+        }
+        return fallback;
+    }
+
+    /// <summary>The size a drop of <paramref name="template"/> is tested with: its first child's sprite.</summary>
+    public static Vector2 SpriteSize(GameObject template)
     {
         if (template.transform.childCount == 0) return Vector2.Zero;
         var sprite = template.transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>();

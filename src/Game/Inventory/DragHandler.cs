@@ -1,5 +1,7 @@
+using Emberwild.Game.Combat;
 using Emberwild.Game.Names;
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Player;
 using Microsoft.Xna.Framework;
@@ -9,6 +11,7 @@ namespace Emberwild.Game.Inventory;
 /// <summary>
 /// Drags an item object out of its slot with one finger (or the mouse): over another slot the slot's drop rules
 /// decide, over the inventory panel it goes back, anywhere else it is thrown onto the map beside the player.
+/// The keyboard and gamepad lift and put down through the same steps (see <see cref="InventoryKeyControl"/>).
 /// One drag at a time: <see cref="item"/> and <see cref="startParent"/> belong to the drag under way.
 /// </summary>
 public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
@@ -32,6 +35,8 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
     [NonSerialized] private bool _dragging;
     [NonSerialized] private SlotLayout _layout;
     [NonSerialized] private Transform? _dragRoot;
+    /// <summary>Overlap results of the landing-spot tests, shared by every item (one throw at a time).</summary>
+    private static readonly List<Collider2D> Overlaps = new();
 
     protected override void Start()
     {
@@ -43,13 +48,26 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
     private RectTransform Rect => GetComponent<RectTransform>()!;
     private CanvasGroup Group => GetComponent<CanvasGroup>()!;
 
+    /// <summary>True from an accepted lift (a drag or a key) until the item is put down somewhere.</summary>
+    public bool isLifted => _dragging;
+
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (EventSystem.touchCount >= 2 || item.Exists()) return;
+        if (EventSystem.touchCount >= 2) return;
+        Lift();
+    }
+
+    /// <summary>
+    /// Takes the item out of its slot into the hand, drawn above every panel: the start of a drag, or the
+    /// keyboard's pick-up. False when another item is already in hand or this one is not held by its slot.
+    /// </summary>
+    internal bool Lift()
+    {
+        if (item.Exists()) return false;
         var source = transform.parent;
         var slot = source?.GetComponent<Slot>();
         // Only an item its slot holds can be lifted.
-        if (source == null || slot == null || slot.item != gameObject) return;
+        if (source == null || slot == null || slot.item != gameObject) return false;
         _dragging = true;
         SetInventoryButton(false);
         var rect = Rect;
@@ -69,6 +87,7 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
         _dragRoot = DragRoot();
         UiPlacement.SetParentKeepingRect(rect, _dragRoot); // drawn above every panel
         GetComponent<Item>()!.textName.SetActive(true);
+        return true;
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -78,6 +97,17 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
     }
 
     public void OnEndDrag(PointerEventData eventData)
+    {
+        if (!_dragging) return;
+        // With more fingers down the gesture is unclear: the item goes home rather than onto the map.
+        PutDown(offPanel: EventSystem.touchCount <= 1 && !RectOverlaps(inventoryRect, Rect));
+    }
+
+    /// <summary>
+    /// Ends a lift: kept where a slot's drop took it, else thrown onto the map when let go off the panel, else
+    /// back in the slot it came from. The end of a drag and the keyboard's put-down, cancel and throw alike.
+    /// </summary>
+    internal void PutDown(bool offPanel)
     {
         if (!_dragging) return;
         _dragging = false;
@@ -92,9 +122,7 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
             Finish(); // a slot took it
             return;
         }
-        // With more fingers down the gesture is unclear: the item goes home rather than onto the map.
-        bool outside = parent == _dragRoot && EventSystem.touchCount <= 1 && !RectOverlaps(inventoryRect, Rect);
-        if (outside && ThrowOntoMap(source)) return;
+        if (parent == _dragRoot && offPanel && ThrowOntoMap(source)) return;
         ReturnTo(source);
     }
 
@@ -103,15 +131,18 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
 
     /// <summary>
     /// Spawns the map form ("Prefabs/" + name) to the right of the player: one copy carrying the dragged tool's
-    /// wear, or <paramref name="amount"/> separate pick-ups for anything else.
+    /// wear, or <paramref name="amount"/> separate pick-ups for anything else. Each lands clear of the blocking
+    /// layer (not in the water, not inside a rock), where the player can walk to it; with no clear spot nearby it
+    /// lands at the player's feet.
     /// </summary>
     public void SpawnObjects(string objectName, int amount, GameObject? latestItemDragged)
     {
         var template = Resources.Load<GameObject>(ResourcePaths.MapForm(objectName))!;
-        var basePoint = playerBasePoint.position;
+        var feet = new Vector2(playerBasePoint.position.X, playerBasePoint.position.Y);
+        var size = DropScatter.SpriteSize(template);
         if (latestItemDragged != null)
         {
-            var at = new Vector3(basePoint.X + GameRandom.Range(2f, 3f), basePoint.Y + GameRandom.Range(-2f, 2f), 0f);
+            var at = new Vector3(DropScatter.ClearSpotBeside(feet, 2f, 3f, -2f, 2f, size, feet, Overlaps), 0f);
             var tool = Instantiate(template, at, 0f);
             var side = tool.transform.GetChild(0).gameObject.GetComponent<ToolHealthSideComponent>()!;
             side.removed = true;
@@ -119,10 +150,14 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
             return;
         }
         for (int i = 0; i < amount; i++)
-        {
-            var at = new Vector3(basePoint.X + GameRandom.Range(1.5f, 3f), basePoint.Y + GameRandom.Range(-2f, 2f), 0f);
-            Instantiate(template, at, 0f);
-        }
+            Instantiate(template, new Vector3(DropScatter.ClearSpotBeside(feet, 1.5f, 3f, -2f, 2f, size, feet, Overlaps), 0f), 0f);
+    }
+
+    /// <summary>Draws the item in hand with its centre at a canvas point (the keyboard's hand hovers over the focus).</summary>
+    internal void HoverAt(Vector2 canvasPoint)
+    {
+        var rect = Rect;
+        UiPlacement.MoveTo(rect, canvasPoint + UiPlacement.Position(rect) - rect.rect.Center);
     }
 
     /// <summary>Puts this item into <paramref name="slot"/>, sitting as it sat in the slot it came from.</summary>

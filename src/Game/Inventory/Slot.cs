@@ -52,9 +52,19 @@ public sealed class Slot : Behaviour, IDropHandler
     public void OnDrop(PointerEventData eventData)
     {
         if (EventSystem.touchCount > 1) return;
-        var dragged = DragHandler.item;
         // Only the item under way counts: another pointer's drag (a joystick) released here is no drop.
-        if (!dragged.Exists() || eventData.pointerDrag != dragged || DragHandler.startParent == null) return;
+        if (eventData.pointerDrag != DragHandler.item) return;
+        TakeDrop();
+    }
+
+    /// <summary>
+    /// The item in hand (<see cref="DragHandler.item"/>) put down here, by a drop or the keyboard: moved in,
+    /// swapped with what is here, or refused (then it is still in hand).
+    /// </summary>
+    internal void TakeDrop()
+    {
+        var dragged = DragHandler.item;
+        if (!dragged.Exists() || DragHandler.startParent == null) return;
         var incoming = dragged.GetComponent<Item>()!;
         if (!SlotDropRules.Accepts(this, incoming)) return;
         var handler = dragged.GetComponent<DragHandler>()!;

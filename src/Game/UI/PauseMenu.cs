@@ -33,7 +33,7 @@ public sealed class PauseMenu : Behaviour
             return;
         }
         bool asked = Input.GetKeyDown(Keys.Escape) || Input.GetButtonDown(GamepadButton.Start);
-        if (asked && !focus.BackHandledThisFrame && focus.Top == null) Open();
+        if (asked && !focus.BackHandledThisFrame && !focus.MenuOpen) Open();
     }
 
     public void Open()

@@ -76,6 +76,18 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void No_ghost_waits_beside_the_druid_so_a_visit_to_the_shop_is_safe()
+    {
+        var map = Shipped();
+        var druid = map.Things.Single(t => t.Kind == "Druid");
+        foreach (var spawn in map.Things.Where(t => t.Kind == "Spawn"))
+        {
+            float d = Vector2.Distance(new Vector2(spawn.X, spawn.Y), new Vector2(druid.X, druid.Y));
+            Assert.True(d > 9f, $"a {spawn.Argument} may appear {d:0.0} units from the druid");
+        }
+    }
+
+    [Fact]
     public void Every_edge_cell_blocks_walking()
     {
         var map = Shipped();

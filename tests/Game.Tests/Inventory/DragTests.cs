@@ -1,5 +1,7 @@
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
 using Emberwild.Engine.UI;
+using Emberwild.Game.Combat;
 using Emberwild.Game.Inventory;
 using Microsoft.Xna.Framework;
 using static Emberwild.Game.Tests.Inventory.InventoryFixture;
@@ -203,6 +205,46 @@ public sealed class DragTests : IDisposable
             Assert.InRange(p.Y + 2f, -2f, 2f);
         }
         Assert.DoesNotContain(_f.Host.Runtime.SceneObjects, go => go.GetComponent<Item>() != null && go.Exists());
+    }
+
+    /// <summary>
+    /// Thrown beside the shore, nothing lands in the water where the player cannot reach it: every pick-up lies
+    /// clear of the blocking layer; walled in on every side, the items land at the player's feet and none is lost.
+    /// </summary>
+    [Theory]
+    [InlineData("Berry", 6, false)]
+    [InlineData("BasicAxe", 1, false)]
+    [InlineData("Berry", 4, true)]
+    public void Thrown_items_never_land_on_the_blocking_layer(string name, int count, bool walledIn)
+    {
+        _f.Give(name, count);
+        S.Player.transform.position = new Vector3(4f, -2f, 0f);
+        // Water over the lower part of where things are thrown (or all round the player).
+        var water = new GameObject("Water") { layer = Physics2D.BlockingLayer };
+        water.transform.position = walledIn ? new Vector3(6.5f, -2f, 0f) : new Vector3(6.5f, -3f, 0f);
+        water.AddComponent<BoxCollider2D>().size = walledIn ? new Vector2(4.6f, 5f) : new Vector2(4f, 3f);
+        _f.Host.Step();
+
+        _f.Drag(Center(S.Ordinary[0]), OutsidePanel);
+        _f.Host.Step();
+
+        var lying = _f.MapObjects(name);
+        int inBag = 0;
+        foreach (var slot in S.Ordinary) if (Held(slot) is { } held && held.itemName == name) inBag += held.amount;
+        Assert.Equal(count, lying.Count + inBag);
+        if (!walledIn) Assert.Equal(count, lying.Count);
+        var overlap = new List<Collider2D>();
+        foreach (var thing in lying)
+        {
+            var p = thing.transform.position;
+            var size = DropScatter.SpriteSize(thing);
+            if (walledIn) Assert.Equal((4f, -2f), (p.X, p.Y));
+            else
+            {
+                Physics2D.OverlapBoxAll(new Vector2(p.X, p.Y), size, 0f, overlap, Physics2D.BlockingLayerMask);
+                Assert.Empty(overlap);
+            }
+        }
     }
 
     [Fact]

@@ -15,7 +15,7 @@ namespace Emberwild.Game.Tests.Inventory;
 /// A game scene for the inventory: the player (base point at child 1, upper body with its animator, a small
 /// pick-up range tagged "PlayerPickUp"), a canvas with the inventory panel holding six slots, a placeable
 /// slot, the equipment and eat slots, the inventory and eat buttons, the shoot joystick's icon, the pop-up
-/// system and a quest giver whose first quest gathers wood logs.
+/// system, a quest giver whose first quest gathers wood logs, and the slots' keyboard focus.
 /// </summary>
 internal sealed class InventoryScene
 {
@@ -38,6 +38,7 @@ internal sealed class InventoryScene
     public InventoryBtn InvButton { get; private set; } = null!;
     public Button InvButtonControl { get; private set; } = null!;
     public Button EatButton { get; private set; } = null!;
+    public InventoryKeyControl KeyControl { get; private set; } = null!;
     public Image ShootIcon { get; private set; } = null!;
     public Sprite NoWeapon { get; } = new("NoWeapon", new PixelImage(16, 16));
     public GameObject ShopPanel { get; private set; } = null!;
@@ -75,6 +76,7 @@ internal sealed class InventoryScene
         BuildPlayer(hud.transform);
         BuildPanel(canvas.transform);
         BuildButtons(canvas.transform);
+        KeyControl = InventoryKeyControl.Install(Panel.gameObject.AddComponent<FocusGroup>(), InvButton, AllSlots.ToList());
         BuildEquipment(rectangleTemplate);
         BuildQuestsAndPopUps(canvas.transform, hud.transform);
     }

@@ -128,4 +128,20 @@ public sealed class TalkTests : IDisposable
         Assert.StartsWith("Welcome", first);
         Assert.NotEqual(first, line.text);
     }
+
+    /// <summary>Every line the druid says wraps inside the shop panel's frame, in the rows the line label has.</summary>
+    [Fact]
+    public void The_druids_lines_stay_inside_the_shop_panels_frame()
+    {
+        var line = EngineObject.FindObjectOfType<DialogueManager>()!.lineText!;
+        var label = line.GetComponent<RectTransform>()!.rect;
+        var panel = Panel.GetComponent<RectTransform>()!.rect;
+        float frame = Emberwild.Content.Ui.ShopPanelBuilder.FrameWidth;
+
+        Assert.InRange(label.X, panel.X + frame + 1, float.MaxValue);
+        Assert.InRange(label.X + label.Width, float.MinValue, panel.X + panel.Width - frame - 1);
+        int rows = (int)(label.Height / (PixelFont.Default.LineHeight * line.fontSize));
+        foreach (var sentence in Emberwild.Content.Quests.ShopOffers.DruidTalk)
+            Assert.True(PixelFont.Default.MeasureWidth(sentence) * line.fontSize <= (rows - 1) * label.Width, $"'{sentence}' needs more rows than the label has");
+    }
 }

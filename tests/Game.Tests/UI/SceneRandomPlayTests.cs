@@ -117,11 +117,11 @@ public sealed class SceneRandomPlayTests
             if (flow.Scene == "MainMenu" && flow.Focused is "PlayButton" or "TutorialButton" or "InfoButton" or "QuitButton" or "InstaButton")
                 return;
             var menu = flow.Menu;
-            if (menu == null)
+            if (menu is not { modal: true }) // none, or a keyboard panel (inventory, crafting) that Esc passes through
             {
                 if (flow.Scene == "MainMenu") continue; // a fade is still under way
                 flow.Tap(Keys.Escape); // opens the pause menu
-                if (flow.Menu != null) { FocusOn(flow, "BackToTitle"); flow.Tap(Keys.Enter); }
+                if (flow.Menu is { modal: true }) { FocusOn(flow, "BackToTitle"); flow.Tap(Keys.Enter); }
                 continue;
             }
             if (menu.back != null && menu.back.isActiveAndEnabled) { flow.Tap(Keys.Escape); continue; }

@@ -9,9 +9,9 @@ using InventoryStore = Emberwild.Game.Inventory.Inventory;
 namespace Emberwild.Game.Tests.UI;
 
 /// <summary>
-/// The tutorial played through as a player does it: keys to walk and swing, walking over pick-ups, mouse drags
-/// into the equipment and eat slots, a click on the crafting card. Only the long walks between spots are skipped
-/// (the player is set down beside the next thing).
+/// The tutorial played through as a player does it: keys to walk and swing, walking over pick-ups, then either
+/// mouse drags into the equipment and eat slots and a click on the crafting card, or the keyboard alone for
+/// those too. Only the long walks between spots are skipped (the player is set down beside the next thing).
 /// </summary>
 [Collection("Runtime")]
 public sealed class TutorialPlayTests
@@ -73,8 +73,43 @@ public sealed class TutorialPlayTests
         return null;
     }
 
-    [Fact]
-    public void The_tutorial_is_played_to_its_completion_panel_and_left_for_the_game()
+    /// <summary>Puts an item into a shelf slot: a mouse drag, or Enter on it and Enter on the slot.</summary>
+    private static void Move(GameFlow flow, bool keysOnly, string itemName, Slot to)
+    {
+        if (!keysOnly)
+        {
+            Drag(flow, Center(SlotHolding(itemName)), Center(to));
+            return;
+        }
+        var keys = InventoryByKeysTests.For("keyboard");
+        InventoryByKeysTests.FocusSlot(flow, keys, SlotHolding(itemName));
+        flow.Tap(Keys.Enter);
+        InventoryByKeysTests.FocusSlot(flow, keys, to);
+        flow.Tap(Keys.Enter);
+    }
+
+    private static void CraftBread(GameFlow flow, bool keysOnly)
+    {
+        var bread = flow.Runtime.FindObjectByName("Bread")!;
+        if (keysOnly)
+        {
+            Keys[] walk = { Keys.Right, Keys.Right, Keys.Down, Keys.Left, Keys.Left, Keys.Down, Keys.Right, Keys.Right };
+            for (int i = 0; i < walk.Length && flow.Focused != "Bread"; i++) flow.Tap(walk[i]);
+            Assert.Equal("Bread", flow.Focused);
+            flow.Tap(Keys.Enter);
+            flow.Host.Step(2);
+            return;
+        }
+        flow.Host.Pointer(Center(bread.transform.GetComponent<RectTransform>()!), true);
+        flow.Host.Step();
+        flow.Host.Pointer(Center(bread.transform.GetComponent<RectTransform>()!), false);
+        flow.Host.Step(3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tutorial_is_played_to_its_completion_panel_and_left_for_the_game(bool keysOnly)
     {
         using var flow = new GameFlow("Tutorial");
         flow.Host.Run(0.6f);
@@ -94,7 +129,7 @@ public sealed class TutorialPlayTests
         Assert.Equal(3, Guide.step);
 
         OpenInventory(flow);
-        Drag(flow, Center(SlotHolding("BasicAxe")), Center(EquipmentSlot.instance!));
+        Move(flow, keysOnly, "BasicAxe", EquipmentSlot.instance!.slot);
         Assert.Equal(4, Guide.step);
         flow.Tap(Keys.I);
 
@@ -105,7 +140,7 @@ public sealed class TutorialPlayTests
         var pickaxe = Guide.pickaxe.transform.position;
         StandAt(flow, pickaxe.X, pickaxe.Y - 0.3f);
         OpenInventory(flow);
-        Drag(flow, Center(SlotHolding("BasicPickaxe")), Center(EquipmentSlot.instance!));
+        Move(flow, keysOnly, "BasicPickaxe", EquipmentSlot.instance!.slot);
         Assert.Equal(6, Guide.step);
         flow.Tap(Keys.I);
 
@@ -129,17 +164,13 @@ public sealed class TutorialPlayTests
         PickUpEverything(flow, "Grain");
         flow.Tap(Keys.C);
         flow.Host.Run(0.8f);
-        var bread = flow.Runtime.FindObjectByName("Bread")!;
-        flow.Host.Pointer(Center(bread.transform.GetComponent<RectTransform>()!), true);
-        flow.Host.Step();
-        flow.Host.Pointer(Center(bread.transform.GetComponent<RectTransform>()!), false);
-        flow.Host.Step(3);
+        CraftBread(flow, keysOnly);
         Assert.Equal(8, Guide.step);
 
         flow.Tap(Keys.C);
         OpenInventory(flow);
         var eat = flow.Runtime.FindObjectOfType<EatSlot>()!;
-        Drag(flow, Center(SlotHolding("Bread")), Center(eat.slot));
+        Move(flow, keysOnly, "Bread", eat.slot);
         flow.Tap(Keys.F);
         flow.Host.Step(2);
         Assert.Equal(TutorialManager.CompletedStep, Guide.step);

@@ -1,0 +1,23 @@
+namespace Emberwild.Engine.UI;
+
+/// <summary>
+/// A control other than a button or a slider that a <see cref="FocusGroup"/> can hold (an inventory slot):
+/// it says when it may take the focus, and what Enter or the gamepad's A does to it.
+/// </summary>
+public interface IFocusable
+{
+    /// <summary>Whether the focus may rest here now (the object being shown is checked as well).</summary>
+    bool CanFocus { get; }
+
+    /// <summary>Enter or A pressed while this control has the focus.</summary>
+    void Submit();
+}
+
+/// <summary>
+/// Put beside a <see cref="FocusGroup"/>: Esc or B asks it first, before the group's back button. It returns
+/// true when it used the press (a pick-up called off), so nothing else acts on it.
+/// </summary>
+public interface IFocusCancelHandler
+{
+    bool Cancel();
+}

@@ -1,0 +1,133 @@
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Input;
+using Emberwild.Engine.UI;
+using Emberwild.Game.Inventory;
+using Emberwild.Game.Player;
+using Emberwild.Game.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using InventoryStore = Emberwild.Game.Inventory.Inventory;
+
+namespace Emberwild.Game.Tests.UI;
+
+/// <summary>
+/// The game's own inventory panel with one device alone: open it, walk the focus over the slots, equip the axe,
+/// call a pick-up off, put a berry in the eat slot and eat it. No pointer is ever used.
+/// </summary>
+[Collection("Runtime")]
+public sealed class InventoryByKeysTests
+{
+    /// <summary>The inventory actions on one device.</summary>
+    internal sealed record Device(string Name, Action<GameFlow> Up, Action<GameFlow> Down, Action<GameFlow> Left,
+        Action<GameFlow> Right, Action<GameFlow> Press, Action<GameFlow> Back, Action<GameFlow> Inventory, Action<GameFlow> Eat);
+
+    public static TheoryData<string> Devices => new() { "keyboard", "gamepad" };
+
+    internal static Device For(string name) => name == "keyboard"
+        ? new Device(name, f => f.Tap(Keys.Up), f => f.Tap(Keys.Down), f => f.Tap(Keys.Left), f => f.Tap(Keys.Right),
+            f => f.Tap(Keys.Enter), f => f.Tap(Keys.Escape), f => f.Tap(Keys.I), f => f.Tap(Keys.F))
+        : new Device(name, f => f.Tap(GamepadButton.DPadUp), f => f.Tap(GamepadButton.DPadDown), f => f.Tap(GamepadButton.DPadLeft),
+            f => f.Tap(GamepadButton.DPadRight), f => f.Tap(GamepadButton.A), f => f.Tap(GamepadButton.B),
+            f => f.Tap(GamepadButton.Y), f => f.Tap(GamepadButton.RightShoulder));
+
+    internal static Slot SlotHolding(string itemName) =>
+        InventoryStore.instance!.FindASlotWithSameItem(Resources.Load<GameObject>("Items/" + itemName)!)!.GetComponent<Slot>()!;
+
+    private static Vector2 Centre(Slot s) => s.GetComponent<RectTransform>()!.rect.Center;
+
+    private static Slot? FocusedSlot(GameFlow flow) => (flow.Menu?.focused as SlotFocus)?.slot;
+
+    /// <summary>Walks the focus ring to <paramref name="target"/> with the device's arrows, the longer way first.</summary>
+    internal static void FocusSlot(GameFlow flow, Device d, Slot target)
+    {
+        for (int i = 0; i < 16; i++)
+        {
+            var at = FocusedSlot(flow);
+            Assert.True(at != null, "no inventory slot has the focus");
+            if (at == target) return;
+            var way = Centre(target) - Centre(at!);
+            Action<GameFlow> vertical = way.Y > 0 ? d.Down : d.Up, horizontal = way.X > 0 ? d.Right : d.Left;
+            bool upright = MathF.Abs(way.Y) > 1f && (MathF.Abs(way.Y) >= MathF.Abs(way.X) || MathF.Abs(way.X) <= 1f);
+            (upright ? vertical : horizontal)(flow);
+            if (FocusedSlot(flow) == at) (upright ? horizontal : vertical)(flow);
+        }
+        Assert.Fail($"the focus did not reach {target.name} (at {FocusedSlot(flow)?.name})");
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void The_axe_is_equipped_and_a_berry_eaten_with_one_device_alone(string device)
+    {
+        var d = For(device);
+        using var flow = new GameFlow("SampleScene");
+        flow.Host.Run(1f);
+        var inventory = InventoryStore.instance!;
+        inventory.AddItem(Resources.Load<GameObject>("Items/BasicAxe")!, true);
+        for (int i = 0; i < 2; i++) inventory.AddItem(Resources.Load<GameObject>("Items/Berry")!);
+        flow.Host.Step();
+        var control = flow.Runtime.FindObjectOfType<InventoryKeyControl>()!;
+        var equip = EquipmentSlot.instance!.slot;
+        var eat = flow.Runtime.FindObjectOfType<EatSlot>()!.slot;
+
+        Assert.Null(flow.Menu);
+        d.Inventory(flow);
+        flow.Host.Run(0.6f);
+        Assert.Equal("InventoryPanel", flow.Menu?.name);
+        Assert.True(control.group.focusFrame!.gameObject.activeInHierarchy, "no focus ring on the slots");
+
+        var axeSlot = SlotHolding("BasicAxe");
+        FocusSlot(flow, d, axeSlot);
+        d.Press(flow);
+        Assert.Equal("BasicAxe", control.inHand?.GetComponent<Item>()!.itemName);
+        Assert.True(axeSlot.IsEmpty);
+        FocusSlot(flow, d, equip);
+        d.Press(flow);
+        Assert.Null(control.inHand);
+        Assert.Equal("BasicAxe", equip.HeldItem?.itemName);
+        Assert.Equal("TopPlayerAnimatorBasicAxe", EquipmentSlot.instance.topAnim.runtimeAnimatorController!.name);
+
+        var berrySlot = SlotHolding("Berry");
+        FocusSlot(flow, d, berrySlot);
+        d.Press(flow);
+        d.Back(flow); // called off: the berries go home, the pause menu stays shut
+        Assert.Null(control.inHand);
+        Assert.Equal(2, berrySlot.HeldItem?.amount);
+        Assert.False(flow.Runtime.FindObjectOfType<PauseMenu>()!.isOpen);
+        d.Press(flow);
+        FocusSlot(flow, d, eat);
+        d.Press(flow);
+        Assert.Equal(2, eat.HeldItem?.amount);
+
+        var player = PlayerController.instance!;
+        player.ChangeHunger(-50f);
+        float hungry = player.hunger.CurrentVal;
+        d.Eat(flow);
+        Assert.Equal(1, eat.HeldItem?.amount);
+        Assert.True(player.hunger.CurrentVal > hungry + 7f, $"hunger {player.hunger.CurrentVal} after eating from {hungry}");
+
+        d.Inventory(flow);
+        Assert.Null(flow.Menu);
+        Assert.Equal(0, flow.Runtime.ErrorCount);
+    }
+
+    [Fact]
+    public void Esc_with_nothing_in_hand_still_pauses_and_the_arrows_do_not_aim_while_the_panel_has_the_focus()
+    {
+        using var flow = new GameFlow("SampleScene");
+        flow.Host.Run(1f);
+        flow.Tap(Keys.I);
+        flow.Host.Press(Keys.Right);
+        flow.Host.Step();
+        Assert.Equal(0f, Input.GetAxis(InputSystem.HorizontalShoot));
+        flow.Host.Release(Keys.Right);
+        flow.Tap(Keys.Escape);
+        Assert.True(flow.Runtime.FindObjectOfType<PauseMenu>()!.isOpen);
+        Assert.Equal("PausePanel", flow.Menu?.name); // a menu lies over the inventory's focus
+        flow.Tap(Keys.Escape);
+        flow.Tap(Keys.I);
+        flow.Host.Press(Keys.Right);
+        flow.Host.Step();
+        Assert.Equal(1f, Input.GetAxis(InputSystem.HorizontalShoot)); // shut, the arrows aim again
+        flow.Host.Release(Keys.Right);
+    }
+}
