@@ -43,13 +43,7 @@ public sealed class FocusNavigatorTests : IDisposable
         _host.Step();
     }
 
-    private void Tap(GamepadButton b)
-    {
-        _host.Input.GamepadButtons[(int)b] = true;
-        _host.Step();
-        _host.Input.GamepadButtons[(int)b] = false;
-        _host.Step();
-    }
+    private void Tap(GamepadButton b) => _host.Tap(b);
 
     [Fact]
     public void Arrows_and_tab_walk_the_usable_buttons_round_and_enter_presses_the_focused_one()
