@@ -34,6 +34,11 @@ public static class SampleScene
         var days = new GameObject("DaysCount").AddComponent<DaysCount>();
         days.day = Tuning.StartDay;
         days.dayTextValue = hud.DayText;
+        var hourIcon = hud.DayIcon.gameObject.AddComponent<DayNightIcon>();
+        hourIcon.icon = hud.DayIcon;
+        hourIcon.daySprite = Sprites.SunIcon;
+        hourIcon.nightSprite = Sprites.MoonIcon;
+        clock.hourIcon = hourIcon;
 
         var sticks = JoystickBuilder.Build(hud.Canvas.transform);
         var deathPanel = DeathPanelBuilder.Build();

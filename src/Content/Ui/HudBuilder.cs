@@ -15,6 +15,8 @@ public sealed class Hud
     public required BarScript HungerBar { get; init; }
     public required Text GoldText { get; init; }
     public required Text DayText { get; init; }
+    /// <summary>The sun beside the day count; a scene with a light clock turns it into a moon at night.</summary>
+    public required Image DayIcon { get; init; }
 
     public static Hud Build()
     {
@@ -29,12 +31,12 @@ public sealed class Hud
             Tuning.StartingGold.ToString(), 3, TextAlign.Left, Palette.Yellow);
 
         var day = Rect("Day", root, TopRight, new Vector2(-20, 72), new Vector2(190, 44));
-        Image(Rect("SunIcon", day.transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(42, 42)), Sprites.SunIcon);
+        var dayIcon = Image(Rect("DayIcon", day.transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(42, 42)), Sprites.SunIcon);
         Text(Rect("DayCaption", day.transform, new Vector2(0, 0.5f), new Vector2(54, 0), new Vector2(70, 40)), "DAY", 2, TextAlign.Left, Palette.ParchmentLight);
         var dayText = Text(Rect("DayValue", day.transform, new Vector2(0, 0.5f), new Vector2(118, 0), new Vector2(72, 40)),
             Tuning.StartDay.ToString(), 3, TextAlign.Left, Palette.ParchmentLight);
 
-        return new Hud { Canvas = canvas, HealthBar = health, HungerBar = hunger, GoldText = goldText, DayText = dayText };
+        return new Hud { Canvas = canvas, HealthBar = health, HungerBar = hunger, GoldText = goldText, DayText = dayText, DayIcon = dayIcon };
     }
 
     private static BarScript Bar(string name, Transform parent, float y, Engine.Rendering.Sprite icon, Engine.Rendering.Sprite fill)

@@ -21,4 +21,18 @@ public static class HarvestTable
     /// within reach is within reach.
     /// </summary>
     public const float ToolHitHeight = 0.35f;
+
+    /// <summary>Impulse of a swing on a box: its speed the moment it is struck, units per second (mass 1).</summary>
+    public const float PushThrust = 5f;
+    /// <summary>Seconds a struck box slides before it stands still again.</summary>
+    public const float PushTime = 0.25f;
+    /// <summary>How fast a sliding box slows, so it comes to rest rather than stopping dead.</summary>
+    public const float PushDrag = 10f;
+    /// <summary>
+    /// Where a box's root stands above its foot, the point a push is taken from. The strike point sits half a
+    /// unit out from the player's own point, which is 0.2 below the middle of the player's feet; a box's point as
+    /// far below the middle of its solid part keeps every box the player can touch beyond the strike point, so no
+    /// push turns back towards the player.
+    /// </summary>
+    public const float PushPointHeight = 0.1f;
 }

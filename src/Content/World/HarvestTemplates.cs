@@ -3,6 +3,7 @@ using Emberwild.Content.Combat;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Combat;
 using Emberwild.Game.World;
 using Microsoft.Xna.Framework;
 
@@ -12,6 +13,7 @@ namespace Emberwild.Content.World;
 /// The things to harvest as templates by resource path ("World/Tree", ...): a root, and the child with the
 /// sprite (pivoted at its foot, so it sorts by where it stands), the collider, the tag, the resource's health
 /// and its burst. Trees, rocks and boxes are solid and block building and drops; flax and grain are walked through.
+/// A box is also pushed a little by every swing that strikes it (see <see cref="MakePushable"/>).
 /// </summary>
 public static class HarvestTemplates
 {
@@ -25,7 +27,7 @@ public static class HarvestTemplates
     private static readonly Lazy<Sprite> box = new(() => new Sprite("Box", HarvestArt.Box, null, Foot));
 
     /// <summary>How one kind of resource stands in the world.</summary>
-    private sealed record Kind(string Tag, Func<Sprite> Sprite, int Health, string Burst, bool Solid, Vector2 Size, Vector2 Offset);
+    private sealed record Kind(string Tag, Func<Sprite> Sprite, int Health, string Burst, bool Solid, Vector2 Size, Vector2 Offset, bool Pushed = false);
 
     private static readonly Kind[] Kinds =
     {
@@ -33,7 +35,7 @@ public static class HarvestTemplates
         new("Rock", () => Sprites.Rock, HarvestTable.RockHealth, CombatTemplates.RockBurstPath, true, new(0.9f, 0.55f), new(0f, 0.1f)),
         new("Flax", () => flax.Value, HarvestTable.FlaxHealth, CombatTemplates.FlaxBurstPath, false, new(0.7f, 0.6f), new(0f, 0.3f)),
         new("Grain", () => grain.Value, HarvestTable.GrainHealth, CombatTemplates.GrainBurstPath, false, new(0.7f, 0.6f), new(0f, 0.3f)),
-        new("Box", () => box.Value, HarvestTable.BoxHealth, CombatTemplates.BoxBurstPath, true, new(0.8f, 0.55f), new(0f, 0.3f)),
+        new("Box", () => box.Value, HarvestTable.BoxHealth, CombatTemplates.BoxBurstPath, true, new(0.8f, 0.55f), new(0f, 0.3f), Pushed: true),
     };
 
     public static void Register(Runtime runtime)
@@ -47,9 +49,16 @@ public static class HarvestTemplates
         r.RegisterFactory(Prefix + FruitBush, () => BushBuilder.Build((GameObject)r.Load(Items.ItemTemplates.ItemsPath + "Berry")!));
     }
 
-    /// <summary>Spawns a copy of the template named <paramref name="name"/> ("Tree", "FruitBush", ...) standing at a spot.</summary>
-    public static GameObject Spawn(string name, float x, float y, Transform? parent = null) =>
-        EngineObject.Instantiate(Engine.Core.Resources.Load<GameObject>(Prefix + name)!, new Vector3(x, y, 0f), 0f, parent);
+    /// <summary>
+    /// Spawns a copy of the template named <paramref name="name"/> ("Tree", "FruitBush", ...) standing at a spot:
+    /// its first child's foot is on the spot, wherever the root sits above it.
+    /// </summary>
+    public static GameObject Spawn(string name, float x, float y, Transform? parent = null)
+    {
+        var template = Engine.Core.Resources.Load<GameObject>(Prefix + name)!;
+        var foot = template.transform.childCount > 0 ? template.transform.GetChild(0).localPosition : Vector3.Zero;
+        return EngineObject.Instantiate(template, new Vector3(x - foot.X, y - foot.Y, 0f), 0f, parent);
+    }
 
     private static GameObject Build(Kind k, GameObject burst)
     {
@@ -65,6 +74,29 @@ public static class HarvestTemplates
         resource.health = k.Health;
         resource.materialAmount = Resource.MaterialAmount;
         resource.destroyEffect = burst;
+        if (k.Pushed) MakePushable(root, body.transform, k);
         return root;
+    }
+
+    /// <summary>
+    /// A swing pushes the whole thing: the root carries the body that moves it (held still between pushes), the
+    /// knock-back and a touch area over the solid part, so the blow that damages it also pushes it, and it
+    /// breaks where it ended up. The root stands <see cref="HarvestTable.PushPointHeight"/> above the foot, so
+    /// the push, taken from the strike point, always points away from whoever swung.
+    /// </summary>
+    private static void MakePushable(GameObject root, Transform body, Kind k)
+    {
+        body.localPosition = new Vector3(0f, -HarvestTable.PushPointHeight, 0f);
+        var rb = root.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Kinematic;
+        rb.freezeRotation = true;
+        rb.drag = HarvestTable.PushDrag;
+        var touch = root.AddComponent<BoxCollider2D>();
+        touch.isTrigger = true;
+        touch.size = k.Size;
+        touch.offset = new Vector2(k.Offset.X, k.Offset.Y - HarvestTable.PushPointHeight);
+        var knock = root.AddComponent<Knockback>();
+        knock.thrust = HarvestTable.PushThrust;
+        knock.knockTime = HarvestTable.PushTime;
     }
 }

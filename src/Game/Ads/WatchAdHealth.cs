@@ -1,5 +1,6 @@
 using Emberwild.Engine.Core;
 using Emberwild.Game.Audio;
+using Emberwild.Game.Enemies;
 using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 using Emberwild.Game.World;
@@ -40,13 +41,17 @@ public sealed class WatchAdHealth : Behaviour
         player.NoDamage();
         Time.timeScale = 1f;
         DaysCount.instance?.ResumeCounting();
-        ResumeMusic();
+        ResumeMusic(player);
     }
 
-    // Death silenced everything; a revived run should not play on in silence.
-    private static void ResumeMusic()
+    // Death silenced everything; a revived run plays on with the music of the moment, the chase song if
+    // ghosts are still after the player.
+    private static void ResumeMusic(PlayerController player)
     {
         var audio = AudioManager.Instance;
-        if (!audio.musicSource.isPlaying) audio.PlayMusic(audio.FindSoundByName(SoundNames.Ambience));
+        if (audio.musicSource.isPlaying) return;
+        var chase = player.GetComponent<FollowingEnemies>();
+        if (chase != null) chase.ResumeMusic();
+        else audio.PlayMusic(audio.FindSoundByName(SoundNames.Ambience));
     }
 }

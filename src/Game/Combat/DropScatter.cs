@@ -24,7 +24,7 @@ public static class DropScatter
         var size = SpriteSize(template);
         for (int n = 0; n < count; n++)
         {
-            var spot = FreeSpot(at, size, scratch);
+            var spot = ClearSpotBeside(at, -1f, 1f, -1f, 0f, size, at, scratch);
             EngineObject.Instantiate(template, new Vector3(spot, 0f), 0f);
         }
     }
@@ -35,17 +35,6 @@ public static class DropScatter
         for (int i = 0; i < colliders.Count; i++)
             if (colliders[i].gameObject.layer == Physics2D.BlockingLayer) return false;
         return true;
-    }
-
-    private static Vector2 FreeSpot(Vector2 at, Vector2 size, List<Collider2D> scratch)
-    {
-        for (int attempt = 0; attempt < MaxAttempts; attempt++)
-        {
-            var candidate = new Vector2(at.X + GameRandom.Range(-1f, 1f), at.Y + GameRandom.Range(-1f, 0f));
-            Physics2D.OverlapBoxAll(candidate, size, 0f, scratch);
-            if (IsClear(scratch)) return candidate;
-        }
-        return at;
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using Emberwild.Engine.UI;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Player;
 using Emberwild.Game.Quests;
+using Emberwild.Game.UI;
 using InventoryStore = Emberwild.Game.Inventory.Inventory;
 
 namespace Emberwild.Game.Crafting;
@@ -11,7 +12,8 @@ namespace Emberwild.Game.Crafting;
 /// <summary>
 /// One recipe on the crafting panel, beside its UI button. Each time the panel opens, and one frame after
 /// every craft, it checks the inventory and makes its button pressable only when the first stack of every
-/// material holds enough. A press takes the materials and puts the crafted item in at once.
+/// material holds enough. A press takes the materials and puts the crafted item in at once; with no room for
+/// the item it takes nothing and says the inventory is full.
 /// </summary>
 public sealed class CraftItemButton : Behaviour
 {
@@ -79,7 +81,12 @@ public sealed class CraftItemButton : Behaviour
     {
         // The pressable state is a frame behind the inventory; a second press inside that frame must not
         // make an item out of materials the first press already took.
-        if (HasRoom() && HasMaterials()) Make();
+        if (HasMaterials())
+        {
+            // A lit card that does nothing would leave the player guessing; the shop says the same when full.
+            if (HasRoom()) Make();
+            else PopUpMessagesSystem.instance!.PopUpMessage(InventoryStore.FullMessage);
+        }
         yield return null;
         UpdateAllCraftButton();
     }

@@ -39,6 +39,16 @@ public sealed class FollowingEnemies : Behaviour
         audio.PlayMusic(audio.FindSoundByName(SoundNames.AttackEnemySong));
     }
 
+    /// <summary>
+    /// Brings the music back after a silence (the death stopped it): the chase song while anyone chases, else
+    /// the ambience, at once.
+    /// </summary>
+    public void ResumeMusic()
+    {
+        var audio = AudioManager.Instance;
+        audio.PlayMusic(audio.FindSoundByName(followingEnemies.Count > 0 ? SoundNames.AttackEnemySong : SoundNames.Ambience));
+    }
+
     // The wait counts from the start of the fade-out, so the jingle's length covers the fade as well.
     private IEnumerator AttackSoundStart()
     {

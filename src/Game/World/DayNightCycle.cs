@@ -16,6 +16,8 @@ public sealed class DayNightCycle : Behaviour
     public int currentSeconds;
     public int unitPerHour;
     public int totalNightHours;
+    /// <summary>The HUD's sun or moon, told the hour on every tick; none in a scene without one.</summary>
+    public DayNightIcon? hourIcon;
 
     protected override void Start() => StartCoroutine(StartCycle(currentTime, currentSeconds));
 
@@ -43,6 +45,7 @@ public sealed class DayNightCycle : Behaviour
         }
         if (currentTime >= 24f) currentTime = 0f;
         UpdateDayNightColor();
+        if (hourIcon.Exists()) hourIcon.ShowHour(currentTime);
     }
 
     /// <summary>One tick's light change: darker at hours 19–23 and 0, lighter at hours 1–6.</summary>

@@ -1,9 +1,14 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Platform.Ads;
+using Emberwild.Content.Enemies;
 using Emberwild.Game.Ads;
+using Emberwild.Game.Audio;
+using Emberwild.Game.Enemies;
+using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 using Emberwild.Game.Tests.UI;
 using Emberwild.Game.World;
+using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Tests.Ads;
 
@@ -90,6 +95,36 @@ public sealed class RewardedVideoTests
 
         flow.Host.Run(23 * 4f + 1f); // one whole day of the counter
         Assert.Equal(day + 1, DaysCount.instance.day);
+    }
+
+    [Theory]
+    [InlineData(false, SoundNames.Ambience)]
+    [InlineData(true, SoundNames.AttackEnemySong)]
+    public void A_revive_brings_back_the_music_of_the_moment(bool chased, string music)
+    {
+        using var flow = Game();
+        var player = PlayerController.instance!;
+        if (chased)
+        {
+            var ghostAt = player.transform.position + new Vector3(2f, 0f, 0f);
+            EngineObject.Instantiate(Resources.Load<GameObject>(GhostTemplates.PathOf(EnemyNames.DarkGhost))!, ghostAt);
+            // Past the chase jingle: the chase song is on when the player dies.
+            flow.Host.Run(AudioManager.Instance.FindSoundByName(SoundNames.AttackStart)!.clip!.length + 0.5f);
+            Assert.Equal(SoundNames.AttackEnemySong, AudioManager.Instance.musicSource.clip?.name);
+            Assert.NotEmpty(player.GetComponent<FollowingEnemies>()!.followingEnemies);
+        }
+        var audio = AudioManager.Instance;
+        Assert.True(audio.musicSource.isPlaying);
+        Die(flow);
+        Assert.False(audio.musicSource.isPlaying);
+        flow.Press("Continue");
+        flow.Press("WatchVideo");
+        WatchToTheEnd(flow);
+
+        Assert.True(audio.musicSource.isPlaying);
+        Assert.Equal(music, audio.musicSource.clip?.name);
+        flow.Host.Run(1f);
+        Assert.Equal(music, audio.musicSource.clip?.name);
     }
 
     [Fact]

@@ -81,7 +81,10 @@ public sealed class CraftingTests : IDisposable
         Assert.False(Card("BasicAxe").Craftable);
     }
 
-    /// <summary>With every slot taken, only a stackable item whose stack is held can still be made.</summary>
+    /// <summary>
+    /// With every slot taken, only a stackable item whose stack is held can still be made; any other press takes
+    /// nothing and says the inventory is full.
+    /// </summary>
     [Theory]
     [InlineData("Rope", "Flax", 2, true)]
     [InlineData("Bread", "Grain", 3, false)]
@@ -105,7 +108,7 @@ public sealed class CraftingTests : IDisposable
         Assert.Equal(before + (made ? 1 : 0), _f.Count(makes));
         if (makes == "BasicAxe") Assert.Equal((3, 2), (_f.Count("WoodLog"), _f.Count("Stone")));
         else Assert.Equal(made ? 0 : amount, _f.Count(material));
-        Assert.False(_f.Says("The inventory is full!")); // a craft without room says nothing
+        Assert.Equal(!made, _f.Says("The inventory is full!")); // a craft without room says why nothing came
     }
 
     [Fact]

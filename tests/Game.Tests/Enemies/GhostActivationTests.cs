@@ -63,16 +63,33 @@ public sealed class GhostActivationTests
         using var f = GhostFixture.Started();
         var ghost = f.Ghost(EnemyNames.DarkGhost, 0f, 6f);
         f.Host.Run(1f);
-        // The quieter of two windows: a one-off cost of the runtime (a method reaching its next tier, say)
-        // can land in either, a steady allocation lands in both.
+        // The quieter of two windows: a one-off cost (the hunger bar's new text every 20 s, a method reaching
+        // its next tier) lands in one of them, a steady allocation lands in both. Each frame is measured on
+        // its own, so a failure names the frames that allocated and how much.
+        const int Frames = 600;
+        var bytes = new long[2, Frames];
         long perFrame = long.MaxValue;
         for (int window = 0; window < 2; window++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            f.Host.Step(600);
-            perFrame = Math.Min(perFrame, (GC.GetAllocatedBytesForCurrentThread() - before) / 600);
+            long total = 0;
+            for (int i = 0; i < Frames; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                f.Host.Step();
+                total += bytes[window, i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            perFrame = Math.Min(perFrame, total / Frames);
         }
         Assert.True(ghost.activeSelf);
-        Assert.True(perFrame < 8, $"{perFrame} bytes per frame");
+        Assert.True(perFrame < 8, $"{perFrame} bytes per frame; frames that allocated: {Allocating(bytes)}");
+    }
+
+    private static string Allocating(long[,] bytes)
+    {
+        var frames = new List<string>();
+        for (int w = 0; w < bytes.GetLength(0); w++)
+            for (int i = 0; i < bytes.GetLength(1); i++)
+                if (bytes[w, i] != 0) frames.Add($"window {w} frame {i}: {bytes[w, i]} B");
+        return frames.Count == 0 ? "none" : string.Join(", ", frames.Take(20)) + (frames.Count > 20 ? $" and {frames.Count - 20} more" : "");
     }
 }

@@ -105,4 +105,29 @@ public sealed class DayNightCycleTests : IDisposable
         Assert.Equal(21f, clock.currentTime);
         Assert.Equal(0, clock.currentSeconds);
     }
+
+    [Fact]
+    public void The_hud_icon_is_a_moon_from_19_to_6_and_a_sun_from_7_to_18()
+    {
+        var (clock, _) = Clock(0f, 0, unitPerHour: 1);
+        var sun = new Sprite("Sun", new PixelImage(1, 1));
+        var moon = new Sprite("Moon", new PixelImage(1, 1));
+        var iconObject = new GameObject("DayIcon");
+        var icon = iconObject.AddComponent<DayNightIcon>();
+        icon.icon = iconObject.AddComponent<Emberwild.Engine.UI.Image>();
+        icon.icon.sprite = sun;
+        icon.daySprite = sun;
+        icon.nightSprite = moon;
+        clock.hourIcon = icon;
+        _host.Step(); // the first tick, before the first frame: 1:00
+
+        var shown = new string[24];
+        for (int h = 0; h < 24; h++)
+        {
+            shown[(int)clock.currentTime] = icon.icon.sprite!.name;
+            _host.Run(1f);
+        }
+        for (int h = 0; h < 24; h++)
+            Assert.True((h >= 19 || h < 7 ? "Moon" : "Sun") == shown[h], $"{shown[h]} at {h}:00");
+    }
 }
