@@ -53,7 +53,7 @@ public static class CraftingPanelBuilder
         for (int i = 0; i < recipes.Count; i++) cards.Add(Card(list, i, recipes[i]));
 
         float top = InventoryPanelBuilder.Top + 2 * (InventoryPanelBuilder.ButtonSize + InventoryPanelBuilder.ButtonGap);
-        var button = InventoryPanelBuilder.SideButton(canvas, "CraftingButton", TradeSprites.Hammer, top, "C");
+        var button = InventoryPanelBuilder.SideButton(canvas, "CraftingButton", TradeSprites.Hammer, top, "C", "X");
         var toggle = button.gameObject.AddComponent<CraftingPanelButton>();
         toggle.anim = animator;
         button.onClick.AddPersistentListener(toggle, nameof(CraftingPanelButton.PressCraftingPanelBtn));
