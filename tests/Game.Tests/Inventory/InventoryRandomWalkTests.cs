@@ -97,13 +97,7 @@ public sealed class InventoryRandomWalkTests
         return "wear";
     }
 
-    private static void Tap(InventoryFixture f, Microsoft.Xna.Framework.Input.Keys key)
-    {
-        f.Host.Press(key);
-        f.Host.Step();
-        f.Host.Release(key);
-        f.Host.Step();
-    }
+    private static void Tap(InventoryFixture f, Microsoft.Xna.Framework.Input.Keys key) => f.Host.Tap(key);
 
     private static void FocusOn(InventoryFixture f, Slot slot) => f.Scene.KeyControl.group.Focus(slot.GetComponent<SlotFocus>()!);
 
