@@ -89,10 +89,10 @@ public sealed class InventoryByKeysTests
         var berrySlot = SlotHolding("Berry");
         FocusSlot(flow, d, berrySlot);
         d.Press(flow);
-        d.Back(flow); // called off: the berries go home, the pause menu stays shut
+        d.Back(flow); // called off: the berries go home, the panel stays open
         Assert.Null(control.inHand);
         Assert.Equal(2, berrySlot.HeldItem?.amount);
-        Assert.False(flow.Runtime.FindObjectOfType<PauseMenu>()!.isOpen);
+        Assert.True(InventoryBtn.instance!.inventoryPanel);
         d.Press(flow);
         FocusSlot(flow, d, eat);
         d.Press(flow);
@@ -111,23 +111,31 @@ public sealed class InventoryByKeysTests
     }
 
     [Fact]
-    public void Esc_with_nothing_in_hand_still_pauses_and_the_arrows_do_not_aim_while_the_panel_has_the_focus()
+    public void Esc_with_nothing_in_hand_shuts_the_panel_then_pauses_and_the_arrows_do_not_aim_while_the_panel_has_the_focus()
     {
         using var flow = new GameFlow("SampleScene");
         flow.Host.Run(1f);
+        var pause = flow.Runtime.FindObjectOfType<PauseMenu>()!;
         flow.Tap(Keys.I);
         flow.Host.Press(Keys.Right);
         flow.Host.Step();
         Assert.Equal(0f, Input.GetAxis(InputSystem.HorizontalShoot));
         flow.Host.Release(Keys.Right);
         flow.Tap(Keys.Escape);
-        Assert.True(flow.Runtime.FindObjectOfType<PauseMenu>()!.isOpen);
-        Assert.Equal("PausePanel", flow.Menu?.name); // a menu lies over the inventory's focus
-        flow.Tap(Keys.Escape);
-        flow.Tap(Keys.I);
+        Assert.False(InventoryBtn.instance!.inventoryPanel);
+        Assert.False(pause.isOpen);
         flow.Host.Press(Keys.Right);
         flow.Host.Step();
         Assert.Equal(1f, Input.GetAxis(InputSystem.HorizontalShoot)); // shut, the arrows aim again
         flow.Host.Release(Keys.Right);
+        flow.Tap(Keys.Escape);
+        Assert.True(pause.isOpen);
+
+        flow.Tap(Keys.Escape);
+        flow.Tap(GamepadButton.X); // crafting
+        Assert.Equal("CraftingPanel", flow.Menu?.name);
+        flow.Tap(GamepadButton.B);
+        Assert.False(Emberwild.Game.Crafting.CraftingPanelButton.instance!.craftingPanel);
+        Assert.Null(flow.Menu);
     }
 }
