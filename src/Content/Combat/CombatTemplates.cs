@@ -3,6 +3,7 @@ using Emberwild.Content.Items;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Combat;
+using Emberwild.Game.Names;
 using Microsoft.Xna.Framework;
 using static Emberwild.Content.Combat.BurstBuilder;
 
@@ -42,7 +43,7 @@ public static class CombatTemplates
         r.RegisterFactory(BoxBurstPath, () => Build("BoxBurst", 0.4f, 0.9f, 3.5f,
             new Piece(Bit("Plank", HarvestArt.Plank), 8), new Piece(Bit("Splinter", HarvestArt.Splinter), 8)));
         r.RegisterFactory(ArrowPath, () => ProjectileBuilder.Build(new ProjectileBuilder.Kind(
-            "Arrow", arrow.Value, ItemTable.Get("BasicBow").Damage, ThrowableWeaponObject.EnemyTag, "Arrow",
+            "Arrow", arrow.Value, ItemTable.Get("BasicBow").Damage, TagNames.Enemy, "Arrow",
             (GameObject)r.Load(ArrowHitPath)!, Radius: 0.15f)));
     }
 }

@@ -4,6 +4,7 @@ using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Enemies;
+using Emberwild.Game.Names;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Content.Enemies;
@@ -17,7 +18,6 @@ namespace Emberwild.Content.Enemies;
 public static class GhostTemplates
 {
     public const string PathPrefix = "Enemies/";
-    public const string EnemyTag = "Enemy";
     /// <summary>Size of the collider that hits land on, world units.</summary>
     public static readonly Vector2 BodySize = new(0.8f, 1.2f);
 
@@ -45,7 +45,7 @@ public static class GhostTemplates
         mover.speed = kind.Speed;
 
         var body = Child("Body", root.transform, Vector3.Zero);
-        body.tag = EnemyTag;
+        body.tag = TagNames.Enemy;
         // From the ground up to the head, so an arrow shot along the ground meets it as surely as a swing.
         var hit = body.AddComponent<BoxCollider2D>();
         hit.isTrigger = true;

@@ -5,6 +5,7 @@ using Emberwild.Engine.Core;
 using Emberwild.Engine.Input;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 using Microsoft.Xna.Framework;
 
@@ -18,7 +19,7 @@ public static class PlayerBuilder
 {
     public static PlayerController Build(Vector3 position, Hud hud, GameObject deathPanel)
     {
-        var root = new GameObject("Player") { tag = "Player" };
+        var root = new GameObject("Player") { tag = TagNames.Player };
         root.transform.position = position;
         var body = root.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Dynamic;
@@ -37,7 +38,7 @@ public static class PlayerBuilder
         // Both halves sort as one figure by the base point: the archer passes behind a crown and before a trunk whole.
         lower.sortPoint = upper.sortPoint = basePoint.transform;
         upper.orderInFigure = 1;
-        var pickUp = new GameObject("PickUpRange") { tag = "PlayerPickUp" };
+        var pickUp = new GameObject("PickUpRange") { tag = TagNames.PlayerPickUp };
         pickUp.transform.SetParent(root.transform, false);
         pickUp.transform.localPosition = new Vector3(0, 0.5f, 0);
         var reach = pickUp.AddComponent<CircleCollider2D>();

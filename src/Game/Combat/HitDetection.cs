@@ -22,7 +22,6 @@ public sealed class HitDetection : Behaviour
     public const string Axe = "BasicAxe";
     public const string Pickaxe = "BasicPickaxe";
     public const string Sword = "BasicSword";
-    public const string EnemyTag = "Enemy";
     /// <summary>Damage of a bare-hand hit, on resources and ghosts alike.</summary>
     public const int BareHandDamage = 4;
 
@@ -49,7 +48,7 @@ public sealed class HitDetection : Behaviour
             case BreakTable.Flax or BreakTable.Grain or BreakTable.Box:
                 ResourceHit(collision, damage, tool);
                 break;
-            case EnemyTag:
+            case TagNames.Enemy:
                 GhostHit(collision, damage, tool);
                 break;
         }

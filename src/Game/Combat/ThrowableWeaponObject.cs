@@ -1,6 +1,7 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Game.Enemies;
+using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 
 namespace Emberwild.Game.Combat;
@@ -11,8 +12,7 @@ namespace Emberwild.Game.Combat;
 /// </summary>
 public sealed class ThrowableWeaponObject : Behaviour
 {
-    public const string PlayerTag = "Player";
-    public const string EnemyTag = "Enemy";
+    public const string PlayerTag = TagNames.Player;
     public const string SnowBallName = "SnowBall";
 
     /// <summary>Health points taken from the victim per hit.</summary>
@@ -34,7 +34,7 @@ public sealed class ThrowableWeaponObject : Behaviour
         bool opponent = string.Equals(tag, opponenteTag, StringComparison.Ordinal);
         if (opponent && tag == PlayerTag) HitPlayer(other);
         else if (other.gameObject.layer == Physics2D.BlockingLayer) { }
-        else if (opponent && tag == EnemyTag) other.GetComponent<EnemyHealth>()?.ChangeHealth(-damage);
+        else if (opponent && tag == TagNames.Enemy) other.GetComponent<EnemyHealth>()?.ChangeHealth(-damage);
         else return;
         Burst();
     }

@@ -1,5 +1,6 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
+using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 
 namespace Emberwild.Game.Enemies;
@@ -10,8 +11,6 @@ namespace Emberwild.Game.Enemies;
 /// </summary>
 public sealed class EnemyRange : Behaviour
 {
-    public const string PlayerPickUpTag = "PlayerPickUp";
-
     private BasicEnemyAI enemyAI = null!;
     private FollowingEnemies followEnemiesScript = null!;
     /// <summary>The component that moves this ghost.</summary>
@@ -35,7 +34,7 @@ public sealed class EnemyRange : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.CompareTag(PlayerPickUpTag)) return;
+        if (!other.CompareTag(TagNames.PlayerPickUp)) return;
         Ready();
         _playerInside = true;
         enemyAI.FollowPlayer();
@@ -45,13 +44,13 @@ public sealed class EnemyRange : Behaviour
 
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (!other.CompareTag(PlayerPickUpTag)) return;
+        if (!other.CompareTag(TagNames.PlayerPickUp)) return;
         AIScript.Move();
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (!other.CompareTag(PlayerPickUpTag)) return;
+        if (!other.CompareTag(TagNames.PlayerPickUp)) return;
         PlayerLeft();
     }
 

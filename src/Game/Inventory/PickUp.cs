@@ -15,7 +15,7 @@ namespace Emberwild.Game.Inventory;
 /// </summary>
 public sealed class PickUp : Behaviour
 {
-    public const string PlayerPickUpTag = "PlayerPickUp";
+    public const string PlayerPickUpTag = TagNames.PlayerPickUp;
     public const string MoneyTag = "Money";
 
     public PlayerController playerController = null!;

@@ -1,3 +1,4 @@
+using Emberwild.Game.Names;
 using System.Collections;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -11,7 +12,6 @@ namespace Emberwild.Game.World;
 /// </summary>
 public sealed class BushFruits : Behaviour
 {
-    public const string PlayerPickUpTag = "PlayerPickUp";
     public const float RipeningSeconds = 30f;
     private static readonly WaitForSeconds RipeningWait = new(RipeningSeconds);
 
@@ -47,12 +47,12 @@ public sealed class BushFruits : Behaviour
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (other.CompareTag(PlayerPickUpTag) && hasFruits) takeButton.SetActive(false);
+        if (other.CompareTag(TagNames.PlayerPickUp) && hasFruits) takeButton.SetActive(false);
     }
 
     private void ShowButtonIfRipe(Collider2D other)
     {
-        if (hasFruits && other.CompareTag(PlayerPickUpTag) && !takeButton.activeSelf) takeButton.SetActive(true);
+        if (hasFruits && other.CompareTag(TagNames.PlayerPickUp) && !takeButton.activeSelf) takeButton.SetActive(true);
     }
 
     /// <summary>The take: after the fruit went to the inventory the bush is bare until it ripens.</summary>
