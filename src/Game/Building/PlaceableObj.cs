@@ -19,6 +19,8 @@ public sealed class PlaceableObj : Behaviour
     /// <summary>Colliders inside the rectangle's trigger area, in the order they entered.</summary>
     public List<Collider2D> list = new();
 
+    [NonSerialized] private SpriteRenderer? _sprite;
+
     protected override void Start() => Show(true);
 
     protected override void OnTriggerEnter2D(Collider2D other) => list.Add(other);
@@ -51,7 +53,7 @@ public sealed class PlaceableObj : Behaviour
     private void Show(bool free)
     {
         canPlace = free;
-        var sprite = GetComponent<SpriteRenderer>();
-        if (sprite != null) sprite.color = free ? Free : Blocked;
+        _sprite ??= GetComponent<SpriteRenderer>();
+        if (_sprite != null) _sprite.color = free ? Free : Blocked;
     }
 }
