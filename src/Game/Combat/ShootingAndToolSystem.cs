@@ -23,9 +23,6 @@ public sealed class ShootingAndToolSystem : Behaviour
     public const float Reach = 0.5f;
     public const float ArrowSpeed = 10f;
     public const float ArrowLifetime = 1f;
-    private static readonly int ShootHorizontalId = Animator.StringToHash("ShootHorizontal");
-    private static readonly int ShootVerticalId = Animator.StringToHash("ShootVertical");
-    private static readonly int ShootMagnitudeId = Animator.StringToHash("ShootMagnitude");
 
     /// <summary>The arrow's projectile template.</summary>
     public GameObject arrowPrefab = null!;
@@ -46,9 +43,7 @@ public sealed class ShootingAndToolSystem : Behaviour
         float h = Input.GetAxis(InputSystem.HorizontalShoot), v = Input.GetAxis(InputSystem.VerticalShoot);
         var aim = new Vector3(h, v, 0f);
         float length = aim.Length();
-        topAnim.SetFloat(ShootHorizontalId, h);
-        topAnim.SetFloat(ShootVerticalId, v);
-        topAnim.SetFloat(ShootMagnitudeId, length > 0f ? 1f : 0f);
+        AimParameters.Write(topAnim, h, v);
         if (length > 0f) _lastDirection = aim / length;
     }
 

@@ -17,9 +17,6 @@ public sealed class BasicEnemyAI : Behaviour
 {
     public const float ShotSpeed = 10f;
     public const float ShotLifetime = 0.5f;
-    private static readonly int ShootHorizontalId = Animator.StringToHash("ShootHorizontal");
-    private static readonly int ShootVerticalId = Animator.StringToHash("ShootVertical");
-    private static readonly int ShootMagnitudeId = Animator.StringToHash("ShootMagnitude");
 
     public GameObject player = null!;
     private Vector2 direction;
@@ -53,9 +50,7 @@ public sealed class BasicEnemyAI : Behaviour
             direction = shootDirection = Vector2.Zero;
             PlayIdle();
         }
-        topAnim.SetFloat(ShootHorizontalId, shootDirection.X);
-        topAnim.SetFloat(ShootVerticalId, shootDirection.Y);
-        topAnim.SetFloat(ShootMagnitudeId, shootDirection.LengthSquared() > 0f ? 1f : 0f);
+        AimParameters.Write(topAnim, shootDirection.X, shootDirection.Y);
         if (shootDirection.LengthSquared() > 0f)
             lastDirection = new Vector3(Vector2.Normalize(shootDirection), 0f);
     }
