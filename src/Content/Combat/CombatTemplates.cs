@@ -23,9 +23,7 @@ public static class CombatTemplates
     public const string GrainBurstPath = "Effects/GrainBurst";
     public const string BoxBurstPath = "Effects/BoxBurst";
 
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Lazy<Sprite> arrow = new(() => new Sprite("Arrow", HarvestArt.Arrow, null, Middle));
-    private static Sprite Bit(string name, PixelImage image) => new(name, image, null, Middle);
+    private static readonly Lazy<Sprite> arrow = new(() => Bit("Arrow", HarvestArt.Arrow));
 
     public static void Register(Runtime runtime)
     {

@@ -20,8 +20,6 @@ public static class GhostEffects
     public const float MagicBallDamage = 10f;
     public const float SnowBallDamage = 6f;
 
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-
     public static string DeathBurstPath(string kind) => "Effects/" + kind + "Burst";
     public static string ShotSplashPath(string kind) => "Effects/" + kind + "ShotSplash";
 
@@ -48,6 +46,4 @@ public static class GhostEffects
         r.RegisterFactory(ShotSplashPath(kind), () => Build(kind + "ShotSplash", 0f, 0.3f, 2.2f,
             new Piece(puff.Value, 4), new Piece(glint.Value, 3)));
     }
-
-    private static Sprite Bit(string name, PixelImage image) => new(name, image, null, Middle);
 }
