@@ -46,17 +46,8 @@ public static class ChestsBuilder
         foot.size = new Vector2(0.85f, 0.45f);
         foot.offset = new Vector2(0f, 0.25f);
 
-        var button = new GameObject("OpenButton");
-        button.transform.SetParent(body.transform, false);
-        button.transform.localPosition = new Vector3(0f, ButtonHeight, 0f);
-        var sign = button.AddComponent<SpriteRenderer>();
-        sign.sprite = TradeSprites.KeySign;
-        sign.shader = ShaderRole.Default; // readable at night
-        sign.sortingOrder = 20;
-        var hit = button.AddComponent<BoxCollider2D>();
-        hit.isTrigger = true;
-        hit.size = new Vector2(1.1f, 0.8f);
-        hit.offset = new Vector2(0f, 0.28f);
+        var button = WorldButtonBuilder.Build("OpenButton", body.transform, new Vector3(0f, ButtonHeight, 0f), TradeSprites.KeySign,
+            new Vector2(1.1f, 0.8f));
         button.AddComponent<Animator>().runtimeAnimatorController = buttonAnimator.Value;
         button.AddComponent<ChestOpenButton>();
         button.SetActive(false);

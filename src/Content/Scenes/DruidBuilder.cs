@@ -30,15 +30,8 @@ public static class DruidBuilder
         area.radius = AreaRadius;
         area.offset = new Vector2(0, 0.4f);
 
-        var bubble = Child("TalkButton", root.transform, new Vector3(0, 1.7f, 0));
-        var bubbleSprite = bubble.AddComponent<SpriteRenderer>();
-        bubbleSprite.sprite = TradeSprites.TalkBubble;
-        bubbleSprite.shader = ShaderRole.Default; // readable at night
-        bubbleSprite.sortingOrder = 20;
-        var hit = bubble.AddComponent<BoxCollider2D>();
-        hit.isTrigger = true;
-        hit.size = new Vector2(1.2f, 0.9f);
-        hit.offset = new Vector2(0, 0.28f);
+        var bubble = WorldButtonBuilder.Build("TalkButton", root.transform, new Vector3(0, 1.7f, 0), TradeSprites.TalkBubble,
+            new Vector2(1.2f, 0.9f));
         bubble.AddComponent<TalkButton>();
 
         var body = Child("Druid", root.transform, Vector3.Zero);
