@@ -82,44 +82,36 @@ public static class UiArt
 
     private static PixelImage PaintDarkPanel()
     {
-        const int size = 12;
-        var image = new PixelImage(size, size);
         var fill = Palette.Alpha(Palette.Ink, 0.82f);
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                int depth = Depth(x, y, size, size, out bool litSide);
-                image[x, y] = depth switch
-                {
-                    0 => Palette.Alpha(Palette.Ink, 0.95f),
-                    1 => litSide ? Palette.Alpha(Palette.PurpleDark, 0.9f) : Palette.Alpha(Palette.PurpleDeep, 0.9f),
-                    _ => fill,
-                };
-            }
-        foreach (var (x, y) in Corners(size, size))
-            image[x, y] = Color.Transparent;
-        return image;
+        return PaintRoundedSquare(12, (depth, litSide) => depth switch
+        {
+            0 => Palette.Alpha(Palette.Ink, 0.95f),
+            1 => litSide ? Palette.Alpha(Palette.PurpleDark, 0.9f) : Palette.Alpha(Palette.PurpleDeep, 0.9f),
+            _ => fill,
+        });
     }
 
-    private static PixelImage PaintCard(bool ready)
+    private static PixelImage PaintCard(bool ready) => PaintRoundedSquare(12, (depth, litSide) => (depth, ready) switch
     {
-        const int size = 12;
+        (0, true) => Palette.GreenDeep,
+        (1, true) => litSide ? Palette.GreenPale : Palette.GreenLight,
+        (2, true) => Palette.GreenDark,
+        (_, true) => Palette.ParchmentLight,
+        (0, false) => Palette.BrownDark,
+        (1, false) => litSide ? Palette.Parchment : Palette.BrownLight,
+        (2, false) => Palette.Brown,
+        _ => Palette.Tan,
+    });
+
+    /// <summary>A square shaded by each pixel's distance from the edge (and whether that edge is lit), corners cut.</summary>
+    private static PixelImage PaintRoundedSquare(int size, Func<int, bool, Color> shade)
+    {
         var image = new PixelImage(size, size);
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
                 int depth = Depth(x, y, size, size, out bool litSide);
-                image[x, y] = (depth, ready) switch
-                {
-                    (0, true) => Palette.GreenDeep,
-                    (1, true) => litSide ? Palette.GreenPale : Palette.GreenLight,
-                    (2, true) => Palette.GreenDark,
-                    (_, true) => Palette.ParchmentLight,
-                    (0, false) => Palette.BrownDark,
-                    (1, false) => litSide ? Palette.Parchment : Palette.BrownLight,
-                    (2, false) => Palette.Brown,
-                    _ => Palette.Tan,
-                };
+                image[x, y] = shade(depth, litSide);
             }
         foreach (var (x, y) in Corners(size, size))
             image[x, y] = Color.Transparent;
