@@ -3,6 +3,7 @@ using Emberwild.Content.Items;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Names;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Bench;
@@ -47,7 +48,7 @@ internal static class Extras
             switch (which)
             {
                 case 0:
-                    var template = Resources.Load<GameObject>(ItemTemplates.MapFormsPath + items[i / 3 % items.Count].Name)!;
+                    var template = Resources.Load<GameObject>(ResourcePaths.MapForm(items[i / 3 % items.Count].Name))!;
                     EngineObject.Instantiate(template, at);
                     break;
                 case 1:

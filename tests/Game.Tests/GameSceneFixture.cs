@@ -97,21 +97,9 @@ internal sealed class GameSceneFixture : IDisposable
         return found;
     }
 
-    public void Key(Keys key)
-    {
-        Host.Press(key);
-        Host.Step();
-        Host.Release(key);
-        Host.Step();
-    }
+    public void Key(Keys key) => Host.Tap(key);
 
-    public void Click(Vector2 at)
-    {
-        Host.Pointer(at, true);
-        Host.Step();
-        Host.Pointer(at, false);
-        Host.Step();
-    }
+    public void Click(Vector2 at) => Host.Click(at);
 
     public void Click(Component control) => Click(control.GetComponent<RectTransform>()!.rect.Center);
 

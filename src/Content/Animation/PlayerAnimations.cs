@@ -1,6 +1,7 @@
 using Emberwild.Content.Art;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
+using Emberwild.Game.Names;
 
 namespace Emberwild.Content.Animation;
 
@@ -31,7 +32,7 @@ public static class PlayerAnimations
     public static string TopName(string item) => "TopPlayerAnimator" + item;
 
     /// <summary>The resource path of the upper-body controller for an item.</summary>
-    public static string TopPath(string item) => $"Archer/Top/{item}/{TopName(item)}";
+    public static string TopPath(string item) => ResourcePaths.TopController(item);
 
     /// <summary>The upper-body controller for one of <see cref="TopItems"/>.</summary>
     public static AnimatorController Top(string item) =>

@@ -40,12 +40,7 @@ internal static class GhostArt
     public static PixelImage Shadow()
     {
         var image = new PixelImage(12, 4);
-        for (int y = 0; y < 4; y++)
-            for (int x = 0; x < 12; x++)
-            {
-                float u = (x + 0.5f - 6f) / 6f, v = (y + 0.5f - 2f) / 2f;
-                if (u * u + v * v <= 1f) image[x, y] = Palette.Alpha(Palette.Ink, 0.35f);
-            }
+        Painter.Oval(image, 6f, 2f, 6f, 2f, Palette.Alpha(Palette.Ink, 0.35f));
         return image;
     }
 

@@ -100,16 +100,8 @@ public static class ItemArt
         return image;
     }
 
-    private static void Shadow(PixelImage image, float cx, float cy, float rx, float ry)
-    {
-        var shade = Palette.Alpha(Palette.GreenDeep, 0.45f);
-        for (int y = 0; y < image.Height; y++)
-            for (int x = 0; x < image.Width; x++)
-            {
-                float dx = (x + 0.5f - cx) / rx, dy = (y + 0.5f - cy) / ry;
-                if (dx * dx + dy * dy <= 1) image[x, y] = shade;
-            }
-    }
+    private static void Shadow(PixelImage image, float cx, float cy, float rx, float ry) =>
+        Painter.Oval(image, cx, cy, rx, ry, Palette.Alpha(Palette.GreenDeep, 0.45f));
 
     /// <summary>A small 8×10 coin for the ground, so dropped gold looks like loose change rather than a medal.</summary>
     private static PixelImage PaintMapCoin()

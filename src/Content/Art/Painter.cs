@@ -41,6 +41,17 @@ internal static class Painter
         }
     }
 
+    /// <summary>Fills an ellipse in one colour (a shadow): every pixel whose centre lies inside it.</summary>
+    public static void Oval(PixelImage image, float cx, float cy, float rx, float ry, Color colour)
+    {
+        for (int y = (int)(cy - ry - 1); y <= (int)(cy + ry + 1); y++)
+            for (int x = (int)(cx - rx - 1); x <= (int)(cx + rx + 1); x++)
+            {
+                float dx = (x + 0.5f - cx) / rx, dy = (y + 0.5f - cy) / ry;
+                if (dx * dx + dy * dy <= 1) Put(image, x, y, colour);
+            }
+    }
+
     /// <summary>
     /// Paints an ellipse shaded like a dome lit from the top left, picking from a ramp that runs
     /// light to dark; later blobs cover earlier ones, which gives foliage its clumps.

@@ -1,4 +1,5 @@
 using Emberwild.Engine.Core;
+using Emberwild.Game.Names;
 
 namespace Emberwild.Content.Items;
 
@@ -9,9 +10,6 @@ namespace Emberwild.Content.Items;
 /// </summary>
 public static class ItemTemplates
 {
-    public const string ItemsPath = "Items/";
-    public const string MapFormsPath = "Prefabs/";
-    public const string BuiltPath = "Prefabs/Placeables/";
     public const string PlacementRectanglePath = "Prefabs/PlacementRectangle";
 
     public static void Register(Runtime runtime)
@@ -20,12 +18,12 @@ public static class ItemTemplates
         foreach (var entry in ItemTable.All)
         {
             var s = entry;
-            resources.RegisterFactory(ItemsPath + s.Name, () => ItemObjectBuilder.Build(s));
-            resources.RegisterFactory(MapFormsPath + s.Name,
-                () => MapFormBuilder.Build(s, (GameObject)resources.Load(ItemsPath + s.Name)!));
+            resources.RegisterFactory(ResourcePaths.Item(s.Name), () => ItemObjectBuilder.Build(s));
+            resources.RegisterFactory(ResourcePaths.MapForm(s.Name),
+                () => MapFormBuilder.Build(s, (GameObject)resources.Load(ResourcePaths.Item(s.Name))!));
         }
-        resources.RegisterFactory(BuiltPath + "Campfire", BuiltObjectBuilder.Campfire);
-        resources.RegisterFactory(BuiltPath + "Torch", BuiltObjectBuilder.Torch);
+        resources.RegisterFactory(ResourcePaths.Placeable("Campfire"), BuiltObjectBuilder.Campfire);
+        resources.RegisterFactory(ResourcePaths.Placeable("Torch"), BuiltObjectBuilder.Torch);
         resources.RegisterFactory(PlacementRectanglePath, PlacementRectangle.Build);
     }
 }

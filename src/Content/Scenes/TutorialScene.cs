@@ -59,7 +59,7 @@ public static class TutorialScene
     }
 
     private static GameObject MapForm(string item, float x, float y) =>
-        EngineObject.Instantiate(Resources.Load<GameObject>(ItemTemplates.MapFormsPath + item)!, new Vector3(x, y, 0f));
+        EngineObject.Instantiate(Resources.Load<GameObject>(ResourcePaths.MapForm(item))!, new Vector3(x, y, 0f));
 
     /// <summary>The grain plants under one parent, shown together.</summary>
     private static GameObject Grains(params Vector2[] spots)

@@ -17,7 +17,8 @@ namespace Emberwild.Content.Ui;
 /// The crafting panel: a wooden board named "CraftingPanel" that slides in from the left where the inventory
 /// would (the two never show together), holding one card per recipe of <see cref="Recipes"/> — the item made,
 /// its name, and each material's icon with the amount — and the hammer button at the right edge (key C,
-/// gamepad X). While it is open the arrows or d-pad walk the cards that can be made and Enter or A crafts.
+/// gamepad X). While it is open the arrows or d-pad walk the cards that can be made, Enter or A crafts, and
+/// Esc or B shuts it.
 /// </summary>
 public static class CraftingPanelBuilder
 {
@@ -53,13 +54,13 @@ public static class CraftingPanelBuilder
         for (int i = 0; i < recipes.Count; i++) cards.Add(Card(list, i, recipes[i]));
 
         float top = InventoryPanelBuilder.Top + 2 * (InventoryPanelBuilder.ButtonSize + InventoryPanelBuilder.ButtonGap);
-        var button = InventoryPanelBuilder.SideButton(canvas, "CraftingButton", TradeSprites.Hammer, top, "C");
+        var button = InventoryPanelBuilder.SideButton(canvas, "CraftingButton", TradeSprites.Hammer, top, "C", "X");
         var toggle = button.gameObject.AddComponent<CraftingPanelButton>();
         toggle.anim = animator;
         button.onClick.AddPersistentListener(toggle, nameof(CraftingPanelButton.PressCraftingPanelBtn));
         keys.Bind(Keys.C, button).Bind(ButtonPad, button);
 
-        var focus = MenuBuilder.Focus(panel.gameObject, null, cards.Select(c => (Behaviour)c.GetComponent<Button>()!).ToArray());
+        var focus = MenuBuilder.Focus(panel.gameObject, button, cards.Select(c => (Behaviour)c.GetComponent<Button>()!).ToArray());
         focus.modal = false;
         focus.spatial = true;
         focus.enabled = false; // until the panel opens

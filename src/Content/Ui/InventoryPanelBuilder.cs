@@ -86,11 +86,11 @@ public static class InventoryPanelBuilder
         eating.player = player.gameObject;
         var build = buildSlot.gameObject.AddComponent<PlaceableObjectSlot>();
 
-        var invButton = SideButton(canvas, "InventoryButton", ItemSprites.Backpack, Top, "I");
+        var invButton = SideButton(canvas, "InventoryButton", ItemSprites.Backpack, Top, "I", "Y");
         var invBtn = invButton.gameObject.AddComponent<InventoryBtn>();
         invBtn.anim = animator;
         invButton.onClick.AddPersistentListener(invBtn, nameof(InventoryBtn.PressInvBtn));
-        var eatButton = SideButton(canvas, "EatButton", ItemSprites.EatButton, Top + ButtonSize + ButtonGap, "F");
+        var eatButton = SideButton(canvas, "EatButton", ItemSprites.EatButton, Top + ButtonSize + ButtonGap, "F", "RB");
         eatButton.onClick.AddPersistentListener(eating, nameof(EatSlot.Eat));
 
         var keys = new GameObject("KeyboardShortcuts").AddComponent<KeyboardShortcuts>()
@@ -138,8 +138,8 @@ public static class InventoryPanelBuilder
         return image;
     }
 
-    /// <summary>A square wooden button right of the panel, its icon at 3× and its key in the corner.</summary>
-    internal static Button SideButton(Transform canvas, string name, Sprite icon, float top, string key)
+    /// <summary>A square wooden button right of the panel, its icon at 3×, its key in one corner and its gamepad button in the other.</summary>
+    internal static Button SideButton(Transform canvas, string name, Sprite icon, float top, string key, string pad)
     {
         var rt = Rect(name, canvas, TopRight, new Vector2(-20, top), new Vector2(ButtonSize, ButtonSize));
         var plate = Image(rt, Sprites.Panel, null, ImageType.Sliced);
@@ -147,6 +147,7 @@ public static class InventoryPanelBuilder
         plate.sliceScale = 2f;
         Image(Rect("Icon", rt.transform, Center, Vector2.Zero, new Vector2(48, 48)), icon).raycastTarget = false;
         Label("Key", rt.transform, BottomRight, new Vector2(-4, -2), new Vector2(24, 20), key, 2, TextAlign.Right, Palette.ParchmentLight);
+        Label("Pad", rt.transform, BottomLeft, new Vector2(4, -2), new Vector2(32, 20), pad, 2, TextAlign.Left, Palette.Yellow);
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = plate;
         return button;

@@ -56,6 +56,7 @@ public static class ShopPanelBuilder
         var focus = MenuBuilder.Focus(panel.gameObject, close, talk, back, next, talkOn, close);
         focus.modal = false;
         focus.spatial = true;
+        focus.firstFocus = 5; // the shown offer's buy button, which joins after the five above
 
         var globals = new GameObject("GlobalObjects").AddComponent<GlobalObjects>();
         globals.shopPanel = panel.gameObject;

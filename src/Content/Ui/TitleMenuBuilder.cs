@@ -25,7 +25,7 @@ public static class TitleMenuBuilder
     public const string ControlsText =
         "Move: W A S D or the left stick\n" +
         "Aim and use the tool: arrow keys, the right stick, or hold the right mouse button\n" +
-        "Buttons in the world and on screen: left click\n" +
+        "Buttons in the world and on screen: left click; the world button beside you: E or A\n" +
         "Inventory: I or Tab (Y)     Crafting: C (X)     Eat: F (RB)\n" +
         "In the inventory: arrows or d-pad, Enter or A picks up and puts down, Q or LB throws out\n" +
         "Pause: Esc or Start     Fullscreen: F11 or Alt+Enter\n" +

@@ -20,13 +20,14 @@ public static class TutorialUiBuilder
         "A flax plant has sprung up. Walk up to it and hit it bare-handed: aim with the arrow keys, or hold the right mouse button towards it.",
         "An axe lies on the ground. Walk over it to pick it up.",
         "Open the inventory (I, Tab or gamepad Y) and drag the axe onto Equip. Or: arrows or d-pad to the axe, Enter or A, then to Equip and Enter or A again.",
-        "A tree has grown. Swing the axe at it: aim at it with the arrow keys or the right mouse button.",
+        "A tree has grown. Shut the inventory (I) and swing the axe at it: aim with the arrow keys, the right stick or the right mouse button.",
         "Pick up the pickaxe over there and put it on Equip: drag it, or Enter or A on it and again on Equip.",
-        "Break the rock with the pickaxe: aim at it and swing.",
+        "Shut the inventory and break the rock with the pickaxe: aim at it and swing.",
         "Cut the grain and pick it up, then open crafting (C or gamepad X) and craft bread: click its card, or Enter or A on it.",
         "Put the bread on Eat (drag it, or Enter or A on it and again on Eat), then eat it: the eat button, F or gamepad RB.",
     };
 
+    /// <summary>The tutorial's instruction cards, one per step, and the closing card.</summary>
     public sealed record Pieces(GameObject[] PopUps, GameObject Completed);
 
     public static Pieces Build()

@@ -4,6 +4,7 @@ using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Combat;
+using Emberwild.Game.Names;
 using Emberwild.Game.World;
 using Microsoft.Xna.Framework;
 
@@ -46,7 +47,7 @@ public static class HarvestTemplates
             var k = kind;
             r.RegisterFactory(Prefix + k.Tag, () => Build(k, (GameObject)r.Load(k.Burst)!));
         }
-        r.RegisterFactory(Prefix + FruitBush, () => BushBuilder.Build((GameObject)r.Load(Items.ItemTemplates.ItemsPath + "Berry")!));
+        r.RegisterFactory(Prefix + FruitBush, () => BushBuilder.Build((GameObject)r.Load(ResourcePaths.Item("Berry"))!));
     }
 
     /// <summary>

@@ -60,10 +60,37 @@ public sealed class HeadlessHost : IDisposable
     public void Press(Keys key) => Input.SetKey(key, true);
     public void Release(Keys key) => Input.SetKey(key, false);
 
+    /// <summary>Holds a key down for one frame and lets it go the next.</summary>
+    public void Tap(Keys key)
+    {
+        Press(key);
+        Step();
+        Release(key);
+        Step();
+    }
+
+    /// <summary>Holds a gamepad button down for one frame and lets it go the next.</summary>
+    public void Tap(GamepadButton button)
+    {
+        Input.GamepadButtons[(int)button] = true;
+        Step();
+        Input.GamepadButtons[(int)button] = false;
+        Step();
+    }
+
     public void Pointer(Vector2 windowPixel, bool down)
     {
         Input.MousePosition = windowPixel;
         Input.MouseButtons[0] = down;
+    }
+
+    /// <summary>A left click at a window pixel: pressed for one frame, released the next.</summary>
+    public void Click(Vector2 windowPixel)
+    {
+        Pointer(windowPixel, true);
+        Step();
+        Pointer(windowPixel, false);
+        Step();
     }
 
     public void Dispose()

@@ -25,6 +25,7 @@ public sealed class ParticleBurst : Behaviour
 
     [NonSerialized] private Vector2[] _velocity = Array.Empty<Vector2>();
     [NonSerialized] private float[] _spin = Array.Empty<float>();
+    [NonSerialized] private SpriteRenderer?[] _sprites = Array.Empty<SpriteRenderer?>();
     [NonSerialized] private float _age;
 
     protected internal override void Start()
@@ -32,12 +33,14 @@ public sealed class ParticleBurst : Behaviour
         int n = transform.childCount;
         _velocity = new Vector2[n];
         _spin = new float[n];
+        _sprites = new SpriteRenderer?[n];
         for (int i = 0; i < n; i++)
         {
             float angle = MathHelper.ToRadians(GameRandom.Range(minAngle, maxAngle));
             float speed = GameRandom.Range(minSpeed, maxSpeed);
             _velocity[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
             _spin[i] = GameRandom.Range(-maxSpin, maxSpin);
+            _sprites[i] = transform.GetChild(i).gameObject.GetComponent<SpriteRenderer>();
         }
     }
 
@@ -54,7 +57,7 @@ public sealed class ParticleBurst : Behaviour
             var p = child.localPosition;
             child.localPosition = new Vector3(p.X + _velocity[i].X * dt, p.Y + _velocity[i].Y * dt, p.Z);
             child.localRotation += _spin[i] * dt;
-            var sprite = child.gameObject.GetComponent<SpriteRenderer>();
+            var sprite = _sprites[i];
             if (sprite != null) sprite.color = new Color(sprite.color, fade);
         }
         if (_age >= lifetime) Destroy(gameObject);

@@ -15,6 +15,7 @@ namespace Emberwild.Engine.UI;
 public sealed class FocusNavigator
 {
     private const float StickPush = 0.5f;
+    private const float OffCone = 100_000f;
     private readonly Runtime _runtime;
     private readonly List<FocusGroup> _groups = new();
     private long _shown;
@@ -137,8 +138,9 @@ public sealed class FocusNavigator
     }
 
     /// <summary>
-    /// Moves to the usable control nearest that way on screen, sideways distance counting double so a grid moves
-    /// along its rows and columns; nothing that way leaves the focus where it is.
+    /// Moves to the usable control nearest that way on screen (straight and sideways distance added), preferring
+    /// those within 45 degrees of it, so a grid moves along its rows and columns; nothing that way leaves the
+    /// focus where it is.
     /// </summary>
     private static void MoveToward(FocusGroup group, Vector2 way)
     {
@@ -152,7 +154,8 @@ public sealed class FocusNavigator
             float along = Vector2.Dot(d, way);
             if (along <= 1f) continue;
             float aside = MathF.Abs(way.X * d.Y - way.Y * d.X);
-            float score = along + 2f * aside;
+            // Within 45 degrees of the way comes first; further round only when nothing lies that way.
+            float score = along + aside + (aside > along ? OffCone : 0f);
             if (score < bestScore) { bestScore = score; best = i; }
         }
         if (best >= 0) group.SetFocus(best);

@@ -11,7 +11,8 @@ namespace Emberwild.Game.Inventory;
 /// d-pad move the ring); Enter or A picks the focused item up and a second press puts it down on the focused
 /// slot, through the very lift and drop of a mouse drag (so equip, eat and build slots, swaps and refusals
 /// behave alike); Q or the left shoulder throws the focused item (or the one in hand) out as a drag off the
-/// panel would; Esc or B calls a pick-up off. Shutting the panel puts an item in hand back.
+/// panel would; Esc or B calls a pick-up off, or with nothing in hand shuts the panel. Shutting the panel
+/// puts an item in hand back.
 /// </summary>
 public sealed class InventoryKeyControl : Behaviour, IFocusCancelHandler
 {
@@ -38,6 +39,7 @@ public sealed class InventoryKeyControl : Behaviour, IFocusCancelHandler
         control.toggle = toggle;
         group.modal = false;
         group.spatial = true;
+        group.back = toggle.GetComponent<Button>(); // Esc or B with nothing in hand shuts the panel
         for (int i = 0; i < slots.Count; i++)
         {
             var focus = slots[i].gameObject.AddComponent<SlotFocus>();

@@ -9,7 +9,7 @@ namespace Emberwild.Game.Quests;
 /// The talk button over an NPC (its first child): a tap on it opens the NPC's shop and, when the quest asks
 /// the player to find the druid, counts that quest. A finger resting on it presses it every frame.
 /// </summary>
-public sealed class TalkButton : Behaviour
+public sealed class TalkButton : Behaviour, IWorldButton
 {
     public const string DruidName = "NPCShopDruidObj";
 

@@ -10,7 +10,7 @@ namespace Emberwild.Game.World;
 /// The open button over a chest (its first child). A tap starts the button's "Open" animation, whose end calls
 /// <see cref="OpenChest"/>: the chest opens and an opening quest counts.
 /// </summary>
-public sealed class ChestOpenButton : Behaviour
+public sealed class ChestOpenButton : Behaviour, IWorldButton
 {
     public const string OpenParameter = "Open";
 

@@ -9,10 +9,13 @@ namespace Emberwild.Game.World;
 /// </summary>
 public sealed class TakeButtonBush : Behaviour
 {
+    private Collider2D? _own;
+
+    protected override void Awake() => _own = GetComponent<Collider2D>();
+
     protected override void Update()
     {
-        var own = GetComponent<Collider2D>();
-        if (own == null || WorldTap.Presses(own) == 0) return; // one take however many ways the tap is seen
+        if (_own == null || WorldTap.Presses(_own) == 0) return; // one take however many ways the tap is seen
         var bush = transform.parent!.gameObject.GetComponent<BushFruits>()!;
         var inventory = Inventory.Inventory.instance!;
         for (int i = 0; i < bush.amountOfFruits; i++) inventory.AddItem(bush.fruitItermPrefab);

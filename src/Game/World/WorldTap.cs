@@ -9,7 +9,8 @@ namespace Emberwild.Game.World;
 /// <summary>
 /// How a button standing in the world sees a tap on itself: a single finger resting on it, or a primary
 /// pointer press in this frame, whose screen point turned into a world point lies inside the button's own
-/// collider. A press on the interface (a panel over the button) is the interface's, not the world's.
+/// collider, or the use key beside it (see <see cref="WorldUse"/>). A press on the interface (a panel over the
+/// button) is the interface's, not the world's.
 /// </summary>
 public static class WorldTap
 {
@@ -28,6 +29,7 @@ public static class WorldTap
             if (!EventSystem.IsPointerOverUI(EventSystem.TouchPointerId(touch.fingerId)) && Hit(touch.position, own)) presses++;
         }
         if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverUI() && Hit(Input.mousePosition, own)) presses++;
+        if (WorldUse.UsedOn(own)) presses++; // E or A beside it
         return presses;
     }
 

@@ -43,13 +43,7 @@ public sealed class FocusNavigatorTests : IDisposable
         _host.Step();
     }
 
-    private void Tap(GamepadButton b)
-    {
-        _host.Input.GamepadButtons[(int)b] = true;
-        _host.Step();
-        _host.Input.GamepadButtons[(int)b] = false;
-        _host.Step();
-    }
+    private void Tap(GamepadButton b) => _host.Tap(b);
 
     [Fact]
     public void Arrows_and_tab_walk_the_usable_buttons_round_and_enter_presses_the_focused_one()
@@ -113,5 +107,78 @@ public sealed class FocusNavigatorTests : IDisposable
         Tap(Keys.Left);
         Assert.Equal(0.6f, slider.value, 3);
         Assert.Same(slider, group.focused);
+    }
+
+    /// <summary>A control that counts its Enter presses; a cancel handler that takes Esc only while armed.</summary>
+    private sealed class Cell : Behaviour, IFocusable
+    {
+        public int submitted;
+        public bool CanFocus => true;
+        public void Submit() => submitted++;
+    }
+
+    /// <summary>A cancel handler that uses one Esc while armed.</summary>
+    private sealed class Holding : Behaviour, IFocusCancelHandler
+    {
+        public bool armed;
+        public bool Cancel()
+        {
+            bool was = armed;
+            armed = false;
+            return was;
+        }
+    }
+
+    [Fact]
+    public void A_grid_panel_moves_by_place_submits_its_cells_leaves_unused_keys_and_lies_under_every_menu()
+    {
+        var canvas = Canvas("grid");
+        var cells = new Cell[6];
+        for (int i = 0; i < 6; i++) cells[i] = Box(canvas, "c" + i, i % 3 * 60, i / 3 * 60, 50, 50).AddComponent<Cell>();
+        var grid = canvas.AddComponent<FocusGroup>();
+        grid.items.AddRange(cells);
+        grid.modal = false;
+        grid.spatial = true;
+        var holding = canvas.AddComponent<Holding>();
+        _host.Step();
+        var focus = _host.Runtime.Events.Focus;
+        Assert.False(focus.MenuOpen);
+
+        Tap(Keys.Down);
+        Assert.Same(cells[3], grid.focused); // down a row, not along the list
+        Tap(Keys.Right);
+        Tap(GamepadButton.DPadRight);
+        Tap(Keys.Right); // the edge: stays
+        Assert.Same(cells[5], grid.focused);
+        Tap(Keys.Tab); // Tab is the game's while a panel shows
+        Assert.Same(cells[5], grid.focused);
+        Tap(GamepadButton.A);
+        Assert.Equal(1, cells[5].submitted);
+
+        holding.armed = true;
+        _host.Press(Keys.Escape);
+        _host.Step();
+        Assert.True(focus.BackHandledThisFrame); // the handler used it
+        _host.Release(Keys.Escape);
+        _host.Step();
+        _host.Press(Keys.Escape);
+        _host.Step();
+        Assert.False(focus.BackHandledThisFrame); // nothing to call off: let through
+        _host.Release(Keys.Escape);
+        _host.Step();
+
+        _host.Press(Keys.Right);
+        _host.Step();
+        Assert.Equal(0f, _host.Runtime.Input.GetAxis(InputSystem.HorizontalShoot)); // the arrows are the panel's
+        _host.Release(Keys.Right);
+        _host.Step();
+
+        var (menu, _) = Menu("menu", 2);
+        _host.Step();
+        grid.enabled = false;
+        grid.enabled = true; // shown again after the menu: the menu still lies on top
+        _host.Step();
+        Assert.Same(menu, focus.Top);
+        Assert.True(focus.MenuOpen);
     }
 }

@@ -29,6 +29,7 @@ public sealed class HarvestRandomPlayTests
     };
     private static readonly Vector3 BushAt = new(-5f, -2f, 0f);
 
+    /// <summary>The harvest field of one run: its fixture, ledger, tool system, bush and what grows at each spot.</summary>
     private sealed class Field
     {
         public required InventoryFixture F;
@@ -36,7 +37,6 @@ public sealed class HarvestRandomPlayTests
         public required ShootingAndToolSystem System;
         public required GameObject Trigger;
         public required BushFruits Bush;
-        public required Camera Camera;
         public readonly Resource?[] AtSpot = new Resource?[Spots.Length];
         public int Built;
     }
@@ -102,7 +102,7 @@ public sealed class HarvestRandomPlayTests
         }
         var field = new Field
         {
-            F = f, Ledger = new InventoryLedger(f), System = system, Trigger = trigger, Bush = BuildBush(), Camera = camera,
+            F = f, Ledger = new InventoryLedger(f), System = system, Trigger = trigger, Bush = BuildBush(),
         };
         f.Host.Step();
         return field;
@@ -110,24 +110,8 @@ public sealed class HarvestRandomPlayTests
 
     private static BushFruits BuildBush()
     {
-        var root = new GameObject("FruitBush");
-        root.transform.position = BushAt;
-        root.AddComponent<SpriteRenderer>();
-        var reach = root.AddComponent<CircleCollider2D>();
-        reach.isTrigger = true;
-        reach.radius = 1f;
-        var take = new GameObject("TakeButton");
-        take.transform.SetParent(root.transform, false);
-        take.transform.localPosition = new Vector3(0f, 1.5f, 0f);
-        var tap = take.AddComponent<CircleCollider2D>();
-        tap.isTrigger = true;
-        tap.radius = 0.4f;
-        take.AddComponent<TakeButtonBush>();
-        var bush = root.AddComponent<BushFruits>();
-        bush.bush = bush.bushWithFruits = new Sprite("bush", new PixelImage(16, 16));
-        bush.fruitItermPrefab = Template("Berry");
-        bush.takeButton = take;
-        return bush;
+        var look = new Sprite("bush", new PixelImage(16, 16));
+        return World.TestBush.Build(BushAt, look, look);
     }
 
     /// <summary>A resource at a spot: a root and the child with the sprite, collider, tag and health (trees, rocks, boxes solid).</summary>
@@ -277,8 +261,7 @@ public sealed class HarvestRandomPlayTests
         if (!field.Bush.takeButton.activeSelf) return "bush bare";
         int ripe = field.Bush.amountOfFruits;
         int before = Held(f, "Berry");
-        var p = field.Camera.WorldToScreenPoint(field.Bush.takeButton.transform.position);
-        f.Click(new Vector2(p.X, p.Y));
+        f.Click(WorldButtonPoint.Of(field.Bush.takeButton.transform.position));
         int gained = Held(f, "Berry") - before;
         Assert.False(field.Bush.hasFruits);
         Assert.True(gained == ripe || f.Says(FullMessage), $"took {gained} of {ripe} berries with room to spare");

@@ -232,13 +232,7 @@ public sealed class ItemContentTests : IDisposable
         return PlayerController.instance!;
     }
 
-    private void Tap(Keys key)
-    {
-        _host.Press(key);
-        _host.Step();
-        _host.Release(key);
-        _host.Step();
-    }
+    private void Tap(Keys key) => _host.Tap(key);
 
     private static bool Clear(PixelImage image, int x, int y) =>
         x < 0 || y < 0 || x >= image.Width || y >= image.Height || image[x, y].A == 0;

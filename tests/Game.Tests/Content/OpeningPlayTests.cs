@@ -212,13 +212,7 @@ public sealed class OpeningPlayTests : IDisposable
         _f.Host.Run(0.6f);
     }
 
-    private void Tap(Keys key)
-    {
-        _f.Host.Press(key);
-        _f.Host.Step();
-        _f.Host.Release(key);
-        _f.Host.Step();
-    }
+    private void Tap(Keys key) => _f.Host.Tap(key);
 
     private void Drag(Vector2 from, Vector2 to)
     {

@@ -64,11 +64,7 @@ internal sealed class InventoryFixture : IDisposable
         Host.Step();
     }
 
-    public void Click(Vector2 at)
-    {
-        Mouse(at, true);
-        Mouse(at, false);
-    }
+    public void Click(Vector2 at) => Host.Click(at);
 
     public void Click(Button button) => Click(button.GetComponent<RectTransform>()!.rect.Center);
 

@@ -8,8 +8,9 @@ namespace Emberwild.Game.Tests.Inventory;
 
 /// <summary>
 /// Random play with a seeded dice: mouse and finger drags from every kind of slot to every kind of slot, to
-/// the panel's background, to its edge and far outside it, gestures with extra fingers, pick-ups (some of them
-/// while a drag is under way), eating and wear. After every step each item must be in exactly one slot, on the
+/// the panel's background, to its edge and far outside it, gestures with extra fingers, key moves (put down,
+/// called off, thrown out, the panel shut mid-move), pick-ups (some of them while a drag or a key move is under
+/// way), eating and wear. After every step each item must be in exactly one slot, on the
 /// map, or used up by the rules: nothing duplicated, nothing lost.
 /// </summary>
 [Collection("Runtime")]
@@ -50,11 +51,14 @@ public sealed class InventoryRandomWalkTests
         ledger.Owns("Rope");
         ledger.Owns("Torch");
         f.Host.Step();
+        f.Scene.InvButton.PressInvBtn(); // open, so the keys reach the slots
+        f.Host.Step();
     }
 
     private static string Act(InventoryFixture f, InventoryLedger ledger, Random rng, int step)
     {
         var s = f.Scene;
+        if (rng.Next(4) == 0) return KeyMove(f, ledger, rng, step);
         var slots = s.AllSlots.ToArray();
         var from = slots[rng.Next(slots.Length)];
         var to = Target(s, slots, rng, out string where);
@@ -91,6 +95,50 @@ public sealed class InventoryRandomWalkTests
         }
         f.Host.Step();
         return "wear";
+    }
+
+    private static void Tap(InventoryFixture f, Microsoft.Xna.Framework.Input.Keys key) => f.Host.Tap(key);
+
+    private static void FocusOn(InventoryFixture f, Slot slot) => f.Scene.KeyControl.group.Focus(slot.GetComponent<SlotFocus>()!);
+
+    /// <summary>Enter on a slot, then Enter on another, Esc, Q, or the panel shut and opened again.</summary>
+    private static string KeyMove(InventoryFixture f, InventoryLedger ledger, Random rng, int step)
+    {
+        var s = f.Scene;
+        var slots = s.AllSlots.ToArray();
+        var from = slots[rng.Next(slots.Length)];
+        FocusOn(f, from);
+        Tap(f, Microsoft.Xna.Framework.Input.Keys.Enter);
+        if (s.KeyControl.inHand == null) return $"keys on {from.name}: nothing to lift";
+        ledger.Check($"step {step} (keys lifted {from.name})", dragUnderway: true);
+        if (rng.Next(5) == 0)
+        {
+            WalkToSomething(f, rng);
+            ledger.Check($"step {step} (picked up with a key move under way)", dragUnderway: true);
+        }
+        int roll = rng.Next(100);
+        if (roll < 60)
+        {
+            var to = slots[rng.Next(slots.Length)];
+            FocusOn(f, to);
+            Tap(f, Microsoft.Xna.Framework.Input.Keys.Enter);
+            return $"keys {from.name} -> {to.name}";
+        }
+        if (roll < 75)
+        {
+            Tap(f, Microsoft.Xna.Framework.Input.Keys.Escape);
+            return $"keys {from.name}, called off";
+        }
+        if (roll < 90)
+        {
+            Tap(f, InventoryKeyControl.ThrowKey);
+            return $"keys {from.name} thrown out";
+        }
+        s.InvButton.PressInvBtn();
+        f.Host.Step();
+        s.InvButton.PressInvBtn();
+        f.Host.Step();
+        return $"keys {from.name}, panel shut";
     }
 
     /// <summary>Any slot (a little off its centre), the panel's background, its edge, or far outside it.</summary>

@@ -19,13 +19,7 @@ public sealed class KeyboardDropTests
     private static readonly (string name, int n)[] Stock =
         { ("BasicAxe", 1), ("BasicSword", 1), ("Berry", 3), ("Bread", 2), ("WoodLog", 4), ("Campfire", 1) };
 
-    private static void Tap(InventoryFixture f, Keys key)
-    {
-        f.Host.Press(key);
-        f.Host.Step();
-        f.Host.Release(key);
-        f.Host.Step();
-    }
+    private static void Tap(InventoryFixture f, Keys key) => f.Host.Tap(key);
 
     private static Slot Named(InventoryFixture f, string name) => f.Scene.AllSlots.First(s => s.name == name);
 

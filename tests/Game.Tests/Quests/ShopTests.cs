@@ -37,12 +37,7 @@ public sealed class ShopTests : IDisposable
     private void WalkAway() => WalkTo(Druid.transform.position + new Vector3(8f, 0f, 0f));
 
     /// <summary>A mouse click on the talk bubble, where the camera shows it.</summary>
-    private void ClickBubble()
-    {
-        var world = Bubble.transform.position + new Vector3(0f, 0.3f, 0f);
-        var screen = Camera.main!.WorldToScreenPoint(world);
-        _f.Click(new Vector2(screen.X, screen.Y));
-    }
+    private void ClickBubble() => _f.Click(WorldButtonPoint.Of(Bubble));
 
     private ShopOffer Shown()
     {

@@ -25,11 +25,7 @@ public sealed class TalkTests : IDisposable
         _f.Host.Step(120);
     }
 
-    private static Vector2 BubbleOnScreen(GameObject npc)
-    {
-        var screen = Camera.main!.WorldToScreenPoint(npc.transform.GetChild(0).position + new Vector3(0f, 0.3f, 0f));
-        return new Vector2(screen.X, screen.Y);
-    }
+    private static Vector2 BubbleOnScreen(GameObject npc) => WorldButtonPoint.Of(npc.transform.GetChild(0).gameObject);
 
     [Fact]
     public void A_finger_resting_on_the_druids_bubble_counts_the_finding_quest_every_frame_and_keeps_the_shop_open()

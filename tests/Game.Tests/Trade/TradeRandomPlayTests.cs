@@ -151,8 +151,7 @@ public sealed class TradeRandomPlayTests
             {
                 if (CraftingPanelButton.instance!.craftingPanel) f.Key(Keys.C);
                 WalkTo(Druid.transform.position + new Vector3(0.8f, 0f, 0f), 120);
-                var screen = Camera.main!.WorldToScreenPoint(Druid.transform.GetChild(0).position + new Vector3(0f, 0.3f, 0f));
-                f.Click(new Vector2(screen.X, screen.Y));
+                f.Click(WorldButtonPoint.Of(Druid.transform.GetChild(0).gameObject));
                 Assert.True(ShopPanel.activeSelf, "the shop did not open");
             }
             var shop = Druid.GetComponent<NPCShopSystem>()!;

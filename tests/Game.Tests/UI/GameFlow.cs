@@ -28,21 +28,9 @@ internal sealed class GameFlow : IDisposable
     public string? Focused => Menu?.focused?.name;
 
     /// <summary>Presses a key for one frame and lets it go the next.</summary>
-    public void Tap(Keys key)
-    {
-        Host.Press(key);
-        Host.Step();
-        Host.Release(key);
-        Host.Step();
-    }
+    public void Tap(Keys key) => Host.Tap(key);
 
-    public void Tap(GamepadButton button)
-    {
-        Host.Input.GamepadButtons[(int)button] = true;
-        Host.Step();
-        Host.Input.GamepadButtons[(int)button] = false;
-        Host.Step();
-    }
+    public void Tap(GamepadButton button) => Host.Tap(button);
 
     /// <summary>Steps until <paramref name="scene"/> is active and its fade-in is over.</summary>
     public void WaitFor(string scene)

@@ -17,18 +17,7 @@ namespace Emberwild.Game.Tests.UI;
 [Collection("Runtime")]
 public sealed class InventoryByKeysTests
 {
-    /// <summary>The inventory actions on one device.</summary>
-    internal sealed record Device(string Name, Action<GameFlow> Up, Action<GameFlow> Down, Action<GameFlow> Left,
-        Action<GameFlow> Right, Action<GameFlow> Press, Action<GameFlow> Back, Action<GameFlow> Inventory, Action<GameFlow> Eat);
-
-    public static TheoryData<string> Devices => new() { "keyboard", "gamepad" };
-
-    internal static Device For(string name) => name == "keyboard"
-        ? new Device(name, f => f.Tap(Keys.Up), f => f.Tap(Keys.Down), f => f.Tap(Keys.Left), f => f.Tap(Keys.Right),
-            f => f.Tap(Keys.Enter), f => f.Tap(Keys.Escape), f => f.Tap(Keys.I), f => f.Tap(Keys.F))
-        : new Device(name, f => f.Tap(GamepadButton.DPadUp), f => f.Tap(GamepadButton.DPadDown), f => f.Tap(GamepadButton.DPadLeft),
-            f => f.Tap(GamepadButton.DPadRight), f => f.Tap(GamepadButton.A), f => f.Tap(GamepadButton.B),
-            f => f.Tap(GamepadButton.Y), f => f.Tap(GamepadButton.RightShoulder));
+    public static TheoryData<string> Devices => DeviceControls.Names;
 
     internal static Slot SlotHolding(string itemName) =>
         InventoryStore.instance!.FindASlotWithSameItem(Resources.Load<GameObject>("Items/" + itemName)!)!.GetComponent<Slot>()!;
@@ -38,7 +27,7 @@ public sealed class InventoryByKeysTests
     private static Slot? FocusedSlot(GameFlow flow) => (flow.Menu?.focused as SlotFocus)?.slot;
 
     /// <summary>Walks the focus ring to <paramref name="target"/> with the device's arrows, the longer way first.</summary>
-    internal static void FocusSlot(GameFlow flow, Device d, Slot target)
+    internal static void FocusSlot(GameFlow flow, DeviceControls d, Slot target)
     {
         for (int i = 0; i < 16; i++)
         {
@@ -58,7 +47,7 @@ public sealed class InventoryByKeysTests
     [MemberData(nameof(Devices))]
     public void The_axe_is_equipped_and_a_berry_eaten_with_one_device_alone(string device)
     {
-        var d = For(device);
+        var d = DeviceControls.For(device);
         using var flow = new GameFlow("SampleScene");
         flow.Host.Run(1f);
         var inventory = InventoryStore.instance!;
@@ -89,10 +78,10 @@ public sealed class InventoryByKeysTests
         var berrySlot = SlotHolding("Berry");
         FocusSlot(flow, d, berrySlot);
         d.Press(flow);
-        d.Back(flow); // called off: the berries go home, the pause menu stays shut
+        d.Back(flow); // called off: the berries go home, the panel stays open
         Assert.Null(control.inHand);
         Assert.Equal(2, berrySlot.HeldItem?.amount);
-        Assert.False(flow.Runtime.FindObjectOfType<PauseMenu>()!.isOpen);
+        Assert.True(InventoryBtn.instance!.inventoryPanel);
         d.Press(flow);
         FocusSlot(flow, d, eat);
         d.Press(flow);
@@ -111,23 +100,31 @@ public sealed class InventoryByKeysTests
     }
 
     [Fact]
-    public void Esc_with_nothing_in_hand_still_pauses_and_the_arrows_do_not_aim_while_the_panel_has_the_focus()
+    public void Esc_with_nothing_in_hand_shuts_the_panel_then_pauses_and_the_arrows_do_not_aim_while_the_panel_has_the_focus()
     {
         using var flow = new GameFlow("SampleScene");
         flow.Host.Run(1f);
+        var pause = flow.Runtime.FindObjectOfType<PauseMenu>()!;
         flow.Tap(Keys.I);
         flow.Host.Press(Keys.Right);
         flow.Host.Step();
         Assert.Equal(0f, Input.GetAxis(InputSystem.HorizontalShoot));
         flow.Host.Release(Keys.Right);
         flow.Tap(Keys.Escape);
-        Assert.True(flow.Runtime.FindObjectOfType<PauseMenu>()!.isOpen);
-        Assert.Equal("PausePanel", flow.Menu?.name); // a menu lies over the inventory's focus
-        flow.Tap(Keys.Escape);
-        flow.Tap(Keys.I);
+        Assert.False(InventoryBtn.instance!.inventoryPanel);
+        Assert.False(pause.isOpen);
         flow.Host.Press(Keys.Right);
         flow.Host.Step();
         Assert.Equal(1f, Input.GetAxis(InputSystem.HorizontalShoot)); // shut, the arrows aim again
         flow.Host.Release(Keys.Right);
+        flow.Tap(Keys.Escape);
+        Assert.True(pause.isOpen);
+
+        flow.Tap(Keys.Escape);
+        flow.Tap(GamepadButton.X); // crafting
+        Assert.Equal("CraftingPanel", flow.Menu?.name);
+        flow.Tap(GamepadButton.B);
+        Assert.False(Emberwild.Game.Crafting.CraftingPanelButton.instance!.craftingPanel);
+        Assert.Null(flow.Menu);
     }
 }

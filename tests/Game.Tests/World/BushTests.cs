@@ -15,32 +15,14 @@ public sealed class BushTests : IDisposable
     private static readonly Vector3 BushAt = new(-4f, -2f, 0f); // its button clear of the test scene's panels
     private readonly InventoryFixture _f = new();
     private readonly BushFruits _bush;
-    private readonly Camera _camera;
     private readonly Sprite _bare = new("bare", new PixelImage(16, 16));
     private readonly Sprite _ripe = new("ripe", new PixelImage(16, 16));
 
     public BushTests()
     {
-        _camera = new GameObject("Main Camera").AddComponent<Camera>();
-        _camera.transform.position = new Vector3(0f, 0f, -10f);
-        var root = new GameObject("FruitBush");
-        root.transform.position = BushAt;
-        root.AddComponent<SpriteRenderer>();
-        var reach = root.AddComponent<CircleCollider2D>();
-        reach.isTrigger = true;
-        reach.radius = 1f;
-        var take = new GameObject("TakeButton");
-        take.transform.SetParent(root.transform, false);
-        take.transform.localPosition = new Vector3(0f, 1.5f, 0f);
-        var tap = take.AddComponent<CircleCollider2D>();
-        tap.isTrigger = true;
-        tap.radius = 0.4f;
-        take.AddComponent<TakeButtonBush>();
-        _bush = root.AddComponent<BushFruits>();
-        _bush.bush = _bare;
-        _bush.bushWithFruits = _ripe;
-        _bush.fruitItermPrefab = InventoryFixture.Template("Berry");
-        _bush.takeButton = take;
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+        _bush = TestBush.Build(BushAt, _bare, _ripe);
         _f.Host.Step();
     }
 
@@ -48,14 +30,7 @@ public sealed class BushTests : IDisposable
 
     private GameObject Button => _bush.takeButton;
     private Sprite? Shown => _bush.GetComponent<SpriteRenderer>()!.sprite;
-    private Vector2 ButtonOnScreen
-    {
-        get
-        {
-            var p = _camera.WorldToScreenPoint(Button.transform.position);
-            return new Vector2(p.X, p.Y);
-        }
-    }
+    private Vector2 ButtonOnScreen => WorldButtonPoint.Of(Button.transform.position);
 
     private int Berries() => _f.Scene.AllSlots.Sum(s => s.HeldItem is { itemName: "Berry" } i ? i.amount : 0);
 

@@ -35,11 +35,7 @@ public sealed class ChestTests : IDisposable
         return found;
     }
 
-    private void ClickButton(Chest chest)
-    {
-        var screen = Camera.main!.WorldToScreenPoint(Button(chest).transform.position + new Vector3(0f, 0.3f, 0f));
-        _f.Click(new Vector2(screen.X, screen.Y));
-    }
+    private void ClickButton(Chest chest) => _f.Click(WorldButtonPoint.Of(Button(chest)));
 
     /// <summary>Moves a chest's root to x = 0 (so the distance is exact) and the player beside it, <paramref name="distance"/> away.</summary>
     private Chest ChestWithPlayerAt(float distance)
