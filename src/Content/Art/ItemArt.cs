@@ -46,6 +46,7 @@ public static class ItemArt
         ["Stone"] = ItemArtMaterials.Pebbles,
         // Small things lie small: at icon size they would stand as tall as the player's body.
         ["Berry"] = ItemArtMaterials.BerriesOnGround,
+        ["Rope"] = ItemArtMaterials.RopeOnGround,
         ["Health Potion"] = ItemArtCamp.HealthPotionOnGround,
     };
 

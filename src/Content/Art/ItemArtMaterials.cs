@@ -192,10 +192,27 @@ internal static class ItemArtMaterials
     public static PixelImage Rope()
     {
         var image = new PixelImage(16, 16);
+        Coil(image, 7.5f, 7f, 6.6f, 5.6f);
+        Rod(image, new(10, 12), new(11, 15), 0.7f, Wood);
+        image[11, 14] = Palette.Brown;
+        return Outline(image, (Wood, Palette.BrownDark));
+    }
+
+    /// <summary>The coil as it lies on the ground: flatter and about two thirds of the icon's width.</summary>
+    public static PixelImage RopeOnGround()
+    {
+        var image = new PixelImage(16, 16);
+        Coil(image, 7.5f, 11.5f, 4.8f, 3.4f);
+        Rod(image, new(10, 13), new(12, 15), 0.6f, Wood);
+        return Outline(image, (Wood, Palette.BrownDark));
+    }
+
+    private static void Coil(PixelImage image, float cx, float cy, float rx, float ry)
+    {
         for (int y = 0; y < 16; y++)
             for (int x = 0; x < 16; x++)
             {
-                float dx = (x + 0.5f - 7.5f) / 6.6f, dy = (y + 0.5f - 7f) / 5.6f;
+                float dx = (x + 0.5f - cx) / rx, dy = (y + 0.5f - cy) / ry;
                 float r = MathF.Sqrt(dx * dx + dy * dy);
                 if (r is < 0.4f or > 1f) continue;
                 // Strands twist around the coil: diagonal grooves, lit on the outer top left.
@@ -203,8 +220,5 @@ internal static class ItemArtMaterials
                 bool lit = dx + dy < -0.25f && r > 0.7f || dx + dy > 0.25f && r < 0.6f;
                 image[x, y] = groove ? Palette.Brown : lit ? Palette.Tan : Palette.BrownLight;
             }
-        Rod(image, new(10, 12), new(11, 15), 0.7f, Wood);
-        image[11, 14] = Palette.Brown;
-        return Outline(image, (Wood, Palette.BrownDark));
     }
 }
