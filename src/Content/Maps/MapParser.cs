@@ -22,6 +22,7 @@ public static class MapParser
         return reader.Read();
     }
 
+    /// <summary>One parse of one map file: the legend, the ground and things rows, and the faults found on the way.</summary>
     private sealed class Reader(string[] lines, string file, MapVocabulary vocabulary)
     {
         private readonly Dictionary<char, MapLegendEntry> _ground = new(), _things = new();

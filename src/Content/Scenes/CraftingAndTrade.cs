@@ -14,6 +14,7 @@ namespace Emberwild.Content.Scenes;
 /// </summary>
 public static class CraftingAndTrade
 {
+    /// <summary>What the crafting, shop and chest builders made, for the scene to wire together.</summary>
     public sealed record Pieces(CraftingPanelBuilder.Pieces Crafting, ShopPanelBuilder.Pieces Shop, NPCShopSystem Druid,
         IReadOnlyList<Chest> Chests);
 

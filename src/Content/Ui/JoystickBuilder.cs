@@ -13,6 +13,7 @@ public static class JoystickBuilder
     public const float BaseSize = 144f;
     public const float KnobSize = 72f;
 
+    /// <summary>The two on-screen joysticks and the shoot stick's item icon.</summary>
     public sealed record Sticks(OnScreenJoystick Move, OnScreenJoystick Shoot, Image ShootIcon);
 
     public static Sticks Build(Transform canvas)

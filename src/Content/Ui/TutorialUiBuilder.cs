@@ -27,6 +27,7 @@ public static class TutorialUiBuilder
         "Put the bread on Eat (drag it, or Enter or A on it and again on Eat), then eat it: the eat button, F or gamepad RB.",
     };
 
+    /// <summary>The tutorial's instruction cards, one per step, and the closing card.</summary>
     public sealed record Pieces(GameObject[] PopUps, GameObject Completed);
 
     public static Pieces Build()

@@ -120,8 +120,10 @@ public sealed class AnimatorControllerBuilder
     private TransitionDraft Last() =>
         _lastTransition ?? throw new InvalidOperationException("declare a Transition or FromAnyState before its conditions");
 
+    /// <summary>A state as declared, before its transitions are resolved.</summary>
     private sealed record StateDraft(string Name, Motion? Motion, float Speed);
 
+    /// <summary>A transition as declared, by state names, with its conditions and exit time.</summary>
     private sealed class TransitionDraft(string? from, string to)
     {
         public readonly string? From = from;
@@ -132,6 +134,7 @@ public sealed class AnimatorControllerBuilder
         public bool ToSelf = true;
     }
 
+    /// <summary>A layer as declared: its states, transitions and state behaviours, resolved by Build.</summary>
     private sealed class LayerDraft(string name)
     {
         public string Name = name;

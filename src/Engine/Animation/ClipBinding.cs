@@ -15,6 +15,7 @@ internal sealed class ClipBinding
     private readonly Image?[] _images;
     private readonly Target[] _targets;
 
+    /// <summary>The components one track drives on one object, looked up once when the clip is bound.</summary>
     private struct Target
     {
         public GameObject? Object;

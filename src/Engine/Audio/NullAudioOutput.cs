@@ -6,6 +6,7 @@ namespace Emberwild.Engine.Audio;
 /// </summary>
 public sealed class NullAudioOutput : IAudioOutput
 {
+    /// <summary>A silent voice: its id, the seconds it has left and whether it loops.</summary>
     private struct Voice { public int Id; public float Left; public bool Loop; }
 
     private readonly List<Voice> _voices = new();

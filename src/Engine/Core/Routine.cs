@@ -5,6 +5,7 @@ namespace Emberwild.Engine.Core;
 /// <summary>A running timed routine (a C# iterator) owned by one behaviour; it ends with that behaviour.</summary>
 public sealed class Routine
 {
+    /// <summary>What a routine waits for before its next step.</summary>
     internal enum WaitKind { NextFrame, ScaledSeconds, UnscaledSeconds, OtherRoutine }
 
     internal readonly Behaviour Owner;

@@ -193,6 +193,7 @@ public sealed class Runtime : IDisposable
         _current = null;
     }
 
+    /// <summary>Runs its action once, on the first dispose.</summary>
     private sealed class Scope(Action onDispose) : IDisposable
     {
         private Action? _onDispose = onDispose;

@@ -17,8 +17,10 @@ namespace Emberwild.Engine.Physics;
 /// </remarks>
 internal sealed class TriggerPairs
 {
+    /// <summary>Which callback a queued trigger event calls.</summary>
     private enum Kind { Enter, Stay, Exit }
 
+    /// <summary>Two colliders touching, with the steps they were first and last seen together.</summary>
     private struct Pair
     {
         public Collider2D A, B;

@@ -23,7 +23,6 @@ public sealed class ShootingAndToolSystem : Behaviour
     public const float Reach = 0.5f;
     public const float ArrowSpeed = 10f;
     public const float ArrowLifetime = 1f;
-    private const float RadiansToDegrees = 57.29578f;
     private static readonly int ShootHorizontalId = Animator.StringToHash("ShootHorizontal");
     private static readonly int ShootVerticalId = Animator.StringToHash("ShootVertical");
     private static readonly int ShootMagnitudeId = Animator.StringToHash("ShootMagnitude");
@@ -81,9 +80,7 @@ public sealed class ShootingAndToolSystem : Behaviour
         Log.Debug("Arrow from " + p.X + ", " + p.Y);
         Play(SoundNames.Arrow);
         var arrow = Instantiate(arrowPrefab, p, 0f);
-        var body = arrow.transform.GetChild(0).gameObject.GetComponent<Rigidbody2D>();
-        if (body != null) body.velocity = new Vector2(_lastDirection.X, _lastDirection.Y) * ArrowSpeed;
-        arrow.transform.rotation = MathF.Atan2(_lastDirection.Y, _lastDirection.X) * RadiansToDegrees;
+        ShotFlight.Launch(arrow, _lastDirection, ArrowSpeed);
         equipSlot.slot.HeldItem?.GetComponent<ToolHealth>()?.CHangeToolHealth(-1);
         Destroy(arrow, ArrowLifetime);
     }

@@ -2,6 +2,7 @@ using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Game.Audio;
+using Emberwild.Game.Combat;
 using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 using Microsoft.Xna.Framework;
@@ -16,7 +17,6 @@ public sealed class BasicEnemyAI : Behaviour
 {
     public const float ShotSpeed = 10f;
     public const float ShotLifetime = 0.5f;
-    private const float RadiansToDegrees = 57.29578f;
     private static readonly int ShootHorizontalId = Animator.StringToHash("ShootHorizontal");
     private static readonly int ShootVerticalId = Animator.StringToHash("ShootVertical");
     private static readonly int ShootMagnitudeId = Animator.StringToHash("ShootMagnitude");
@@ -83,9 +83,7 @@ public sealed class BasicEnemyAI : Behaviour
         // A template that failed to load leaves the kind unable to shoot.
         if (objToShoot == null) return;
         var shot = Instantiate(objToShoot, transform.position);
-        shot.transform.GetChild(0).GetComponent<Rigidbody2D>()!.velocity =
-            new Vector2(lastDirection.X, lastDirection.Y) * ShotSpeed;
-        shot.transform.rotation = MathF.Atan2(lastDirection.Y, lastDirection.X) * RadiansToDegrees;
+        ShotFlight.Launch(shot, lastDirection, ShotSpeed);
         var audio = AudioManager.Instance;
         audio.PlaySFX(audio.FindSoundByName(SoundNames.EnemyAttack));
         Destroy(shot, ShotLifetime);

@@ -5,6 +5,7 @@ using static Emberwild.Engine.Tests.Animation.AnimationFixture;
 
 namespace Emberwild.Engine.Tests.Animation;
 
+/// <summary>Animation events: called once on the frame that reaches them, in order, however large the step.</summary>
 [Collection("Runtime")]
 public sealed class AnimationEventTests : IDisposable
 {

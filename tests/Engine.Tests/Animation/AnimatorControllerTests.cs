@@ -7,6 +7,7 @@ using static Emberwild.Engine.Tests.Animation.AnimationFixture;
 
 namespace Emberwild.Engine.Tests.Animation;
 
+/// <summary>Controllers: swaps, parameters by name and hash, builds refused, copies, and a steady frame that allocates nothing.</summary>
 [Collection("Runtime")]
 public sealed class AnimatorControllerTests : IDisposable
 {

@@ -7,6 +7,7 @@ using static Emberwild.Engine.Tests.Animation.AnimationFixture;
 
 namespace Emberwild.Engine.Tests.Animation;
 
+/// <summary>Playback: normalized time, Play, sprite frames and property tracks, time scale, speeds and blend trees.</summary>
 [Collection("Runtime")]
 public sealed class AnimatorPlaybackTests : IDisposable
 {

@@ -5,6 +5,7 @@ using static Emberwild.Engine.Tests.Animation.AnimationFixture;
 
 namespace Emberwild.Engine.Tests.Animation;
 
+/// <summary>State behaviours: told when their state is left, before the next state is entered.</summary>
 [Collection("Runtime")]
 public sealed class AnimatorStateCallbackTests : IDisposable
 {

@@ -7,6 +7,7 @@ using static Emberwild.Engine.Tests.Animation.AnimationFixture;
 
 namespace Emberwild.Engine.Tests.Animation;
 
+/// <summary>Transitions: float and bool conditions, transitions from any state, exit times, and later layers overriding.</summary>
 [Collection("Runtime")]
 public sealed class AnimatorTransitionTests : IDisposable
 {

@@ -3,6 +3,7 @@ using Emberwild.Engine.Platform;
 
 namespace Emberwild.Engine.Tests.Core;
 
+/// <summary>The seeded random source: range ends and the same run from the same seed.</summary>
 [Collection("Runtime")]
 public sealed class GameRandomTests
 {

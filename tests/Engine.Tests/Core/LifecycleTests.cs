@@ -3,6 +3,7 @@ using Emberwild.Engine.Platform;
 
 namespace Emberwild.Engine.Tests.Core;
 
+/// <summary>The frame's phases in order, and objects made, woken, started and destroyed within it.</summary>
 [Collection("Runtime")]
 public sealed class LifecycleTests : IDisposable
 {
@@ -45,6 +46,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(new[] { "child.Start", "child.Update", "child.LateUpdate" }, journal.Where(j => !j.Contains("Fixed")).ToArray());
     }
 
+    /// <summary>Makes one new object during its first update.</summary>
     private sealed class SpawnOnce : Behaviour
     {
         public Recorder? spawned;
@@ -91,6 +93,7 @@ public sealed class LifecycleTests : IDisposable
         Assert.DoesNotContain(parent, _host.Runtime.SceneObjects);
     }
 
+    /// <summary>Destroys its target during an update and notes whether it still existed right after the call.</summary>
     private sealed class DestroyIn : Behaviour
     {
         public GameObject? target;

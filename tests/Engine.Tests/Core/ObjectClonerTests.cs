@@ -4,12 +4,14 @@ using Microsoft.Xna.Framework;
 
 namespace Emberwild.Engine.Tests.Core;
 
+/// <summary>Instantiate's deep copy: fields copied, references inside the template remapped, outside ones kept.</summary>
 [Collection("Runtime")]
 public sealed class ObjectClonerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     public void Dispose() => _host.Dispose();
 
+    /// <summary>Plain data held by a component, copied by value with the component.</summary>
     [Serializable]
     public sealed class Record
     {
@@ -17,6 +19,7 @@ public sealed class ObjectClonerTests : IDisposable
         public Holder? owner;
     }
 
+    /// <summary>A component with every kind of field the cloner must copy or remap.</summary>
     public sealed class Holder : Behaviour
     {
         public GameObject? inside;

@@ -4,6 +4,7 @@ using Emberwild.Engine.Platform;
 
 namespace Emberwild.Engine.Tests.Core;
 
+/// <summary>Timed routines and repeating timers: deadlines, large frames, cancelling and their owner's end.</summary>
 [Collection("Runtime")]
 public sealed class TimedRoutineTests : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class TimedRoutineTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    /// <summary>Runs routines and timers and writes down when each step and tick came.</summary>
     private sealed class Probe : Behaviour
     {
         public readonly List<float> ticks = new();

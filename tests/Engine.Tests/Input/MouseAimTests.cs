@@ -7,6 +7,7 @@ using EngineInput = Emberwild.Engine.Input.Input;
 
 namespace Emberwild.Engine.Tests.Input;
 
+/// <summary>Aiming with the right mouse button: from the player's point towards the cursor.</summary>
 [Collection("Runtime")]
 public sealed class MouseAimTests : IDisposable
 {

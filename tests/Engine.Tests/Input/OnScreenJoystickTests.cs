@@ -10,6 +10,7 @@ using EngineInput = Emberwild.Engine.Input.Input;
 
 namespace Emberwild.Engine.Tests.Input;
 
+/// <summary>The on-screen joysticks: axes from the knob's offset, by mouse and by fingers, beside the keyboard.</summary>
 [Collection("Runtime")]
 public sealed class OnScreenJoystickTests : IDisposable
 {

@@ -6,6 +6,7 @@ using static Emberwild.Engine.Tests.Physics.PhysicsScene;
 
 namespace Emberwild.Engine.Tests.Physics;
 
+/// <summary>Bodies: kinds, forces and drag, transform writes, MovePosition and copies of a template.</summary>
 [Collection("Runtime")]
 public sealed class BodyTests : IDisposable
 {
@@ -81,6 +82,7 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(stopped, bolt.Pos().X < 1f);
     }
 
+    /// <summary>Ways a script moves an object that has a body.</summary>
     public enum Write { OwnPosition, ParentPosition, LocalPosition }
 
     [Theory]

@@ -6,6 +6,7 @@ using static Emberwild.Engine.Tests.Physics.PhysicsScene;
 
 namespace Emberwild.Engine.Tests.Physics;
 
+/// <summary>Layer pairs that ignore each other neither block nor trigger, whenever the rule is set.</summary>
 [Collection("Runtime")]
 public sealed class LayerTests : IDisposable
 {
@@ -15,6 +16,7 @@ public sealed class LayerTests : IDisposable
     public LayerTests() => TriggerLog.Journal.Clear();
     public void Dispose() => _host.Dispose();
 
+    /// <summary>When the ignore rule is set or lifted relative to the colliders' spawn.</summary>
     public enum Setup { Defaults, IgnoreBeforeSpawn, IgnoreAfterSpawn, IgnoreThenRestore, IgnoreOtherPair, PlayerMovesOntoIgnoredLayer }
 
     /// <summary>A player walks right through a trigger zone into a wall; both are on the blocking layer.</summary>

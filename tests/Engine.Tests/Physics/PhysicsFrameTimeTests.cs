@@ -112,6 +112,7 @@ public sealed class PhysicsFrameTimeTests : IDisposable
         Assert.Equal(0, AllocatedBy(() => physics.Triggers.AfterStep(physics.AetherWorld), 100));
     }
 
+    /// <summary>Counts every trigger enter and stay it hears.</summary>
     private sealed class CountsTriggers : Behaviour
     {
         public static int Calls;

@@ -6,6 +6,7 @@ using static Emberwild.Engine.Tests.Physics.PhysicsScene;
 
 namespace Emberwild.Engine.Tests.Physics;
 
+/// <summary>Point and box queries: what they find, with layer masks, and switched-off colliders left out.</summary>
 [Collection("Runtime")]
 public sealed class QueryTests : IDisposable
 {

@@ -6,6 +6,7 @@ using static Emberwild.Engine.Tests.Physics.PhysicsScene;
 
 namespace Emberwild.Engine.Tests.Physics;
 
+/// <summary>Time scale zero stops bodies and trigger callbacks until time runs again.</summary>
 [Collection("Runtime")]
 public sealed class TimeScaleTests : IDisposable
 {

@@ -6,6 +6,7 @@ using static Emberwild.Engine.Tests.Physics.PhysicsScene;
 
 namespace Emberwild.Engine.Tests.Physics;
 
+/// <summary>Trigger enter, stay and exit on both sides, and exits when a collider is switched off.</summary>
 [Collection("Runtime")]
 public sealed class TriggerCallbackTests : IDisposable
 {
@@ -58,6 +59,7 @@ public sealed class TriggerCallbackTests : IDisposable
         Assert.Empty(TriggerLog.Take());
     }
 
+    /// <summary>Ways a touching collider leaves the physics world.</summary>
     public enum SwitchOff { DisableCollider, DeactivateObject, DestroyCollider, DestroyObject }
 
     [Theory]
@@ -126,6 +128,7 @@ public sealed class TriggerCallbackTests : IDisposable
         Assert.Empty(TriggerLog.Take());
     }
 
+    /// <summary>Switches off whatever enters its trigger, from inside the callback.</summary>
     private sealed class Collector : Behaviour
     {
         protected internal override void OnTriggerEnter2D(Collider2D other) => other.gameObject.SetActive(false);

@@ -5,6 +5,7 @@ using Emberwild.Tests.Shared;
 
 namespace Emberwild.Engine.Tests.Platform;
 
+/// <summary>The settings file: values kept across runs, writes that fail or stop half way, and bad files read as empty with one log line.</summary>
 [Collection("Runtime")]
 public sealed class SettingsStoreTests : IDisposable
 {

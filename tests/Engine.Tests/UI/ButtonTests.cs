@@ -6,6 +6,7 @@ using static Emberwild.Engine.Tests.UI.UiKit;
 
 namespace Emberwild.Engine.Tests.UI;
 
+/// <summary>Buttons: clicks call their bindings by name, a button that is not pressable takes none, and state tints.</summary>
 [Collection("Runtime")]
 public sealed class ButtonTests : IDisposable
 {

@@ -6,6 +6,7 @@ using static Emberwild.Engine.Tests.UI.UiKit;
 
 namespace Emberwild.Engine.Tests.UI;
 
+/// <summary>Drags: the threshold, drag start, drag, end and drop sent to the right elements.</summary>
 [Collection("Runtime")]
 public sealed class DragAndDropTests : IDisposable
 {

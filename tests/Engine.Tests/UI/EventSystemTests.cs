@@ -8,6 +8,7 @@ using TouchPhase = Emberwild.Engine.Input.TouchPhase;
 
 namespace Emberwild.Engine.Tests.UI;
 
+/// <summary>Pointer events go to the topmost element that takes them; world taps are told from UI taps.</summary>
 [Collection("Runtime")]
 public sealed class EventSystemTests : IDisposable
 {
@@ -171,11 +172,13 @@ public sealed class EventSystemTests : IDisposable
         Assert.True(events.GetPointer(EventSystem.MousePointerId)!.dragging);
     }
 
+    /// <summary>Takes clicks and nothing else.</summary>
     private sealed class ClickOnly : Behaviour, IPointerClickHandler
     {
         public void OnPointerClick(PointerEventData e) => PointerLog.Journal.Add($"{name}.Click");
     }
 
+    /// <summary>Notes, on each mouse press, whether the interface was under the pointer.</summary>
     private sealed class WorldTapper : Behaviour
     {
         public readonly List<bool> taps = new();

@@ -117,6 +117,7 @@ public sealed class FocusNavigatorTests : IDisposable
         public void Submit() => submitted++;
     }
 
+    /// <summary>A cancel handler that uses one Esc while armed.</summary>
     private sealed class Holding : Behaviour, IFocusCancelHandler
     {
         public bool armed;

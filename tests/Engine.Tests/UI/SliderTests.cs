@@ -6,6 +6,7 @@ using static Emberwild.Engine.Tests.UI.UiKit;
 
 namespace Emberwild.Engine.Tests.UI;
 
+/// <summary>Sliders: the value held in range, set by pressing and dragging the track, or silently by a script.</summary>
 [Collection("Runtime")]
 public sealed class SliderTests : IDisposable
 {

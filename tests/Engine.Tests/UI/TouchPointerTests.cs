@@ -7,6 +7,7 @@ using TouchPhase = Emberwild.Engine.Input.TouchPhase;
 
 namespace Emberwild.Engine.Tests.UI;
 
+/// <summary>Fingers drive the interface as the mouse does, one pointer each.</summary>
 [Collection("Runtime")]
 public sealed class TouchPointerTests : IDisposable
 {

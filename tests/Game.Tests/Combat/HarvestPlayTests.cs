@@ -60,6 +60,7 @@ public sealed class HarvestPlayTests
         Assert.Equal(2, lying + f.Count("WoodLog"));
     }
 
+    /// <summary>Ways other than the arrow keys to aim a swing.</summary>
     public enum Aiming { RightMouse, ShootStick }
 
     [Theory]

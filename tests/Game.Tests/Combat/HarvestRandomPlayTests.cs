@@ -29,6 +29,7 @@ public sealed class HarvestRandomPlayTests
     };
     private static readonly Vector3 BushAt = new(-5f, -2f, 0f);
 
+    /// <summary>The harvest field of one run: its fixture, ledger, tool system, bush and what grows at each spot.</summary>
     private sealed class Field
     {
         public required InventoryFixture F;

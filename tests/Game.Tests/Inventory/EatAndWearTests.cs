@@ -4,6 +4,7 @@ using static Emberwild.Game.Tests.Inventory.InventoryFixture;
 
 namespace Emberwild.Game.Tests.Inventory;
 
+/// <summary>Eating from the eat slot and tools wearing down until they break.</summary>
 [Collection("Runtime")]
 public sealed class EatAndWearTests : IDisposable
 {

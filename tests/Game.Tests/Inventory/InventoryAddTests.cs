@@ -5,6 +5,7 @@ using static Emberwild.Game.Tests.Inventory.InventoryFixture;
 
 namespace Emberwild.Game.Tests.Inventory;
 
+/// <summary>Adding and removing items: stacks, free slots, a full inventory, tools' wear and finding by name.</summary>
 [Collection("Runtime")]
 public sealed class InventoryAddTests : IDisposable
 {

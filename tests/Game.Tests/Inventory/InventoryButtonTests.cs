@@ -2,6 +2,7 @@ using Emberwild.Game.Inventory;
 
 namespace Emberwild.Game.Tests.Inventory;
 
+/// <summary>The inventory button opens and shuts the panel in turn.</summary>
 [Collection("Runtime")]
 public sealed class InventoryButtonTests : IDisposable
 {

@@ -20,6 +20,7 @@ internal static class ItemTemplates
     public const int ToolWear = 10;
     public const float PickUpRadius = 0.3f;
 
+    /// <summary>An item the test scenes know: its name, type and whether it stacks.</summary>
     public sealed record Kind(string Name, ItemType Type, bool Stackable);
 
     public static readonly Kind[] Kinds =

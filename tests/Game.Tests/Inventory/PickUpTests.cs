@@ -6,6 +6,7 @@ using static Emberwild.Game.Tests.Inventory.InventoryFixture;
 
 namespace Emberwild.Game.Tests.Inventory;
 
+/// <summary>Walking onto items and coins: the pick-up range, gold paid, the quest's count and the name label.</summary>
 [Collection("Runtime")]
 public sealed class PickUpTests : IDisposable
 {

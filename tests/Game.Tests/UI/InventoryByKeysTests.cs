@@ -17,18 +17,7 @@ namespace Emberwild.Game.Tests.UI;
 [Collection("Runtime")]
 public sealed class InventoryByKeysTests
 {
-    /// <summary>The inventory actions on one device.</summary>
-    internal sealed record Device(string Name, Action<GameFlow> Up, Action<GameFlow> Down, Action<GameFlow> Left,
-        Action<GameFlow> Right, Action<GameFlow> Press, Action<GameFlow> Back, Action<GameFlow> Inventory, Action<GameFlow> Eat);
-
-    public static TheoryData<string> Devices => new() { "keyboard", "gamepad" };
-
-    internal static Device For(string name) => name == "keyboard"
-        ? new Device(name, f => f.Tap(Keys.Up), f => f.Tap(Keys.Down), f => f.Tap(Keys.Left), f => f.Tap(Keys.Right),
-            f => f.Tap(Keys.Enter), f => f.Tap(Keys.Escape), f => f.Tap(Keys.I), f => f.Tap(Keys.F))
-        : new Device(name, f => f.Tap(GamepadButton.DPadUp), f => f.Tap(GamepadButton.DPadDown), f => f.Tap(GamepadButton.DPadLeft),
-            f => f.Tap(GamepadButton.DPadRight), f => f.Tap(GamepadButton.A), f => f.Tap(GamepadButton.B),
-            f => f.Tap(GamepadButton.Y), f => f.Tap(GamepadButton.RightShoulder));
+    public static TheoryData<string> Devices => DeviceControls.Names;
 
     internal static Slot SlotHolding(string itemName) =>
         InventoryStore.instance!.FindASlotWithSameItem(Resources.Load<GameObject>("Items/" + itemName)!)!.GetComponent<Slot>()!;
@@ -38,7 +27,7 @@ public sealed class InventoryByKeysTests
     private static Slot? FocusedSlot(GameFlow flow) => (flow.Menu?.focused as SlotFocus)?.slot;
 
     /// <summary>Walks the focus ring to <paramref name="target"/> with the device's arrows, the longer way first.</summary>
-    internal static void FocusSlot(GameFlow flow, Device d, Slot target)
+    internal static void FocusSlot(GameFlow flow, DeviceControls d, Slot target)
     {
         for (int i = 0; i < 16; i++)
         {
@@ -58,7 +47,7 @@ public sealed class InventoryByKeysTests
     [MemberData(nameof(Devices))]
     public void The_axe_is_equipped_and_a_berry_eaten_with_one_device_alone(string device)
     {
-        var d = For(device);
+        var d = DeviceControls.For(device);
         using var flow = new GameFlow("SampleScene");
         flow.Host.Run(1f);
         var inventory = InventoryStore.instance!;

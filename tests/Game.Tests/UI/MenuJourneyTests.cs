@@ -17,20 +17,11 @@ namespace Emberwild.Game.Tests.UI;
 [Collection("Runtime")]
 public sealed class MenuJourneyTests
 {
-    /// <summary>The menu actions on one device.</summary>
-    private sealed record Device(string Name, Action<GameFlow> Next, Action<GameFlow> Previous, Action<GameFlow> Press,
-        Action<GameFlow> Back, Action<GameFlow> Pause);
+    public static TheoryData<string> Devices => DeviceControls.Names;
 
-    public static TheoryData<string> Devices => new() { "keyboard", "gamepad" };
-
-    private static Device For(string name) => name == "keyboard"
-        ? new Device(name, f => f.Tap(Keys.Down), f => f.Tap(Keys.Up), f => f.Tap(Keys.Enter), f => f.Tap(Keys.Escape), f => f.Tap(Keys.Escape))
-        : new Device(name, f => f.Tap(GamepadButton.DPadDown), f => f.Tap(GamepadButton.DPadUp), f => f.Tap(GamepadButton.A),
-            f => f.Tap(GamepadButton.B), f => f.Tap(GamepadButton.Start));
-
-    private static void FocusOn(GameFlow flow, Device d, string name)
+    private static void FocusOn(GameFlow flow, DeviceControls d, string name)
     {
-        for (int i = 0; i < 8 && flow.Focused != name; i++) d.Next(flow);
+        for (int i = 0; i < 8 && flow.Focused != name; i++) d.Down(flow);
         Assert.Equal(name, flow.Focused);
     }
 
@@ -48,7 +39,7 @@ public sealed class MenuJourneyTests
     [MemberData(nameof(Devices))]
     public void A_whole_session_needs_nothing_but_one_device(string device)
     {
-        var d = For(device);
+        var d = DeviceControls.For(device);
         using var flow = new GameFlow();
         flow.Host.Run(1f);
         Assert.Equal("HIGHSCORE: day 0", Text("Highscore", flow));
@@ -61,12 +52,12 @@ public sealed class MenuJourneyTests
         flow.Host.Run(0.5f);
         Assert.Null(flow.Runtime.FindObjectOfType<InfoCreditsPanel>());
 
-        d.Previous(flow);
+        d.Up(flow);
         Assert.Equal("TutorialButton", flow.Focused);
         d.Press(flow);
         flow.WaitFor("Tutorial");
         d.Pause(flow);
-        d.Previous(flow); // from RESUME round to BACK TO TITLE
+        d.Up(flow); // from RESUME round to BACK TO TITLE
         Assert.Equal("BackToTitle", flow.Focused);
         d.Press(flow);
         flow.WaitFor("MainMenu");

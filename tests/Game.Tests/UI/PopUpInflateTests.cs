@@ -73,6 +73,7 @@ public sealed class PopUpInflateTests
         Assert.Equal(1.00267f, ScaleOf(f), 4);
     }
 
+    /// <summary>Calls two points equal within a tolerance.</summary>
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

@@ -145,6 +145,7 @@ public sealed class SceneFlowTests
         Assert.Equal(expected, host.ResumedAt - started);
     }
 
+    /// <summary>Waits some frames in a routine and notes the frame it resumed on.</summary>
     private sealed class Waiter : Behaviour
     {
         public long ResumedAt = -1;

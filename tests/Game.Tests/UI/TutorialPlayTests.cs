@@ -81,7 +81,7 @@ public sealed class TutorialPlayTests
             Drag(flow, Center(SlotHolding(itemName)), Center(to));
             return;
         }
-        var keys = InventoryByKeysTests.For("keyboard");
+        var keys = DeviceControls.For("keyboard");
         InventoryByKeysTests.FocusSlot(flow, keys, SlotHolding(itemName));
         flow.Tap(Keys.Enter);
         InventoryByKeysTests.FocusSlot(flow, keys, to);

@@ -18,16 +18,7 @@ namespace Emberwild.Game.Tests.UI;
 [Collection("Runtime")]
 public sealed class WorldByKeysTests
 {
-    /// <summary>Use, press, back, and the walk up, right, down, left.</summary>
-    private sealed record Device(Action<GameFlow> Use, Action<GameFlow> Press, Action<GameFlow> Back, Action<GameFlow>[] Walk);
-
-    private static Device For(string name) => name == "keyboard"
-        ? new Device(f => f.Tap(Keys.E), f => f.Tap(Keys.Enter), f => f.Tap(Keys.Escape),
-            new Action<GameFlow>[] { f => f.Tap(Keys.Up), f => f.Tap(Keys.Right), f => f.Tap(Keys.Down), f => f.Tap(Keys.Left) })
-        : new Device(f => f.Tap(GamepadButton.A), f => f.Tap(GamepadButton.A), f => f.Tap(GamepadButton.B),
-            new Action<GameFlow>[] { f => f.Tap(GamepadButton.DPadUp), f => f.Tap(GamepadButton.DPadRight), f => f.Tap(GamepadButton.DPadDown), f => f.Tap(GamepadButton.DPadLeft) });
-
-    public static TheoryData<string> Devices => new() { "keyboard", "gamepad" };
+    public static TheoryData<string> Devices => DeviceControls.Names;
 
     private static void StandBeside(GameFlow flow, Vector3 at)
     {
@@ -39,7 +30,7 @@ public sealed class WorldByKeysTests
     [MemberData(nameof(Devices))]
     public void The_druid_is_talked_to_and_traded_with_and_a_chest_opened_with_one_device_alone(string device)
     {
-        var d = For(device);
+        var d = DeviceControls.For(device);
         using var flow = new GameFlow("SampleScene");
         flow.Host.Run(1f);
         var player = PlayerController.instance!;

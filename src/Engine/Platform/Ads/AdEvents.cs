@@ -1,14 +1,5 @@
 namespace Emberwild.Engine.Platform.Ads;
 
-/// <summary>A default ad request: no targeting, no extras.</summary>
-public sealed class AdRequest
-{
-    public sealed class Builder
-    {
-        public AdRequest Build() => new();
-    }
-}
-
 /// <summary>Why a load failed.</summary>
 public sealed class AdFailedToLoadEventArgs : EventArgs
 {

@@ -10,6 +10,7 @@ namespace Emberwild.Engine.Platform.Ads;
 /// </summary>
 public sealed class RewardBasedVideoAd
 {
+    /// <summary>Where the video is in its load and show cycle.</summary>
     private enum State { Idle, Loading, Loaded, Showing }
 
     private readonly Queue<(Kind kind, EventArgs args)> _pending = new();
@@ -19,6 +20,7 @@ public sealed class RewardBasedVideoAd
 
     internal RewardBasedVideoAd(RewardedVideoService service) => Service = service;
 
+    /// <summary>Which event a queued notification raises.</summary>
     private enum Kind { Loaded, FailedToLoad, Opening, Started, Rewarded, Closed, LeavingApplication }
 
     public static RewardBasedVideoAd Instance => Runtime.Current.Platform.Ads.Video;
