@@ -144,12 +144,28 @@ internal static class ItemArtMaterials
         return Outline(image, ([Palette.RedLight, Palette.Red, Palette.RedDark, Palette.White], Palette.PurpleDeep));
     }
 
-    private static void Berryball(PixelImage image, float cx, float cy, Color[] ramp, bool front)
+    /// <summary>
+    /// Berries as they lie on the ground: the icon's three berries and leaf at about half its size (9×8 px at the
+    /// bottom of the square), so a dropped handful reads as small fruit beside the player, not as a boulder.
+    /// </summary>
+    public static PixelImage BerriesOnGround()
+    {
+        var image = new PixelImage(16, 16);
+        Rod(image, new(8, 10), new(11, 7), 1f, [Palette.GreenLight, Palette.Green], taper: 0.6f);
+        Color[] red = [Palette.RedLight, Palette.Red, Palette.RedDark];
+        Berryball(image, 6f, 11.5f, red, front: false, radius: 1.9f);
+        Berryball(image, 10f, 11.5f, red, front: false, radius: 1.9f);
+        Berryball(image, 8f, 13f, red, front: true, radius: 2f);
+        return Outline(image, ([Palette.RedLight, Palette.Red, Palette.RedDark, Palette.White], Palette.PurpleDeep),
+            ([Palette.GreenLight, Palette.Green], Palette.GreenDeep));
+    }
+
+    private static void Berryball(PixelImage image, float cx, float cy, Color[] ramp, bool front, float radius = 3f)
     {
         // A dark rim first, so the front berry stays apart from those behind it.
-        if (front) Painter.Blob(image, cx, cy, 3.7f, 3.7f, [Palette.PurpleDeep]);
-        Painter.Blob(image, cx, cy, 3f, 3f, ramp, front ? 0.2f : -0.05f);
-        if (front) Painter.Put(image, (int)(cx - 1.2f), (int)(cy - 1.4f), Palette.White);
+        if (front) Painter.Blob(image, cx, cy, radius + 0.7f, radius + 0.7f, [Palette.PurpleDeep]);
+        Painter.Blob(image, cx, cy, radius, radius, ramp, front ? 0.2f : -0.05f);
+        if (front) Painter.Put(image, (int)(cx - radius * 0.4f), (int)(cy - radius * 0.47f), Palette.White);
     }
 
     /// <summary>A round loaf with three scored cuts showing the pale crumb.</summary>
