@@ -11,24 +11,36 @@ namespace Emberwild.Desktop;
 /// Copies MonoGame's keyboard, mouse, touch and first gamepad into the runtime's next-frame device state.
 /// Mouse buttons: 0 left (the primary pointer), 1 right, 2 middle. Gamepad buttons: 0 A, 1 B, 2 X, 3 Y,
 /// 4 left and 5 right shoulder, 6 back, 7 start, 8 left and 9 right stick, 10–13 d-pad up, down, left, right,
-/// 14 left and 15 right trigger (pressed past half way).
+/// 14 left and 15 right trigger (pressed past half way). Keys go through a <see cref="KeyLatch"/>, so a tap between two
+/// frames is still seen; mouse buttons are polled only (the window reports no button events to latch).
 /// </summary>
 internal sealed class DeviceSampler
 {
-    private const int KeyCount = 256;
-    private KeyboardState _keyboard;
-    private KeyboardState _previousKeyboard;
+    private readonly KeyLatch _latch = new();
+    private bool[] _keys = new bool[KeyLatch.KeyCount];
+    private bool[] _previousKeys = new bool[KeyLatch.KeyCount];
+
+    /// <summary>Feeds the window's key events to the latch (once, for the window's life).</summary>
+    public void Attach(GameWindow window)
+    {
+        window.KeyDown += OnKeyDown;
+        window.KeyUp += OnKeyUp;
+    }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e) => _latch.KeyDown(e.Key);
+    private void OnKeyUp(object? sender, InputKeyEventArgs e) => _latch.KeyUp(e.Key);
 
     /// <summary>True on the frame a key went down (the host's own shortcuts read it).</summary>
-    public bool Pressed(Keys key) => _keyboard.IsKeyDown(key) && !_previousKeyboard.IsKeyDown(key);
-    public bool Down(Keys key) => _keyboard.IsKeyDown(key);
+    public bool Pressed(Keys key) => Down(key) && !_previousKeys[(int)key & 0xFF];
+    public bool Down(Keys key) => _keys[(int)key & 0xFF];
 
     public void Sample(InputDeviceState next, bool focused)
     {
-        _previousKeyboard = _keyboard;
+        (_previousKeys, _keys) = (_keys, _previousKeys);
         // Without focus nothing is held: keys released elsewhere must not stick.
-        _keyboard = focused ? Keyboard.GetState() : default;
-        for (int k = 0; k < KeyCount; k++) next.Keys[k] = _keyboard.IsKeyDown((Keys)k);
+        _latch.Sample(focused ? Keyboard.GetState() : default, focused, _keys);
+        // The latched keys are what the game, and so a recording, sees for this frame.
+        Array.Copy(_keys, next.Keys, KeyLatch.KeyCount);
 
         var mouse = focused ? Mouse.GetState() : default;
         next.MousePosition = new Vector2(mouse.X, mouse.Y);

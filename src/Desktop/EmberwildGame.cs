@@ -46,6 +46,7 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         MaxElapsedTime = TimeSpan.FromSeconds(MaxFrameSeconds);
         IsMouseVisible = true;
         Window.Title = "Emberwild";
+        _devices.Attach(Window);
     }
 
     public FrameStats Stats => _stats;

@@ -40,10 +40,14 @@ public static class ItemArt
         ["Health Potion"] = new(ItemArtCamp.HealthPotion),
     };
 
-    /// <summary>Items whose icon would be mistaken for something else on the ground get a picture of their own.</summary>
+    /// <summary>Items whose icon would be mistaken for something else, or look too big, on the ground get a picture of their own.</summary>
     private static readonly Dictionary<string, Func<PixelImage>> GroundPictures = new(StringComparer.Ordinal)
     {
         ["Stone"] = ItemArtMaterials.Pebbles,
+        // Small things lie small: at icon size they would stand as tall as the player's body.
+        ["Berry"] = ItemArtMaterials.BerriesOnGround,
+        ["Rope"] = ItemArtMaterials.RopeOnGround,
+        ["Health Potion"] = ItemArtCamp.HealthPotionOnGround,
     };
 
     private static readonly Dictionary<string, Lazy<PixelImage>> MapForms = Icons.ToDictionary(

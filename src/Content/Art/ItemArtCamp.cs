@@ -91,6 +91,25 @@ internal static class ItemArtCamp
         "...vvqqqqqqvv...",
         ".....vvvvvv.....");
 
+    /// <summary>The potion as it lies on the ground: a small corked flask (8×11 px at the bottom of the square).</summary>
+    public static PixelImage HealthPotionOnGround() => PixelArt.Parse(ItemArt.Legend,
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        ".......DD.......",
+        "......vBdv......",
+        "......vwcv......",
+        ".....vwccCv.....",
+        "....vwrrrRqv....",
+        "....vWrrRRqv....",
+        "....vrrRRRqv....",
+        "....vcRRRqqv....",
+        ".....vqqqqv.....",
+        "......vvvv......",
+        "................");
+
     private static PixelImage FlameFrame(float cx, int top, int bottom, float width, float lean)
     {
         var flame = new PixelImage(16, 16);

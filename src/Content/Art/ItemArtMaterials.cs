@@ -144,12 +144,28 @@ internal static class ItemArtMaterials
         return Outline(image, ([Palette.RedLight, Palette.Red, Palette.RedDark, Palette.White], Palette.PurpleDeep));
     }
 
-    private static void Berryball(PixelImage image, float cx, float cy, Color[] ramp, bool front)
+    /// <summary>
+    /// Berries as they lie on the ground: the icon's three berries and leaf at about half its size (9×8 px at the
+    /// bottom of the square), so a dropped handful reads as small fruit beside the player, not as a boulder.
+    /// </summary>
+    public static PixelImage BerriesOnGround()
+    {
+        var image = new PixelImage(16, 16);
+        Rod(image, new(8, 10), new(11, 7), 1f, [Palette.GreenLight, Palette.Green], taper: 0.6f);
+        Color[] red = [Palette.RedLight, Palette.Red, Palette.RedDark];
+        Berryball(image, 6f, 11.5f, red, front: false, radius: 1.9f);
+        Berryball(image, 10f, 11.5f, red, front: false, radius: 1.9f);
+        Berryball(image, 8f, 13f, red, front: true, radius: 2f);
+        return Outline(image, ([Palette.RedLight, Palette.Red, Palette.RedDark, Palette.White], Palette.PurpleDeep),
+            ([Palette.GreenLight, Palette.Green], Palette.GreenDeep));
+    }
+
+    private static void Berryball(PixelImage image, float cx, float cy, Color[] ramp, bool front, float radius = 3f)
     {
         // A dark rim first, so the front berry stays apart from those behind it.
-        if (front) Painter.Blob(image, cx, cy, 3.7f, 3.7f, [Palette.PurpleDeep]);
-        Painter.Blob(image, cx, cy, 3f, 3f, ramp, front ? 0.2f : -0.05f);
-        if (front) Painter.Put(image, (int)(cx - 1.2f), (int)(cy - 1.4f), Palette.White);
+        if (front) Painter.Blob(image, cx, cy, radius + 0.7f, radius + 0.7f, [Palette.PurpleDeep]);
+        Painter.Blob(image, cx, cy, radius, radius, ramp, front ? 0.2f : -0.05f);
+        if (front) Painter.Put(image, (int)(cx - radius * 0.4f), (int)(cy - radius * 0.47f), Palette.White);
     }
 
     /// <summary>A round loaf with three scored cuts showing the pale crumb.</summary>
@@ -176,10 +192,27 @@ internal static class ItemArtMaterials
     public static PixelImage Rope()
     {
         var image = new PixelImage(16, 16);
+        Coil(image, 7.5f, 7f, 6.6f, 5.6f);
+        Rod(image, new(10, 12), new(11, 15), 0.7f, Wood);
+        image[11, 14] = Palette.Brown;
+        return Outline(image, (Wood, Palette.BrownDark));
+    }
+
+    /// <summary>The coil as it lies on the ground: flatter and about two thirds of the icon's width.</summary>
+    public static PixelImage RopeOnGround()
+    {
+        var image = new PixelImage(16, 16);
+        Coil(image, 7.5f, 11.5f, 4.8f, 3.4f);
+        Rod(image, new(10, 13), new(12, 15), 0.6f, Wood);
+        return Outline(image, (Wood, Palette.BrownDark));
+    }
+
+    private static void Coil(PixelImage image, float cx, float cy, float rx, float ry)
+    {
         for (int y = 0; y < 16; y++)
             for (int x = 0; x < 16; x++)
             {
-                float dx = (x + 0.5f - 7.5f) / 6.6f, dy = (y + 0.5f - 7f) / 5.6f;
+                float dx = (x + 0.5f - cx) / rx, dy = (y + 0.5f - cy) / ry;
                 float r = MathF.Sqrt(dx * dx + dy * dy);
                 if (r is < 0.4f or > 1f) continue;
                 // Strands twist around the coil: diagonal grooves, lit on the outer top left.
@@ -187,8 +220,5 @@ internal static class ItemArtMaterials
                 bool lit = dx + dy < -0.25f && r > 0.7f || dx + dy > 0.25f && r < 0.6f;
                 image[x, y] = groove ? Palette.Brown : lit ? Palette.Tan : Palette.BrownLight;
             }
-        Rod(image, new(10, 12), new(11, 15), 0.7f, Wood);
-        image[11, 14] = Palette.Brown;
-        return Outline(image, (Wood, Palette.BrownDark));
     }
 }

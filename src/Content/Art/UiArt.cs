@@ -11,6 +11,8 @@ public static class UiArt
 {
     private static readonly Lazy<NineSlice> woodFrame = new(() => new NineSlice(PaintWoodFrame(), 8, 8, 8, 8));
     private static readonly Lazy<NineSlice> darkPanel = new(() => new NineSlice(PaintDarkPanel(), 4, 4, 4, 4));
+    private static readonly Lazy<NineSlice> cardReady = new(() => new NineSlice(PaintCard(ready: true), 4, 4, 4, 4));
+    private static readonly Lazy<NineSlice> cardLacking = new(() => new NineSlice(PaintCard(ready: false), 4, 4, 4, 4));
     private static readonly Lazy<NineSlice> barFrame = new(() => new NineSlice(PaintBarFrame(), 3, 3, 3, 3));
     private static readonly Lazy<NineSlice> slot = new(() => new NineSlice(PaintSlot(selected: false), 3, 3, 3, 3));
     private static readonly Lazy<NineSlice> slotSelected = new(() => new NineSlice(PaintSlot(selected: true), 3, 3, 3, 3));
@@ -21,6 +23,10 @@ public static class UiArt
     public static NineSlice WoodFrame => woodFrame.Value;
     /// <summary>12×12 dark translucent panel (for text over the world); 4 px borders.</summary>
     public static NineSlice DarkPanel => darkPanel.Value;
+    /// <summary>12×12 card that can be used now: bright parchment in a green frame; 4 px borders.</summary>
+    public static NineSlice CardReady => cardReady.Value;
+    /// <summary>12×12 card that cannot be used yet: worn parchment in a plain brown frame; 4 px borders.</summary>
+    public static NineSlice CardLacking => cardLacking.Value;
     /// <summary>12×10 bar frame with a dark well; the fill goes inside it, <see cref="BarInset"/> in.</summary>
     public static NineSlice BarFrame => barFrame.Value;
     /// <summary>How far (in image pixels) the bar fill sits inside the bar frame on every side.</summary>
@@ -76,19 +82,36 @@ public static class UiArt
 
     private static PixelImage PaintDarkPanel()
     {
-        const int size = 12;
-        var image = new PixelImage(size, size);
         var fill = Palette.Alpha(Palette.Ink, 0.82f);
+        return PaintRoundedSquare(12, (depth, litSide) => depth switch
+        {
+            0 => Palette.Alpha(Palette.Ink, 0.95f),
+            1 => litSide ? Palette.Alpha(Palette.PurpleDark, 0.9f) : Palette.Alpha(Palette.PurpleDeep, 0.9f),
+            _ => fill,
+        });
+    }
+
+    private static PixelImage PaintCard(bool ready) => PaintRoundedSquare(12, (depth, litSide) => (depth, ready) switch
+    {
+        (0, true) => Palette.GreenDeep,
+        (1, true) => litSide ? Palette.GreenPale : Palette.GreenLight,
+        (2, true) => Palette.GreenDark,
+        (_, true) => Palette.ParchmentLight,
+        (0, false) => Palette.BrownDark,
+        (1, false) => litSide ? Palette.Parchment : Palette.BrownLight,
+        (2, false) => Palette.Brown,
+        _ => Palette.Tan,
+    });
+
+    /// <summary>A square shaded by each pixel's distance from the edge (and whether that edge is lit), corners cut.</summary>
+    private static PixelImage PaintRoundedSquare(int size, Func<int, bool, Color> shade)
+    {
+        var image = new PixelImage(size, size);
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
                 int depth = Depth(x, y, size, size, out bool litSide);
-                image[x, y] = depth switch
-                {
-                    0 => Palette.Alpha(Palette.Ink, 0.95f),
-                    1 => litSide ? Palette.Alpha(Palette.PurpleDark, 0.9f) : Palette.Alpha(Palette.PurpleDeep, 0.9f),
-                    _ => fill,
-                };
+                image[x, y] = shade(depth, litSide);
             }
         foreach (var (x, y) in Corners(size, size))
             image[x, y] = Color.Transparent;

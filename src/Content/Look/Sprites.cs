@@ -30,6 +30,10 @@ public static class Sprites
     public const int PanelBorder = 8;
     public static Sprite DarkPanel { get; } = Make("DarkPanel", () => UiArt.DarkPanel.Image);
     public const int DarkPanelBorder = 4;
+    /// <summary>Cards that can and cannot be used now (the crafting panel); nine-slice border <see cref="CardBorder"/>.</summary>
+    public static Sprite CardReady { get; } = Make("CardReady", () => UiArt.CardReady.Image);
+    public static Sprite CardLacking { get; } = Make("CardLacking", () => UiArt.CardLacking.Image);
+    public const int CardBorder = 4;
     /// <summary>Bar well; nine-slice border <see cref="BarBorder"/>, the fill sits that far inside.</summary>
     public static Sprite BarFrame { get; } = Make("BarFrame", () => UiArt.BarFrame.Image);
     public const int BarBorder = UiArt.BarInset;

@@ -75,14 +75,14 @@ public static class CraftingPanelBuilder
         int column = index % Columns, row = index / Columns;
         var at = new Vector2(Border + column * (CardWidth + Gap), Border + TitleHeight + row * (CardHeight + Gap));
         var card = Rect(recipe.Makes, list.transform, TopLeft, at, new Vector2(CardWidth, CardHeight));
-        var plate = Image(card, Sprites.DarkPanel, null, ImageType.Sliced);
-        plate.sliceBorder = Sprites.DarkPanelBorder;
+        var plate = Image(card, Sprites.CardLacking, null, ImageType.Sliced);
+        plate.sliceBorder = Sprites.CardBorder;
         plate.sliceScale = 2f;
 
         var product = Resources.Load<GameObject>(ResourcePaths.Item(recipe.Makes))!;
         Picture("Makes", card.transform, new Vector2(12, 12), ProductIcon, ItemSprites.Icon(recipe.Makes));
         Label("Name", card.transform, TopLeft, new Vector2(70, 10), new Vector2(CardWidth - 78, 24),
-            Game.Inventory.Item.DisplayName(recipe.Makes), 2, TextAlign.Left, Palette.ParchmentLight);
+            Game.Inventory.Item.DisplayName(recipe.Makes), 2, TextAlign.Left, Palette.BrownDeep, outline: false);
 
         var materials = new GameObject[recipe.Needs.Length];
         var amounts = new int[recipe.Needs.Length];
@@ -94,7 +94,7 @@ public static class CraftingPanelBuilder
             float x = 70 + j * MaterialStep;
             Picture("Needs" + item, card.transform, new Vector2(x, 48), MaterialIcon, ItemSprites.Icon(item));
             Label("Amount" + item, card.transform, TopLeft, new Vector2(x + MaterialIcon, 58), new Vector2(MaterialStep - MaterialIcon, 24),
-                "x" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture), 2, TextAlign.Left, Palette.Yellow);
+                "x" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture), 2, TextAlign.Left, Palette.BrownDark, outline: false);
         }
 
         var button = card.gameObject.AddComponent<Button>();
@@ -110,6 +110,10 @@ public static class CraftingPanelBuilder
         var look = card.gameObject.AddComponent<PressableLook>();
         look.button = button;
         look.group = card.gameObject.AddComponent<CanvasGroup>();
+        look.dimmedAlpha = 0.6f;
+        look.plate = plate;
+        look.readyPlate = Sprites.CardReady;
+        look.lackingPlate = Sprites.CardLacking;
         return craft;
     }
 

@@ -11,6 +11,8 @@ namespace Emberwild.Content.Ui;
 /// <summary>The pause menu of the game and tutorial scenes: resume, two volume sliders, fullscreen, back to the title.</summary>
 public static class PauseMenuBuilder
 {
+    public const float CardHeight = 448f;
+
     public static PauseMenu Build()
     {
         var canvas = Canvas("PauseCanvas", 60);
@@ -18,16 +20,17 @@ public static class PauseMenuBuilder
         var panel = Backdrop("PausePanel", canvas.transform, 0.6f);
         menu.panel = panel.gameObject;
 
-        var card = Card("Card", panel.transform, Center, Vector2.Zero, new Vector2(620, 500));
+        // Compact enough to stay clear of the tutorial's instruction card along the bottom edge.
+        var card = Card("Card", panel.transform, Center, Vector2.Zero, new Vector2(620, CardHeight));
         var t = card.transform;
-        Label("Title", t, TopCenter, new Vector2(0, 30), new Vector2(560, 50), "PAUSED", 4, TextAlign.Center, Palette.Orange);
+        Label("Title", t, TopCenter, new Vector2(0, 24), new Vector2(560, 50), "PAUSED", 4, TextAlign.Center, Palette.Orange);
         var size = new Vector2(420, 60);
-        var resume = Button("Resume", t, TopCenter, new Vector2(0, 100), size, "RESUME", menu, nameof(PauseMenu.Resume), 3);
-        menu.musicSlider = Slider("Music", t, TopCenter, new Vector2(0, 190), new Vector2(480, 44), "MUSIC", menu, nameof(PauseMenu.SetMusicVolume));
-        menu.effectsSlider = Slider("Effects", t, TopCenter, new Vector2(0, 254), new Vector2(480, 44), "EFFECTS", menu, nameof(PauseMenu.SetEffectsVolume));
-        var fullscreen = Button("Fullscreen", t, TopCenter, new Vector2(0, 320), size, "FULLSCREEN: OFF", menu, nameof(PauseMenu.ToggleFullscreen));
+        var resume = Button("Resume", t, TopCenter, new Vector2(0, 88), size, "RESUME", menu, nameof(PauseMenu.Resume), 3);
+        menu.musicSlider = Slider("Music", t, TopCenter, new Vector2(0, 166), new Vector2(480, 44), "MUSIC", menu, nameof(PauseMenu.SetMusicVolume));
+        menu.effectsSlider = Slider("Effects", t, TopCenter, new Vector2(0, 222), new Vector2(480, 44), "EFFECTS", menu, nameof(PauseMenu.SetEffectsVolume));
+        var fullscreen = Button("Fullscreen", t, TopCenter, new Vector2(0, 284), size, "FULLSCREEN: OFF", menu, nameof(PauseMenu.ToggleFullscreen));
         menu.fullscreenLabel = fullscreen.GetComponentInChildren<Text>(includeInactive: true)!;
-        var title = Button("BackToTitle", t, TopCenter, new Vector2(0, 400), size, "BACK TO TITLE", menu, nameof(PauseMenu.BackToTitle));
+        var title = Button("BackToTitle", t, TopCenter, new Vector2(0, 356), size, "BACK TO TITLE", menu, nameof(PauseMenu.BackToTitle));
         Focus(panel.gameObject, resume, resume, menu.musicSlider, menu.effectsSlider, fullscreen, title);
 
         panel.gameObject.SetActive(false);

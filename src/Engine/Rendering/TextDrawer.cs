@@ -22,8 +22,7 @@ internal sealed class TextDrawer
         var s = text.text;
         if (string.IsNullOrEmpty(s) || text.color.A == 0) return;
         var font = PixelFont.Default;
-        // Whole window pixels per font pixel, rounded down so text never outgrows the box it was laid out for.
-        int px = Math.Max(1, (int)MathF.Floor(Math.Max(1, text.fontSize) * uiScale + 0.001f));
+        int px = PixelsPerFontPixel(font, s, text.fontSize, uiScale, area);
         var atlas = _textures.Get(font.Atlas);
         if (text.outline)
         {
@@ -33,6 +32,24 @@ internal sealed class TextDrawer
                     if (ox != 0 || oy != 0) Layout(batch, atlas, font, text, area, px, dark, ox * px, oy * px);
         }
         Layout(batch, atlas, font, text, area, px, RenderStates.Premultiply(text.color, alpha), 0, 0);
+    }
+
+    /// <summary>
+    /// Whole window pixels per font pixel for <paramref name="s"/> in <paramref name="area"/>: the nearest whole
+    /// number to the scaled font size when the text still fits its box at that size (no more lines than at the
+    /// size rounded down, and no taller than the box); otherwise rounded down. In a window that is not 16:9 the
+    /// interface is drawn at an odd scale (0.75 at 960×720), and rounding down alone would halve small text.
+    /// </summary>
+    internal static int PixelsPerFontPixel(PixelFont font, string s, int fontSize, float uiScale, Rectangle area)
+    {
+        float exact = Math.Max(1, fontSize) * uiScale;
+        int down = Math.Max(1, (int)MathF.Floor(exact + 0.001f));
+        int near = Math.Max(1, (int)MathF.Floor(exact + 0.5f));
+        if (near == down) return down;
+        int lines = CountLines(font, s, Math.Max(1, area.Width / near));
+        bool fits = lines == CountLines(font, s, Math.Max(1, area.Width / down))
+            && ((lines - 1) * font.LineHeight + font.GlyphHeight) * near <= area.Height;
+        return fits ? near : down;
     }
 
     private static void Layout(SpriteBatch batch, AtlasImage atlas, PixelFont font, Text text, Rectangle area,

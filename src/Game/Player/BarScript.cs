@@ -44,10 +44,18 @@ public sealed class BarScript : Behaviour
 
     protected override void Update() => HandleBar();
 
-    /// <summary>Closes the same share of the remaining gap every frame; writes nothing once the fill is on target.</summary>
+    /// <summary>
+    /// Closes the same share of the remaining gap every frame; writes nothing once the fill is on target. An empty
+    /// target is shown at once: death stops game time in the same frame, and an eased bar would freeze on a sliver.
+    /// </summary>
     private void HandleBar()
     {
         if (fillAmount == content.fillAmount) return;
+        if (fillAmount <= 0f)
+        {
+            content.fillAmount = fillAmount;
+            return;
+        }
         float t = Math.Clamp(Time.deltaTime * lerpSpeed, 0f, 1f);
         content.fillAmount = MathHelper.Lerp(content.fillAmount, fillAmount, t);
     }

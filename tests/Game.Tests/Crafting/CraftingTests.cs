@@ -1,4 +1,6 @@
+using Emberwild.Content.Art;
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
 using Emberwild.Game.Crafting;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Quests;
@@ -27,6 +29,8 @@ public sealed class CraftingTests : IDisposable
         _f.Key(Keys.C);
         _f.Host.Step(PanelFrames);
     }
+
+    private static Sprite? Plate(string makes) => Card(makes).GetComponent<Game.UI.PressableLook>()!.plate!.sprite;
 
     private int Checks(string makes) => _f.Host.Runtime.LogRecord.Count(LogLevel.Debug, "Checking recipe " + makes);
 
@@ -69,6 +73,8 @@ public sealed class CraftingTests : IDisposable
         _f.Give("Stone", 2);
         OpenPanel();
         Assert.True(Card("BasicAxe").Craftable);
+        Assert.Same(Sprites.CardReady, Plate("BasicAxe"));
+        Assert.Same(Sprites.CardLacking, Plate("Bread"));
 
         _f.Click(Card("BasicAxe"));
         _f.Host.Step(3);
@@ -79,6 +85,7 @@ public sealed class CraftingTests : IDisposable
         Assert.Equal(40f, wear.MaxVal);
         Assert.Equal((1, 0), (_f.Count("WoodLog"), _f.Count("Stone")));
         Assert.False(Card("BasicAxe").Craftable);
+        Assert.Same(Sprites.CardLacking, Plate("BasicAxe"));
     }
 
     /// <summary>

@@ -60,16 +60,18 @@ public sealed class BarScriptTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_fill_stands_still_while_game_time_is_stopped()
+    [Theory]
+    [InlineData(5f, 1f)]   // game time stopped: the fill stands still
+    [InlineData(0f, 0f)]   // except an empty bar, which shows empty (death stops time in the same frame)
+    public void While_game_time_is_stopped_only_an_empty_target_moves_the_fill(float value, float shownFill)
     {
         var bar = SurvivalScene.Bar("Health");
         bar.MaxValue = 10f;
         bar.content.fillAmount = 1f;
-        bar.Value = 0f;
+        bar.Value = value;
         Time.timeScale = 0f;
         _host.Step(30);
-        Assert.Equal(1f, bar.content.fillAmount);
+        Assert.Equal(shownFill, bar.content.fillAmount);
     }
 
     [Theory]

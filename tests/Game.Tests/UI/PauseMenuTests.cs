@@ -1,6 +1,7 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Input;
 using Emberwild.Engine.Platform;
+using Emberwild.Engine.UI;
 using Emberwild.Game.Player;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework.Input;
@@ -26,6 +27,24 @@ public sealed class PauseMenuTests
         flow.Tap(Keys.Escape);
         Assert.False(menu.isOpen);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void In_the_tutorial_the_pause_menu_draws_over_every_game_canvas_and_clear_of_the_instruction_card()
+    {
+        using var flow = new GameFlow("Tutorial");
+        flow.Host.Step(5);
+        flow.Tap(Keys.Escape);
+        var menu = flow.Runtime.FindObjectOfType<PauseMenu>()!;
+        var card = menu.panel.transform.Find("Card")!.gameObject.GetComponent<RectTransform>()!.rect;
+        var step = flow.Runtime.FindObjectOfType<TutorialManager>()!.popUps[0];
+        Assert.True(step.activeInHierarchy);
+        var instruction = step.GetComponent<RectTransform>()!.rect;
+        Assert.True(card.Y + card.Height <= instruction.Y, $"pause card ends at {card.Y + card.Height}, instruction starts at {instruction.Y}");
+
+        int pause = menu.gameObject.GetComponent<Canvas>()!.sortingOrder;
+        foreach (var name in new[] { "HUD", "TutorialUI", "PopUpCanvas", "DeathCanvas" })
+            Assert.True(GameObject.Find(name)!.GetComponent<Canvas>()!.sortingOrder < pause, name);
     }
 
     [Fact]
