@@ -3,6 +3,7 @@ using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Combat;
 using Emberwild.Game.Enemies;
 using Emberwild.Game.Names;
 using Microsoft.Xna.Framework;
@@ -68,6 +69,7 @@ public static class GhostTemplates
         tailSprite.sprite = sprites.Tail[0];
         tailSprite.sortOffsetY = -GhostAnimations.HoverHeight;
         tail.AddComponent<Animator>().runtimeAnimatorController = GhostAnimations.Tail(kind.Name, sprites);
+        body.AddComponent<HitShake>().sprites = [topSprite, tailSprite];
 
         var range = Child("Range", body.transform, Vector3.Zero);
         var sight = range.AddComponent<CircleCollider2D>();

@@ -14,6 +14,12 @@ public static class Sprites
         GroundArt.Grass.Select((img, i) => new Sprite("Grass" + i, img)).ToArray());
 
     public static IReadOnlyList<Sprite> Grass => grass.Value;
+
+    private static readonly Lazy<Sprite[]> swingArc = new(() =>
+        SwingArt.Frames.Select((img, i) => new Sprite("SwingArc" + i, img)).ToArray());
+
+    /// <summary>The swing's arc, frame by frame, centred on the point it curves around.</summary>
+    public static IReadOnlyList<Sprite> SwingArc => swingArc.Value;
     public static Sprite GrassFlowers { get; } = Make("GrassFlowers", () => GroundArt.GrassFlowers);
     public static Sprite Water { get; } = Make("Water", () => GroundArt.Water);
     public static Sprite DirtPath { get; } = Make("DirtPath", () => GroundArt.DirtPath);

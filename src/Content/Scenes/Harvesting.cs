@@ -4,6 +4,7 @@ using Emberwild.Content.Ui;
 using Emberwild.Content.World;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
+using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Building;
 using Emberwild.Game.Combat;
@@ -22,6 +23,7 @@ namespace Emberwild.Content.Scenes;
 public static class Harvesting
 {
     public const string ToolTriggerName = "ToolHitTrigger";
+    public const string SwingArcName = "SwingArc";
 
     public static void Build(Hud hud, PlayerController player, InventoryPanelBuilder.Pieces inventory, JoystickBuilder.Sticks sticks)
     {
@@ -56,7 +58,26 @@ public static class Harvesting
         system.topAnim = top;
         system.toolHitTrigger = trigger;
         system.equipSlot = equipment;
+        system.swingArc = SwingArc(root.transform);
         top.gameObject.AddComponent<TopAnimationEvents>().system = system;
+    }
+
+    /// <summary>The swing's arc: hidden under the player, drawn with the figure just in front of the torso.</summary>
+    private static SwingArc SwingArc(Transform player)
+    {
+        var go = new GameObject(SwingArcName);
+        go.transform.SetParent(player, false);
+        var picture = go.AddComponent<SpriteRenderer>();
+        picture.sprite = Sprites.SwingArc[0];
+        picture.shader = ShaderRole.Default;
+        picture.sortPoint = player.GetChild(1); // the base point the archer's two halves sort by
+        picture.orderInFigure = 2;
+        var arc = go.AddComponent<SwingArc>();
+        arc.frames = [.. Sprites.SwingArc];
+        arc.height = HarvestTable.ToolHitHeight;
+        arc.picture = picture;
+        go.SetActive(false);
+        return arc;
     }
 
     /// <summary>A flame and "WARM" under the hunger bar while a built fire slows hunger.</summary>

@@ -66,7 +66,9 @@ public static class HarvestTemplates
         var root = new GameObject(k.Tag);
         var body = new GameObject(k.Tag) { tag = k.Tag, layer = k.Solid ? Physics2D.BlockingLayer : 0 };
         body.transform.SetParent(root.transform, false);
-        body.AddComponent<SpriteRenderer>().sprite = k.Sprite();
+        var picture = body.AddComponent<SpriteRenderer>();
+        picture.sprite = k.Sprite();
+        body.AddComponent<HitShake>().sprites = [picture];
         var area = body.AddComponent<BoxCollider2D>();
         area.size = k.Size;
         area.offset = k.Offset;

@@ -37,6 +37,11 @@ public sealed class SpriteRenderer : Behaviour
     public Transform? sortPoint;
     /// <summary>Drawing order among sprites that sort at the same point (legs 0, then torso 1).</summary>
     public int orderInFigure;
+    /// <summary>
+    /// World units the picture is drawn away from its transform, for looks only (a hit's shake): colliders,
+    /// depth sorting and the sprite grid keep the transform's own spot.
+    /// </summary>
+    public Vector2 drawOffset;
 
     /// <summary>The world y this sprite sorts by: its sort point's, or its own, plus <see cref="sortOffsetY"/>.</summary>
     public float SortY => (sortPoint ?? transform).position.Y + sortOffsetY;

@@ -100,7 +100,7 @@ internal sealed class WorldPass
         var pos = t.position;
         var scale = t.lossyScale;
         var src = sprite.Source;
-        var at = _view.ToCanvasSnapped(pos.X, pos.Y);
+        var at = _view.ToCanvasSnapped(pos.X + r.drawOffset.X, pos.Y + r.drawOffset.Y);
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
         if (t.rotation % 360f != 0f)
         {
@@ -130,7 +130,7 @@ internal sealed class WorldPass
         if (fx) origin.X = src.Width - origin.X;
         if (fy) origin.Y = src.Height - origin.Y;
         var effects = (fx ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (fy ? SpriteEffects.FlipVertically : SpriteEffects.None);
-        var at = _view.ToCanvasSnapped(pos.X, pos.Y);
+        var at = _view.ToCanvasSnapped(pos.X + r.drawOffset.X, pos.Y + r.drawOffset.Y);
         var size = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         if (t.rotation % 360f == 0f && size.X == MathF.Floor(size.X) && size.Y == MathF.Floor(size.Y))
         {
@@ -150,7 +150,8 @@ internal sealed class WorldPass
         var pos = r.transform.position;
         var scale = r.transform.lossyScale;
         // Farthest a pixel can be from the pivot, whatever the pivot and rotation.
-        float reach = (src.Width + src.Height) / Sprite.PixelsPerUnit * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        float reach = (src.Width + src.Height) / Sprite.PixelsPerUnit * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y))
+            + MathF.Abs(r.drawOffset.X) + MathF.Abs(r.drawOffset.Y);
         return pos.X + reach >= _view.Left && pos.X - reach <= _view.Right
             && pos.Y + reach >= _view.Bottom && pos.Y - reach <= _view.Top;
     }

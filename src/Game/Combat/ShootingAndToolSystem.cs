@@ -30,6 +30,8 @@ public sealed class ShootingAndToolSystem : Behaviour
     /// <summary>The swing's striking area, tagged "PlayerTool" and carrying <see cref="HitDetection"/>; inactive at rest.</summary>
     public GameObject toolHitTrigger = null!;
     public EquipmentSlot equipSlot = null!;
+    /// <summary>The arc each swing draws; none draws nothing.</summary>
+    public SwingArc? swingArc;
     private Vector3 _lastDirection;
     private bool _placing;
     /// <summary>Physics steps run so far; a swing stays live until one has seen it.</summary>
@@ -62,6 +64,7 @@ public sealed class ShootingAndToolSystem : Behaviour
         toolHitTrigger.transform.position = new Vector3(p.X + Reach * _lastDirection.X, p.Y + Reach * _lastDirection.Y, 0f);
         toolHitTrigger.SetActive(true);
         Play(SoundNames.Woosh);
+        if (swingArc != null) swingArc.Show(_lastDirection);
         long steps = _physicsSteps;
         yield return null;
         while (_physicsSteps == steps) yield return null;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Combat;
 using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 using Emberwild.Game.Quests;
@@ -40,8 +41,12 @@ public sealed class EnemyHealth : Behaviour
         CheckIfEnemyIsDead();
     }
 
-    /// <summary>The one-frame white flash of a tool or bare-hand hit.</summary>
-    public void HitEffect() => StartCoroutine(HitWhiteColor());
+    /// <summary>The one-frame white flash of a tool or bare-hand hit, and the little shake where the ghost has one.</summary>
+    public void HitEffect()
+    {
+        StartCoroutine(HitWhiteColor());
+        GetComponent<HitShake>()?.Shake();
+    }
 
     /// <summary>At or below 0: the kill counts and a death routine starts (again for every further lethal hit).</summary>
     public void CheckIfEnemyIsDead()

@@ -1,13 +1,14 @@
 using System.Collections;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Combat;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.World;
 
 /// <summary>
 /// Something to harvest (tree, rock, flax, grain, box) on the child of its root: hit points that tool hits wear
-/// down, a one-frame white flash per hit and the burst of particles it leaves when it breaks.
+/// down, a one-frame white flash and a short shake per hit, and the burst of particles it leaves when it breaks.
 /// </summary>
 public sealed class Resource : Behaviour
 {
@@ -51,7 +52,12 @@ public sealed class Resource : Behaviour
         sprite.color = Color.White;
     }
 
-    public void HitEffect() => StartCoroutine(HitWhiteColor());
+    /// <summary>The white flash, and the little shake where the object has one.</summary>
+    public void HitEffect()
+    {
+        StartCoroutine(HitWhiteColor());
+        GetComponent<HitShake>()?.Shake();
+    }
 
     /// <summary>The break burst, at this object's own spot (not the root's).</summary>
     public void DestroyEffect()
