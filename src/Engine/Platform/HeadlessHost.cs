@@ -93,6 +93,22 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>
+    /// A left-button drag as a hand makes it, a frame each: press, a small move that starts the drag, the move to
+    /// <paramref name="to"/>, release there.
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Pointer(from, true);
+        Step();
+        Pointer(from + new Vector2(10, 0), true);
+        Step();
+        Pointer(to, true);
+        Step();
+        Pointer(to, false);
+        Step();
+    }
+
     public void Dispose()
     {
         Runtime.Dispose();

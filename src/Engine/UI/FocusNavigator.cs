@@ -113,11 +113,7 @@ public sealed class FocusNavigator
     private static int Step(InputSystem input, bool onSlider, bool tabWalks, out int nudge)
     {
         bool shift = input.GetKey(Keys.LeftShift) || input.GetKey(Keys.RightShift);
-        Vector2 stick = input.LeftStick, before = input.PreviousLeftStick;
-        bool down = input.GetKeyDown(Keys.Down) || input.GetButtonDown(GamepadButton.DPadDown) || Edge(-stick.Y, -before.Y);
-        bool up = input.GetKeyDown(Keys.Up) || input.GetButtonDown(GamepadButton.DPadUp) || Edge(stick.Y, before.Y);
-        bool right = input.GetKeyDown(Keys.Right) || input.GetButtonDown(GamepadButton.DPadRight) || Edge(stick.X, before.X);
-        bool left = input.GetKeyDown(Keys.Left) || input.GetButtonDown(GamepadButton.DPadLeft) || Edge(-stick.X, -before.X);
+        bool down = Down(input), up = Up(input), right = Right(input), left = Left(input);
         nudge = onSlider ? (right ? 1 : 0) - (left ? 1 : 0) : 0;
         int step = (down ? 1 : 0) - (up ? 1 : 0);
         if (!onSlider) step += (right ? 1 : 0) - (left ? 1 : 0);
@@ -129,13 +125,21 @@ public sealed class FocusNavigator
     /// <summary>The way an arrow, the d-pad or a push of the left stick points this frame, in canvas terms (y down).</summary>
     private static Vector2 Direction(InputSystem input)
     {
-        Vector2 stick = input.LeftStick, before = input.PreviousLeftStick;
-        if (input.GetKeyDown(Keys.Down) || input.GetButtonDown(GamepadButton.DPadDown) || Edge(-stick.Y, -before.Y)) return new Vector2(0, 1);
-        if (input.GetKeyDown(Keys.Up) || input.GetButtonDown(GamepadButton.DPadUp) || Edge(stick.Y, before.Y)) return new Vector2(0, -1);
-        if (input.GetKeyDown(Keys.Right) || input.GetButtonDown(GamepadButton.DPadRight) || Edge(stick.X, before.X)) return new Vector2(1, 0);
-        if (input.GetKeyDown(Keys.Left) || input.GetButtonDown(GamepadButton.DPadLeft) || Edge(-stick.X, -before.X)) return new Vector2(-1, 0);
+        if (Down(input)) return new Vector2(0, 1);
+        if (Up(input)) return new Vector2(0, -1);
+        if (Right(input)) return new Vector2(1, 0);
+        if (Left(input)) return new Vector2(-1, 0);
         return Vector2.Zero;
     }
+
+    private static bool Down(InputSystem i) => Pushed(i, Keys.Down, GamepadButton.DPadDown, -i.LeftStick.Y, -i.PreviousLeftStick.Y);
+    private static bool Up(InputSystem i) => Pushed(i, Keys.Up, GamepadButton.DPadUp, i.LeftStick.Y, i.PreviousLeftStick.Y);
+    private static bool Right(InputSystem i) => Pushed(i, Keys.Right, GamepadButton.DPadRight, i.LeftStick.X, i.PreviousLeftStick.X);
+    private static bool Left(InputSystem i) => Pushed(i, Keys.Left, GamepadButton.DPadLeft, -i.LeftStick.X, -i.PreviousLeftStick.X);
+
+    /// <summary>The arrow key, its d-pad button, or the left stick pushed past halfway that way this frame.</summary>
+    private static bool Pushed(InputSystem input, Keys key, GamepadButton pad, float stick, float stickBefore) =>
+        input.GetKeyDown(key) || input.GetButtonDown(pad) || Edge(stick, stickBefore);
 
     /// <summary>
     /// Moves to the usable control nearest that way on screen (straight and sideways distance added), preferring

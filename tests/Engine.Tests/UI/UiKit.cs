@@ -40,11 +40,7 @@ internal static class UiKit
         host.Step();
     }
 
-    public static void Click(this HeadlessHost host, float x, float y)
-    {
-        host.Mouse(x, y, true);
-        host.Mouse(x, y, false);
-    }
+    public static void Click(this HeadlessHost host, float x, float y) => host.Click(new Vector2(x, y));
 
     public static void Touch(this HeadlessHost host, int finger, float x, float y, EngineTouchPhase phase)
     {

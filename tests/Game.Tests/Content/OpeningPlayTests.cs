@@ -216,11 +216,7 @@ public sealed class OpeningPlayTests : IDisposable
 
     private void Drag(Vector2 from, Vector2 to)
     {
-        foreach (var (at, down) in new[] { (from, true), (from + new Vector2(10, 0), true), (to, true), (to, false) })
-        {
-            _f.Host.Pointer(at, down);
-            _f.Host.Step();
-        }
+        _f.Host.Drag(from, to);
         _f.Host.Step();
     }
 

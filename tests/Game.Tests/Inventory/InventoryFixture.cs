@@ -48,13 +48,7 @@ internal sealed class InventoryFixture : IDisposable
     public static Vector2 Center(Slot slot) => slot.GetComponent<RectTransform>()!.rect.Center;
 
     /// <summary>A real mouse drag: press, move past the threshold, move to the target, release (four frames).</summary>
-    public void Drag(Vector2 from, Vector2 to)
-    {
-        Mouse(from, true);
-        Mouse(from + new Vector2(10, 0), true);
-        Mouse(to, true);
-        Mouse(to, false);
-    }
+    public void Drag(Vector2 from, Vector2 to) => Host.Drag(from, to);
 
     public void Drag(Slot from, Slot to) => Drag(Center(from), Center(to));
 

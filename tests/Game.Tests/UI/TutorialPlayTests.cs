@@ -38,11 +38,7 @@ public sealed class TutorialPlayTests
 
     private static void Drag(GameFlow flow, Vector2 from, Vector2 to)
     {
-        foreach (var (at, down) in new[] { (from, true), (from + new Vector2(10, 0), true), (to, true), (to, false) })
-        {
-            flow.Host.Pointer(at, down);
-            flow.Host.Step();
-        }
+        flow.Host.Drag(from, to);
         flow.Host.Step();
     }
 
