@@ -5,9 +5,10 @@ namespace Emberwild.Game.World;
 
 /// <summary>
 /// The take button over a ripe bush: a tap on it moves all the bush's fruit into the inventory. Fruit that finds
-/// no room is lost (the inventory says it is full) and the bush is emptied all the same.
+/// no room is lost (the inventory says it is full) and the bush is emptied all the same. The use key beside it
+/// takes the fruit too, so berries need no mouse.
 /// </summary>
-public sealed class TakeButtonBush : Behaviour
+public sealed class TakeButtonBush : Behaviour, IWorldButton
 {
     private Collider2D? _own;
 

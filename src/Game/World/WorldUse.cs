@@ -9,7 +9,7 @@ using Microsoft.Xna.Framework.Input;
 namespace Emberwild.Game.World;
 
 /// <summary>
-/// Buttons standing in the world (talk, open a chest) for keyboard and gamepad: E, or A while no panel has the
+/// Buttons standing in the world (talk, open a chest, take a bush's fruit) for keyboard and gamepad: E, or A while no panel has the
 /// focus, presses the shown world button nearest the player within <see cref="Reach"/>, as a tap on it would.
 /// </summary>
 public static class WorldUse

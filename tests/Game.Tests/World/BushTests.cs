@@ -56,6 +56,22 @@ public sealed class BushTests : IDisposable
         Assert.False(Button.activeSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_use_key_or_gamepad_A_beside_a_ripe_bush_takes_its_fruit(bool gamepad)
+    {
+        int fruit = _bush.amountOfFruits;
+        StandBy();
+        Assert.True(Button.activeSelf);
+        if (gamepad) _f.Host.Tap(WorldUse.UseButton);
+        else _f.Host.Tap(WorldUse.UseKey);
+
+        Assert.Equal(fruit, Berries());
+        Assert.False(_bush.hasFruits);
+        Assert.False(Button.activeSelf);
+    }
+
     [Fact]
     public void The_bush_ripens_30_s_after_a_take_and_the_button_returns_with_the_next_stay_without_leaving()
     {
