@@ -5,7 +5,8 @@ namespace Emberwild.Content.Art;
 
 /// <summary>
 /// The swing's arc: a pale crescent around the image centre, bulging towards +x (the aim), drawn in three
-/// frames that sweep from one side to the other. The sprite turns to the aim when shown.
+/// frames that sweep from its upper end down to its lower one, as a blow falls. The sprite turns to the aim
+/// when shown.
 /// </summary>
 internal static class SwingArt
 {
@@ -14,7 +15,7 @@ internal static class SwingArt
     private const float Inner = 6.5f, Outer = 9.6f;
 
     /// <summary>Each frame's part of the arc, in degrees from the aim (negative: clockwise).</summary>
-    private static readonly (float From, float To)[] Sweeps = [(-75f, -15f), (-75f, 45f), (-20f, 75f)];
+    private static readonly (float From, float To)[] Sweeps = [(15f, 75f), (-45f, 75f), (-75f, 20f)];
 
     public static PixelImage[] Frames { get; } = Sweeps.Select(s => Frame(s.From, s.To)).ToArray();
 

@@ -24,6 +24,8 @@ public static class Harvesting
 {
     public const string ToolTriggerName = "ToolHitTrigger";
     public const string SwingArcName = "SwingArc";
+    /// <summary>Where the swing's arc curves around, above the feet: about the chest, so it spans the figure.</summary>
+    public const float SwingArcHeight = 0.6f;
 
     public static void Build(Hud hud, PlayerController player, InventoryPanelBuilder.Pieces inventory, JoystickBuilder.Sticks sticks)
     {
@@ -74,7 +76,7 @@ public static class Harvesting
         picture.orderInFigure = 2;
         var arc = go.AddComponent<SwingArc>();
         arc.frames = [.. Sprites.SwingArc];
-        arc.height = HarvestTable.ToolHitHeight;
+        arc.height = SwingArcHeight;
         arc.picture = picture;
         go.SetActive(false);
         return arc;

@@ -16,7 +16,7 @@ public sealed class SwingArc : Behaviour
 
     /// <summary>The sweep, first frame to last.</summary>
     public Sprite[] frames = [];
-    /// <summary>Height above the player's foot that the arc curves around (the tool's striking height).</summary>
+    /// <summary>Height above the player's foot that the arc curves around (about the chest, so it spans the body).</summary>
     public float height;
     public SpriteRenderer picture = null!;
 
@@ -28,6 +28,8 @@ public sealed class SwingArc : Behaviour
         var dir = aim.LengthSquared() > 0f ? new Vector2(aim.X, aim.Y) : -Vector2.UnitY;
         transform.localPosition = new Vector3(0f, height, 0f);
         transform.localRotation = MathHelper.ToDegrees(MathF.Atan2(dir.Y, dir.X));
+        // Turned past straight up or down the sweep would rise; mirrored, a blow to the left still falls.
+        picture.flipY = dir.X < 0f;
         _age = 0f;
         Draw();
         gameObject.SetActive(true);

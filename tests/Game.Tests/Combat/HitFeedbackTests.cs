@@ -138,6 +138,7 @@ public sealed class HitFeedbackTests
             {
                 shown++;
                 Assert.Equal(degrees, arc.transform.rotation, 2);
+                Assert.Equal(x < 0f, arc.picture.flipY); // a blow to the left falls too
                 var p = player.transform.position;
                 Assert.Equal(p + new Vector3(0f, arc.height, 0f), arc.transform.position);
             }
