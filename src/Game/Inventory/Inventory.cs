@@ -105,6 +105,7 @@ public sealed class Inventory : Behaviour
         }
         // Any other single item goes into a free slot too: collecting must never swallow what it picks up.
         else if (CopyIntoFreeSlot(item) == null) return false;
+        PickUpPop.Spawn(objOnTheMap);
         Destroy(objOnTheMap);
         PlayPickUp();
         CountGathering(data.itemName);

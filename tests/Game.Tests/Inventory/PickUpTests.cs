@@ -51,6 +51,41 @@ public sealed class PickUpTests : IDisposable
         Assert.True(S.Ordinary[0].IsEmpty);
     }
 
+    private List<PickUpPop> Pops()
+    {
+        var list = new List<PickUpPop>();
+        foreach (var go in _f.Host.Runtime.SceneObjects)
+            if (go.Exists() && go.GetComponent<PickUpPop>() is { } pop) list.Add(pop);
+        return list;
+    }
+
+    /// <summary>A full bag leaves the item lying and pops nothing; once collected it leaves one swelling, rising, fading copy that goes by itself.</summary>
+    [Fact]
+    public void A_collected_item_pops_once_where_it_lay_and_the_pop_removes_itself()
+    {
+        var log = Drop("WoodLog", new(3f, 3f, 0f));
+        var picture = log.transform.GetChild(0).gameObject.AddComponent<Emberwild.Engine.Rendering.SpriteRenderer>();
+        picture.sprite = new Emberwild.Engine.Rendering.Sprite("Log", new Emberwild.Engine.Rendering.PixelImage(8, 8));
+        var at = picture.transform.position;
+        _f.FillWithRope();
+        _f.WalkOnto(log);
+        Assert.True(log.Exists());
+        Assert.Empty(Pops());
+
+        S.Inventory.RemoveItem(Template("Rope"), 1);
+        _f.WalkTo(new(20f, 20f, 0f));
+        _f.WalkOnto(log);
+        Assert.False(log.Exists());
+        var pop = Assert.Single(Pops());
+        var look = pop.GetComponent<Emberwild.Engine.Rendering.SpriteRenderer>()!;
+        Assert.Same(picture.sprite, look.sprite);
+        _f.Host.Run(PickUpPop.Duration / 2f);
+        Assert.True(pop.transform.localScale.X > 1f && pop.transform.position.Y > at.Y && look.color.A < 255);
+        Assert.Equal(at.X, pop.transform.position.X);
+        _f.Host.Run(PickUpPop.Duration);
+        Assert.Empty(Pops());
+    }
+
     [Fact]
     public void Gathering_the_quests_item_counts_it_and_rewrites_the_counter()
     {
