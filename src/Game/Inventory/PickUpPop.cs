@@ -34,6 +34,8 @@ public sealed class PickUpPop : Behaviour
         picture.shader = source.shader;
         picture.sortingLayer = source.sortingLayer;
         picture.sortingOrder = source.sortingOrder;
+        // Sorted as if below where it rises from, so it shows in front of the player who just stepped on it.
+        picture.sortOffsetY = -(Rise + 0.5f);
         var pop = go.AddComponent<PickUpPop>();
         pop._picture = picture;
         pop._start = at;
