@@ -56,12 +56,17 @@ public sealed class SceneRegistry
         ApplyPendingLoad();
     }
 
+    /// <summary>True while the old scene's objects are being torn down for a load.</summary>
+    public bool Unloading { get; private set; }
+
     internal void ApplyPendingLoad()
     {
         if (_pending == null && _pendingAsync != null) AdvanceAsync();
         if (_pending is not { } scene) return;
         _pending = null;
-        _runtime.Destroyer.DestroyScene(includePersistent: false);
+        Unloading = true;
+        try { _runtime.Destroyer.DestroyScene(includePersistent: false); }
+        finally { Unloading = false; }
         Active = new Scene(scene.name, scene.index);
         _runtime.Lifecycle.BeginDefer();
         try { scene.build(); }
@@ -88,6 +93,8 @@ public sealed class SceneRegistry
 public static class SceneManager
 {
     public static Scene GetActiveScene() => Runtime.Current.Scenes.Active;
+    /// <summary>True while a load tears the old scene down (its objects may still send their last callbacks).</summary>
+    public static bool isUnloadingScene => Runtime.Current.Scenes.Unloading;
     public static void LoadScene(string name) => Runtime.Current.Scenes.RequestLoad(name);
     public static void LoadScene(int buildIndex) => Runtime.Current.Scenes.RequestLoad(buildIndex);
     public static SceneLoadOperation LoadSceneAsync(string name) => Runtime.Current.Scenes.RequestLoadAsync(name);

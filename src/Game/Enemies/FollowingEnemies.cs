@@ -28,6 +28,8 @@ public sealed class FollowingEnemies : Behaviour
     public void HandleRemovedEnemy()
     {
         if (followingEnemies.Count != 0) return;
+        // A load ends every chase of the old scene at once; that must not fade down the next scene's music.
+        if (SceneManager.isUnloadingScene) return;
         var audio = AudioManager.Instance;
         audio.PlayMusicFadingInOut(audio.FindSoundByName(SoundNames.Ambience), ChaseEndFadeStep);
     }

@@ -5,10 +5,12 @@ using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Platform;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Audio;
 using Emberwild.Game.Combat;
 using Emberwild.Game.Enemies;
 using Emberwild.Game.Names;
 using Emberwild.Game.Player;
+using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Tests.Content;
 
@@ -82,5 +84,31 @@ public sealed class GhostContentTests : IDisposable
         Assert.True(sections >= 4);
         Assert.Equal(2, kinds);
         Assert.NotNull(EnableDisableEnemies.instance);
+    }
+
+    [Fact]
+    public void Starting_the_game_again_during_a_chase_leaves_the_new_ambience_alone()
+    {
+        var scenes = _host.Runtime.Scenes;
+        scenes.LoadNow(SceneNames.SampleScene);
+        _host.Step(2);
+        var player = PlayerController.instance!;
+        var template = Resources.Load<GameObject>(GhostTemplates.PathOf(EnemyNames.DarkGhost))!;
+        var ghost = EngineObject.Instantiate(template, player.transform.position + new Vector3(1f, 0f, 0f));
+        EnableDisableEnemies.instance!.enemies.Add(ghost.transform);
+        _host.Run(6f);
+        Assert.NotEmpty(player.GetComponent<FollowingEnemies>()!.followingEnemies);
+        Assert.Equal(SoundNames.AttackEnemySong, AudioManager.Instance.musicSource.clip?.name);
+
+        scenes.LoadNow(SceneNames.SampleScene);
+        _host.Step(2);
+        var audio = AudioManager.Instance;
+        float level = audio.musicSource.volume;
+        _host.Run(3f);
+        Assert.Equal(SoundNames.Ambience, audio.musicSource.clip?.name);
+
+        // The old scene's chase ends with it; it must not fade the new scene's music down.
+        Assert.False(audio.keepFadingOut);
+        Assert.Equal(level, audio.musicSource.volume, 3);
     }
 }
