@@ -51,7 +51,7 @@ public static class TutorialScene
         // Each a few steps from the last, and above the instruction card at the bottom of the screen.
         guide.plant = Harvestable("Flax", -3.5f, 1.8f);
         guide.axe = MapForm("BasicAxe", 3.5f, 2f);
-        guide.tree = Harvestable("Tree", 5.5f, 0.2f);
+        guide.tree = Harvestable("Tree", 5.5f, 1.9f); // level with the axe: its crown never hides the player who just picked that up
         guide.pickaxe = MapForm("BasicPickaxe", -2.5f, -1.8f);
         guide.rock = Harvestable("Rock", -5.5f, -0.8f);
         guide.grains = Grains(new Vector2(1.5f, -1.6f), new Vector2(2.6f, -1.9f));
