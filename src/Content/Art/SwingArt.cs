@@ -23,19 +23,19 @@ internal static class SwingArt
     {
         var image = new PixelImage(Size, Size);
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            // Image rows run down, world angles anticlockwise: flip y to measure the angle.
-            float dx = x - Centre, dy = Centre - y;
-            float r = MathF.Sqrt(dx * dx + dy * dy);
-            float angle = MathHelper.ToDegrees(MathF.Atan2(dy, dx));
-            if (angle < from || angle > to) continue;
-            // Thickest in the middle of the sweep, a hairline at its ends.
-            float along = (angle - from) / (to - from);
-            float thickness = (Outer - Inner) * MathF.Sin(along * MathF.PI);
-            if (r < Outer - thickness - 0.5f || r > Outer) continue;
-            image[x, y] = r > Outer - 1.2f ? Palette.White : Palette.YellowPale;
-        }
+            for (int x = 0; x < Size; x++)
+            {
+                // Image rows run down, world angles anticlockwise: flip y to measure the angle.
+                float dx = x - Centre, dy = Centre - y;
+                float r = MathF.Sqrt(dx * dx + dy * dy);
+                float angle = MathHelper.ToDegrees(MathF.Atan2(dy, dx));
+                if (angle < from || angle > to) continue;
+                // Thickest in the middle of the sweep, a hairline at its ends.
+                float along = (angle - from) / (to - from);
+                float thickness = (Outer - Inner) * MathF.Sin(along * MathF.PI);
+                if (r < Outer - thickness - 0.5f || r > Outer) continue;
+                image[x, y] = r > Outer - 1.2f ? Palette.White : Palette.YellowPale;
+            }
         return image;
     }
 }

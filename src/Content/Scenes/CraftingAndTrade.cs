@@ -1,6 +1,6 @@
 using Emberwild.Content.Ui;
-using Emberwild.Engine.Core;
 using Emberwild.Content.World;
+using Emberwild.Engine.Core;
 using Emberwild.Game.Quests;
 using Emberwild.Game.World;
 using Microsoft.Xna.Framework;

@@ -1,6 +1,6 @@
 using Emberwild.Content.Items;
-using Emberwild.Content.World;
 using Emberwild.Content.Ui;
+using Emberwild.Content.World;
 using Emberwild.Engine.Core;
 using Emberwild.Game.Names;
 using Emberwild.Game.Player;

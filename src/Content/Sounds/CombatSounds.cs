@@ -76,7 +76,11 @@ internal static class CombatSounds
         };
         var fall = rise with
         {
-            Cutoff = 1700f, CutoffEnd = 500f, CutoffTime = 0.15f, Offset = 0.12f, Envelope = Envelope.Hit(0.02f, 0.17f, 4f),
+            Cutoff = 1700f,
+            CutoffEnd = 500f,
+            CutoffTime = 0.15f,
+            Offset = 0.12f,
+            Envelope = Envelope.Hit(0.02f, 0.17f, 4f),
         };
         var body = Noise(FilterKind.LowPass, 500f, 0.7f, 0.1f, 0.15f, 0.5f);
         b.Strike(new Instrument(rise, fall, body), 0f, 0f);

@@ -1,8 +1,8 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Audio;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Names;
-using Emberwild.Game.Audio;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Building;

@@ -1,8 +1,8 @@
-using Emberwild.Game.Combat;
-using Emberwild.Game.Names;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.UI;
+using Emberwild.Game.Combat;
+using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 using Microsoft.Xna.Framework;
 

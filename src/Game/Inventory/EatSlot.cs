@@ -1,8 +1,8 @@
-using Emberwild.Game.Names;
-using Emberwild.Game.UI;
 using Emberwild.Engine.Core;
 using Emberwild.Game.Audio;
+using Emberwild.Game.Names;
 using Emberwild.Game.Player;
+using Emberwild.Game.UI;
 
 namespace Emberwild.Game.Inventory;
 

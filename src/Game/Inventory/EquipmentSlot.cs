@@ -1,10 +1,10 @@
-using Emberwild.Game.Names;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Input;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Building;
+using Emberwild.Game.Names;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Inventory;

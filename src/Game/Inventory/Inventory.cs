@@ -1,7 +1,7 @@
-using Emberwild.Game.Names;
 using System.Globalization;
 using Emberwild.Engine.Core;
 using Emberwild.Game.Audio;
+using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 using Emberwild.Game.Quests;
 using Emberwild.Game.UI;

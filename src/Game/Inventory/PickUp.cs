@@ -1,8 +1,8 @@
-using Emberwild.Game.Names;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Game.Audio;
+using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;

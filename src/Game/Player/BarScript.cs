@@ -1,8 +1,8 @@
 using System.Globalization;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.UI;
-using Microsoft.Xna.Framework;
 using Emberwild.Game.Inventory;
+using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Player;
 

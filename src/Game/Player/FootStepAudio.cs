@@ -1,6 +1,6 @@
-using Emberwild.Game.Names;
 using Emberwild.Engine.Core;
 using Emberwild.Game.Audio;
+using Emberwild.Game.Names;
 
 namespace Emberwild.Game.Player;
 

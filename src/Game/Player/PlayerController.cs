@@ -1,4 +1,3 @@
-using Emberwild.Game.Names;
 using System.Collections;
 using System.Globalization;
 using Emberwild.Engine.Core;
@@ -6,6 +5,7 @@ using Emberwild.Engine.Platform;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Audio;
+using Emberwild.Game.Names;
 using Emberwild.Game.Quests;
 using Emberwild.Game.UI;
 using Emberwild.Game.World;

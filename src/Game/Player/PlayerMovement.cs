@@ -1,9 +1,9 @@
-using Emberwild.Game.Names;
 using System.Collections;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Names;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
 using Input = Emberwild.Engine.Input.Input;

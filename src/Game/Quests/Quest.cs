@@ -1,8 +1,8 @@
-using Emberwild.Game.Names;
 using System.Collections;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Game.Audio;
+using Emberwild.Game.Names;
 
 namespace Emberwild.Game.Quests;
 

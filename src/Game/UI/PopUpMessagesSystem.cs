@@ -1,8 +1,8 @@
-using Emberwild.Game.Names;
 using System.Collections;
 using System.Globalization;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.UI;
+using Emberwild.Game.Names;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.UI;

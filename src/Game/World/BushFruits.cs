@@ -1,8 +1,8 @@
-using Emberwild.Game.Names;
 using System.Collections;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Names;
 
 namespace Emberwild.Game.World;
 

@@ -3,7 +3,6 @@ using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Platform;
 using Microsoft.Xna.Framework;
-using Xunit.Abstractions;
 using static Emberwild.Engine.Tests.Physics.PhysicsScene;
 
 namespace Emberwild.Engine.Tests.Physics;

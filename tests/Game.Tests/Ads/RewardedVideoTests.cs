@@ -1,6 +1,6 @@
+using Emberwild.Content.Enemies;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Platform.Ads;
-using Emberwild.Content.Enemies;
 using Emberwild.Game.Ads;
 using Emberwild.Game.Audio;
 using Emberwild.Game.Enemies;

@@ -1,5 +1,5 @@
-using Emberwild.Content.Combat;
 using Emberwild.Content.Art;
+using Emberwild.Content.Combat;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;

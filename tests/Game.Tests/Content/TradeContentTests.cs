@@ -3,14 +3,14 @@ using Emberwild.Content.Art;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Quests;
 using Emberwild.Content.World;
-using Emberwild.Engine.Physics;
-using Emberwild.Game.World;
-using Microsoft.Xna.Framework;
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
 using Emberwild.Engine.Platform;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Names;
+using Emberwild.Game.World;
+using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Tests.Content;
 
