@@ -1,3 +1,4 @@
+using Emberwild.Content.Loading;
 using Emberwild.Content.Scenes;
 using Emberwild.Engine.Core;
 
@@ -5,14 +6,23 @@ namespace Emberwild.Content;
 
 /// <summary>
 /// Everything a runtime needs from content: the scenes with their build indices and the templates by
-/// resource path. Hosts call <see cref="Install"/> once, then load a scene.
+/// resource path. Hosts call <see cref="Install(Runtime)"/> once, then load a scene.
 /// </summary>
 public static class GameContent
 {
     public const string FirstScene = MainMenuScene.Name;
 
-    public static void Install(Runtime runtime)
+    private static GameData? data;
+
+    /// <summary>The tables and numbers the builders read, as the data files gave them at the last install.</summary>
+    public static GameData Data => data ?? throw new InvalidOperationException("content is not installed yet");
+
+    /// <summary>Installs the shipped data files (read once; a fault in them stops here with its file, line and column).</summary>
+    public static void Install(Runtime runtime) => Install(runtime, data ?? GameDataLoader.LoadShipped());
+
+    public static void Install(Runtime runtime, GameData content)
     {
+        data = content;
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
         runtime.Scenes.Register(SampleScene.Name, SampleScene.BuildIndex, SampleScene.Build);
         runtime.Scenes.Register(TutorialScene.Name, TutorialScene.BuildIndex, TutorialScene.Build);

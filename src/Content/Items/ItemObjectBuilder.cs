@@ -82,7 +82,7 @@ internal static class ItemObjectBuilder
         var content = Image(fill, ItemSprites.WearFill, null, ImageType.Filled);
         content.raycastTarget = false;
         var bar = fill.gameObject.AddComponent<BarScript>();
-        bar.lerpSpeed = Tuning.BarLerpSpeed;
+        bar.lerpSpeed = GameContent.Data.Survival.BarLerpSpeed;
         bar.content = content;
         bar.valueText = null;
         return bar;

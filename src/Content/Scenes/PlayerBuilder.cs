@@ -46,18 +46,18 @@ public static class PlayerBuilder
         reach.radius = 0.6f;
 
         var movement = root.AddComponent<PlayerMovement>();
-        movement.speed = Tuning.WalkSpeed;
+        movement.speed = GameContent.Data.Survival.WalkSpeed;
         movement.bottomAnim = lower.gameObject.AddComponent<Animator>();
         movement.topAnim = upper.gameObject.AddComponent<Animator>();
         lower.gameObject.AddComponent<FootStepAudio>();
         PlayerAnimationSetup.Apply(movement.bottomAnim, movement.topAnim);
 
         var pc = root.AddComponent<PlayerController>();
-        pc.health = new Stat { bar = hud.HealthBar, maxVal = Tuning.PlayerHealthMax };
-        pc.hunger = new Stat { bar = hud.HungerBar, maxVal = Tuning.PlayerHungerMax };
-        pc.money = Tuning.StartingGold;
-        pc.hungerFallRate = Tuning.HungerFallRate;
-        pc.healthFallRate = Tuning.HealthFallRate;
+        pc.health = new Stat { bar = hud.HealthBar, maxVal = GameContent.Data.Survival.PlayerHealthMax };
+        pc.hunger = new Stat { bar = hud.HungerBar, maxVal = GameContent.Data.Survival.PlayerHungerMax };
+        pc.money = GameContent.Data.Survival.StartingGold;
+        pc.hungerFallRate = GameContent.Data.Survival.HungerFallRate;
+        pc.healthFallRate = GameContent.Data.Survival.HealthFallRate;
         pc.goldTextValue = hud.GoldText;
         pc.deathPanel = deathPanel;
         pc.spriteRendererTop = upper;

@@ -21,10 +21,10 @@ public static class SampleScene
         var camera = SceneParts.MainCamera(new Vector3(0, 0, -10));
         var sun = SceneParts.MainLight();
         var clock = sun.gameObject.AddComponent<DayNightCycle>();
-        clock.currentTime = Tuning.StartHour;
+        clock.currentTime = GameContent.Data.Survival.StartHour;
         clock.currentSeconds = 0;
-        clock.unitPerHour = Tuning.UnitPerHour;
-        clock.totalNightHours = Tuning.TotalNightHours;
+        clock.unitPerHour = GameContent.Data.Survival.UnitPerHour;
+        clock.totalNightHours = GameContent.Data.Survival.TotalNightHours;
 
         var gameWorld = new World.GameWorld();
         var world = gameWorld.Build();
@@ -32,7 +32,7 @@ public static class SampleScene
 
         var hud = Hud.Build();
         var days = new GameObject("DaysCount").AddComponent<DaysCount>();
-        days.day = Tuning.StartDay;
+        days.day = GameContent.Data.Survival.StartDay;
         days.dayTextValue = hud.DayText;
         var hourIcon = hud.DayIcon.gameObject.AddComponent<DayNightIcon>();
         hourIcon.icon = hud.DayIcon;

@@ -58,7 +58,7 @@ public static class SceneParts
     {
         var follow = camera.gameObject.AddComponent<CameraController>();
         follow.followTarget = target;
-        follow.moveSpeed = Tuning.CameraMoveSpeed;
+        follow.moveSpeed = GameContent.Data.Survival.CameraMoveSpeed;
         return follow;
     }
 
@@ -68,7 +68,7 @@ public static class SceneParts
         var go = new GameObject("Global Light");
         var light = go.AddComponent<Light2D>();
         light.lightType = LightType.Global;
-        light.intensity = Tuning.DaylightIntensity;
+        light.intensity = GameContent.Data.Survival.DaylightIntensity;
         return light;
     }
 

@@ -29,7 +29,7 @@ public static class TutorialScene
 
         var hud = Hud.Build();
         var days = new GameObject("DaysCount").AddComponent<DaysCount>();
-        days.day = Tuning.StartDay;
+        days.day = GameContent.Data.Survival.StartDay;
         days.dayTextValue = hud.DayText;
         var sticks = JoystickBuilder.Build(hud.Canvas.transform);
         var deathPanel = DeathPanelBuilder.Build();

@@ -28,13 +28,13 @@ public sealed class Hud
         var gold = Rect("Gold", root, TopRight, new Vector2(-20, 20), new Vector2(190, 44));
         Image(Rect("CoinIcon", gold.transform, new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(42, 42)), Sprites.CoinIcon);
         var goldText = Text(Rect("GoldValue", gold.transform, new Vector2(0, 0.5f), new Vector2(54, 0), new Vector2(136, 40)),
-            Tuning.StartingGold.ToString(), 3, TextAlign.Left, Palette.Yellow);
+            GameContent.Data.Survival.StartingGold.ToString(), 3, TextAlign.Left, Palette.Yellow);
 
         var day = Rect("Day", root, TopRight, new Vector2(-20, 72), new Vector2(190, 44));
         var dayIcon = Image(Rect("DayIcon", day.transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(42, 42)), Sprites.SunIcon);
         Text(Rect("DayCaption", day.transform, new Vector2(0, 0.5f), new Vector2(54, 0), new Vector2(70, 40)), "DAY", 2, TextAlign.Left, Palette.ParchmentLight);
         var dayText = Text(Rect("DayValue", day.transform, new Vector2(0, 0.5f), new Vector2(118, 0), new Vector2(72, 40)),
-            Tuning.StartDay.ToString(), 3, TextAlign.Left, Palette.ParchmentLight);
+            GameContent.Data.Survival.StartDay.ToString(), 3, TextAlign.Left, Palette.ParchmentLight);
 
         return new Hud { Canvas = canvas, HealthBar = health, HungerBar = hunger, GoldText = goldText, DayText = dayText, DayIcon = dayIcon };
     }
@@ -51,7 +51,7 @@ public sealed class Hud
         var content = Image(fillRect, fill, null, ImageType.Filled);
         var value = Text(Fill("Value", frame.transform), "", 2, TextAlign.Center, Color.White);
         var bar = frame.gameObject.AddComponent<BarScript>();
-        bar.lerpSpeed = Tuning.BarLerpSpeed;
+        bar.lerpSpeed = GameContent.Data.Survival.BarLerpSpeed;
         bar.valueText = value;
         bar.content = content;
         return bar;

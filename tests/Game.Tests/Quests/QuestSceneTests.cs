@@ -44,7 +44,7 @@ public sealed class QuestSceneTests : IDisposable
         Collect("WoodLog");
         _host.Step();
 
-        Assert.Equal(Tuning.StartingGold + 20, player.money);
+        Assert.Equal(GameContent.Data.Survival.StartingGold + 20, player.money);
         Assert.Equal(1, _host.PlayedCount("CollectMoney"));
         _host.Run(4.1f);
         Assert.Equal(1, _host.PlayedCount("CompleteQuestClick"));

@@ -1,0 +1,12 @@
+using Emberwild.Content.Survival;
+
+namespace Emberwild.Content.Loading;
+
+/// <summary>
+/// Every table and number of the game as the data files give them: read and checked once, before the first
+/// scene, and never changed afterwards (a reload builds a new one).
+/// </summary>
+public sealed class GameData
+{
+    public required SurvivalNumbers Survival { get; init; }
+}
