@@ -18,6 +18,7 @@ internal static class ObjectCloner
     {
         ArgumentNullException.ThrowIfNull(template);
         var rt = Runtime.Current;
+        rt.RequireOwnThread("Instantiate", template.name);
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(template, map);
         copy.name = template.name + "(Clone)";
