@@ -17,7 +17,6 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
     private const int StartWidth = 1280, StartHeight = 720;
     private const double MaxFrameSeconds = 0.1;
     private readonly Runtime _runtime;
-    private readonly Task _sceneBuild;
     private readonly DesktopOptions _options;
     private readonly WindowControl _window;
     private readonly DeviceSampler _devices = new();
@@ -38,9 +37,6 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         _options = options;
         _recorder = recorder;
         _playback = playback;
-        // Building the first scene is plain game code that needs no window: it runs beside the window's opening
-        // (SDL, the GL context), which takes as long; LoadContent waits for it before anything else touches the game.
-        _sceneBuild = Task.Run(() => runtime.Scenes.LoadNow(options.Scene));
         var graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
         _window = new WindowControl(this, graphics, StartWidth, StartHeight);
         IsFixedTimeStep = true;
@@ -72,9 +68,8 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         _window.SettleSize();
         _renderer = new GameRenderer(GraphicsDevice);
         StartupReport.Step("window");
-        // The scene was being built while the window opened; from here on the game runs on this thread only.
-        _sceneBuild.GetAwaiter().GetResult();
-        StartupReport.Step("scene (waited for)");
+        _runtime.Scenes.LoadNow(_options.Scene);
+        StartupReport.Step("scene");
         var pp = GraphicsDevice.PresentationParameters;
         _runtime.Rendering.SetWindowSize(pp.BackBufferWidth, pp.BackBufferHeight);
     }

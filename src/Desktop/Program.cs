@@ -34,7 +34,7 @@ if (options.Replay is { } replayFile)
 }
 using var replaying = playback;
 // Music takes longest to make: start every sound now, beside opening the window and building the scene.
-Emberwild.Content.Sounds.SoundRecipes.RenderAllInBackground();
+StartupReport.Work = StartupWork.Start();
 StartupReport.Step("flags");
 using var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, AudioOutput = new MonoGameAudioOutput() });
 runtime.Audio.LogPlays = options.LogSounds;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using Emberwild.Content.Sounds;
 using Emberwild.Engine.Core;
 
 namespace Emberwild.Desktop;
@@ -8,7 +7,7 @@ namespace Emberwild.Desktop;
 /// <summary>
 /// Where the time to the first frame goes: each start-up step as it ends, then, once the first frame is on
 /// screen, one debug line (shown with <c>--verbose</c>) with the steps, the compiler's share, the sound
-/// synthesis (on pool threads, so it overlaps the rest) and the texture packing.
+/// synthesis (beside the main thread, so it overlaps the rest) and the texture packing.
 /// </summary>
 internal static class StartupReport
 {
@@ -16,6 +15,9 @@ internal static class StartupReport
     private static readonly List<(string Step, double Ms)> Steps = new(8);
     private static double _last;
     private static bool _reported;
+
+    /// <summary>The work started beside the main thread, whose time is reported with the rest.</summary>
+    public static StartupWork? Work { get; set; }
 
     /// <summary>Marks the end of a step that began where the previous one ended.</summary>
     public static void Step(string name)
@@ -40,7 +42,7 @@ internal static class StartupReport
         line.Append($"; of which compiling code {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms");
         line.Append($" ({System.Runtime.JitInfo.GetCompiledMethodCount()} methods)");
         line.Append($", packing textures {textureTime.TotalMilliseconds:0} ms");
-        line.Append($"; sound synthesis {SoundRecipes.RenderTime.TotalMilliseconds:0} ms on pool threads");
+        if (Work != null) line.Append($"; sound synthesis {Work.SoundTime.TotalMilliseconds:0} ms beside it");
         Log.Debug(line.ToString());
     }
 }

@@ -5,8 +5,8 @@ namespace Emberwild.Content.Sounds;
 
 /// <summary>
 /// Every sound and piece of music in the game, synthesized when first needed (nothing is shipped as audio
-/// files) and kept, so each name always gives the same clip instance. <see cref="RenderAllInBackground"/> starts
-/// them all on pool threads at start-up, the long music first, so that the first frame rarely waits for one.
+/// files) and kept, so each name always gives the same clip instance. Clips belong to the main thread; only
+/// <see cref="Render"/> may run elsewhere.
 /// </summary>
 public static class SoundRecipes
 {
@@ -41,46 +41,39 @@ public static class SoundRecipes
     private static readonly Dictionary<string, Recipe> Recipes = Table.ToDictionary(e => e.Name, e => e.Recipe, StringComparer.Ordinal);
 
     private static readonly Dictionary<string, AudioClip> Built = new(StringComparer.Ordinal);
-    private static readonly Lock BuildLock = new();
-    private static long _renderTicks;
-
-    /// <summary>Processor time spent synthesizing so far, on whichever threads did it.</summary>
-    public static TimeSpan RenderTime => TimeSpan.FromTicks(Interlocked.Read(ref _renderTicks));
+    private static Func<string, float[]> _samples = Render;
 
     /// <summary>All sound names, effects first, then music.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(Table.Select(e => e.Name).ToArray());
 
-    /// <summary>The clip for <paramref name="name"/>, synthesized the first time and shared afterwards.</summary>
+    /// <summary>The clip for <paramref name="name"/>, synthesized the first time it is played and shared afterwards.</summary>
     /// <exception cref="KeyNotFoundException">No sound has that name.</exception>
     public static AudioClip Build(string name)
     {
-        var recipe = Find(name);
-        lock (BuildLock)
+        Find(name);
+        if (!Built.TryGetValue(name, out var clip))
         {
-            if (!Built.TryGetValue(name, out var clip))
-            {
-                clip = new AudioClip(name, () => Render(recipe), AudioClip.DefaultSampleRate);
-                Built.Add(name, clip);
-            }
-            return clip;
+            clip = new AudioClip(name, () => _samples(name), AudioClip.DefaultSampleRate);
+            Built.Add(name, clip);
         }
+        return clip;
     }
 
-    /// <summary>Starts synthesizing every sound on pool threads, the music (the longest) first.</summary>
-    public static void RenderAllInBackground()
+    /// <summary>
+    /// Synthesizes one sound. Pure (the table in, a new buffer out), so a host may run it on any thread ahead of
+    /// time and hand the results over with <see cref="UseRendered"/>.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">No sound has that name.</exception>
+    public static float[] Render(string name)
     {
-        for (int i = Table.Length - 1; i >= 0; i--) Build(Table[i].Name).RenderInBackground();
-    }
-
-    private static float[] Render(Recipe recipe)
-    {
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        var buffer = recipe.Render();
+        var buffer = Find(name).Render();
         if (buffer.SampleRate != AudioClip.DefaultSampleRate)
             throw new InvalidOperationException($"a recipe rendered at {buffer.SampleRate} Hz, not {AudioClip.DefaultSampleRate}");
-        Interlocked.Add(ref _renderTicks, System.Diagnostics.Stopwatch.GetElapsedTime(start).Ticks);
         return buffer.Samples;
     }
+
+    /// <summary>Clips take their samples from <paramref name="rendered"/> (by sound name) instead of synthesizing them when played.</summary>
+    public static void UseRendered(Func<string, float[]> rendered) => _samples = rendered;
 
     /// <summary>
     /// How loud to play a sound, before the player's own settings: <c>volume</c> scales it when played as an effect;

@@ -2,18 +2,19 @@ namespace Emberwild.Engine.Audio;
 
 /// <summary>
 /// A sound as mono PCM samples in -1..1. Clips are shared assets: templates and copies hold the same clip.
-/// A clip may be made from a recipe instead of samples: then the samples are rendered once, on the first
-/// thread that asks (or ahead of time by <see cref="RenderInBackground"/>), and every other asker waits for them.
+/// A clip may be made from a recipe instead of samples: then the samples are made once, when first needed.
+/// Like the rest of the runtime, a clip is used from the main thread only.
 /// </summary>
 public sealed class AudioClip
 {
     public const int DefaultSampleRate = 44100;
-    private readonly Lazy<float[]> _samples;
+    private Func<float[]>? _render;
+    private float[]? _samples;
 
     public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate)
     {
         this.name = name;
-        _samples = new Lazy<float[]>(samples);
+        _samples = samples;
         SampleRate = sampleRate;
     }
 
@@ -21,32 +22,22 @@ public sealed class AudioClip
     public AudioClip(string name, Func<float[]> render, int sampleRate = DefaultSampleRate)
     {
         this.name = name;
-        _samples = new Lazy<float[]>(render, LazyThreadSafetyMode.ExecutionAndPublication);
+        _render = render;
         SampleRate = sampleRate;
     }
 
     public string name { get; }
-    public float[] Samples => _samples.Value;
+    public float[] Samples => _samples ??= Render();
     public int SampleRate { get; }
-
-    /// <summary>True once the samples exist (always for a clip made from samples).</summary>
-    public bool IsRendered => _samples.IsValueCreated;
 
     /// <summary>Length in seconds.</summary>
     public float length => Samples.Length / (float)SampleRate;
 
-    /// <summary>Starts rendering a recipe clip on a pool thread, so that the first play need not wait for it.</summary>
-    public void RenderInBackground()
+    private float[] Render()
     {
-        if (!_samples.IsValueCreated) ThreadPool.UnsafeQueueUserWorkItem(static c => c.TryRender(), this, preferLocal: false);
-    }
-
-    private void TryRender()
-    {
-        // A failing recipe must not take the process down from a pool thread: the lazy keeps the fault, and the
-        // thread that needs the samples gets it where it can be reported.
-        try { _ = _samples.Value; }
-        catch (Exception) { }
+        var samples = _render!(); // a recipe that fails is tried again by the next asker, and fails alike
+        _render = null;
+        return samples;
     }
 
     /// <summary>Opaque slot for the audio back end's own buffer made from this clip.</summary>

@@ -9,6 +9,7 @@ namespace Emberwild.Game.Tests.Content;
 /// Set EMBERWILD_SOUND_DIR to choose the folder (and keep the files); by default they go to a temporary folder
 /// that is removed afterwards.
 /// </summary>
+[Collection("Runtime")]
 public class SoundExportTests
 {
     [Fact]

@@ -6,6 +6,7 @@ namespace Emberwild.Game.Tests.Content;
 /// <summary>
 /// Every game sound: present, audible, within level and length bounds, click-free, and built once.
 /// </summary>
+[Collection("Runtime")]
 public class SoundRecipesTests
 {
     private static readonly string[] Effects =
