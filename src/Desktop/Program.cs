@@ -45,7 +45,13 @@ using var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, AudioO
 runtime.Audio.LogPlays = options.LogSounds;
 runtime.Platform.Ads.Settings = Emberwild.Engine.Platform.Ads.RewardedVideoSettings.FromEnvironment();
 StartupReport.Step("runtime");
-GameContent.Install(runtime);
+try { GameContent.Install(runtime); }
+catch (Emberwild.Content.Loading.DataFormatException e)
+{
+    // A designer's slip in a data file: say where, not a stack trace.
+    Console.Error.WriteLine($"Emberwild: {e.Message}");
+    return 1;
+}
 Emberwild.Game.UI.UserSettings.Apply();
 StartupReport.Step("content");
 if (!runtime.Scenes.Has(options.Scene))

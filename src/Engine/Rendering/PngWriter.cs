@@ -89,6 +89,9 @@ public static class PngWriter
         stream.Write(word);
     }
 
+    /// <summary>The CRC-32 of a chunk's type and data, as stored after it.</summary>
+    internal static uint Checksum(ReadOnlySpan<byte> data) => Update(0xFFFFFFFFu, data) ^ 0xFFFFFFFFu;
+
     /// <summary>Standard CRC-32 (polynomial 0xEDB88320), as PNG chunks need.</summary>
     private static uint Update(uint crc, ReadOnlySpan<byte> data)
     {
