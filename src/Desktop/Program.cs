@@ -19,6 +19,11 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine(Emberwild.Engine.Platform.BuildVersion.Line);
+    return 0;
+}
 
 StderrLog.Install(options.Verbose, options.LogSounds);
 InputPlayback? playback = null;
