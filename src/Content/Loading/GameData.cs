@@ -1,6 +1,7 @@
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
+using Emberwild.Content.World;
 
 namespace Emberwild.Content.Loading;
 
@@ -13,4 +14,5 @@ public sealed class GameData
     public required SurvivalNumbers Survival { get; init; }
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
+    public required ChestLoot Loot { get; init; }
 }

@@ -1,6 +1,7 @@
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
+using Emberwild.Content.World;
 
 namespace Emberwild.Content.Loading;
 
@@ -21,6 +22,7 @@ public static class GameDataLoader
             Survival = DataFiles.Read(folder, SurvivalFile.Name, SurvivalFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
+            Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
         };
     }
 }
