@@ -1,4 +1,5 @@
 using Emberwild.Content.Survival;
+using Emberwild.Engine.Input;
 
 namespace Emberwild.Content.Loading;
 
@@ -9,4 +10,6 @@ namespace Emberwild.Content.Loading;
 public sealed class GameData
 {
     public required SurvivalNumbers Survival { get; init; }
+    /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
+    public required ActionMap Bindings { get; init; }
 }
