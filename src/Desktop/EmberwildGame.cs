@@ -60,6 +60,7 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         _window.Attach();
+        WindowIcon.Apply(Window.Handle);
     }
 
     protected override void LoadContent()
