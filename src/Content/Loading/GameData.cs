@@ -1,3 +1,5 @@
+using Emberwild.Content.Crafting;
+using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
 using Emberwild.Engine.Input;
 
@@ -10,6 +12,8 @@ namespace Emberwild.Content.Loading;
 public sealed class GameData
 {
     public required SurvivalNumbers Survival { get; init; }
+    public required ItemKinds Items { get; init; }
+    public required IReadOnlyList<Recipe> Recipes { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
     public required ActionMap Bindings { get; init; }
 }
