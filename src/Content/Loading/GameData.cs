@@ -2,6 +2,7 @@ using Emberwild.Content.Crafting;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
 using Emberwild.Content.World;
+using Emberwild.Engine.Input;
 
 namespace Emberwild.Content.Loading;
 
@@ -15,4 +16,6 @@ public sealed class GameData
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
     public required ChestLoot Loot { get; init; }
+    /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
+    public required ActionMap Bindings { get; init; }
 }

@@ -1,4 +1,5 @@
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Input;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
 using Emberwild.Content.World;
@@ -23,6 +24,7 @@ public static class GameDataLoader
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
             Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
+            Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
         };
     }
 }
