@@ -1,3 +1,4 @@
+using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
@@ -16,6 +17,8 @@ public sealed class GameData
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
     public required ChestLoot Loot { get; init; }
+    public required HarvestNumbers Harvest { get; init; }
+    public required HitNumbers Hits { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
     public required ActionMap Bindings { get; init; }
 }
