@@ -11,7 +11,7 @@ public sealed record ItemKind(string Name, ItemType Type, bool Stackable, float 
 
 /// <summary>
 /// Every item's numbers in one table (starting values from the content guide; tune them here after play),
-/// and the numbers of the built fires. Materials and foods stack; tools and buildables do not.
+/// Materials and foods stack; tools and buildables do not.
 /// </summary>
 public static class ItemTable
 {
@@ -39,15 +39,6 @@ public static class ItemTable
     public static ItemKind Get(string name) =>
         All.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.Ordinal))
         ?? throw new KeyNotFoundException("no item named " + name);
-
-    // Built fires: light reach in world units, warmth reach (the trigger the player's fire sense meets),
-    // and how far the light's range breathes either way.
-    public const float CampfireLightRange = 3.5f;
-    public const float TorchLightRange = 2.5f;
-    public const float FireLightIntensity = 0.9f;
-    public const float FireFlicker = 0.18f;
-    public const float CampfireWarmthRadius = 1.5f;
-    public const float TorchWarmthRadius = 1.0f;
 
     /// <summary>Radius of a map item's pick-up trigger, world units.</summary>
     public const float PickUpRadius = 0.35f;

@@ -1,3 +1,4 @@
+using Emberwild.Content.Building;
 using Emberwild.Content.Survival;
 
 namespace Emberwild.Content.Loading;
@@ -9,4 +10,5 @@ namespace Emberwild.Content.Loading;
 public sealed class GameData
 {
     public required SurvivalNumbers Survival { get; init; }
+    public required FireNumbers Fire { get; init; }
 }

@@ -1,3 +1,4 @@
+using Emberwild.Content.Building;
 using Emberwild.Content.Survival;
 
 namespace Emberwild.Content.Loading;
@@ -13,5 +14,6 @@ public static class GameDataLoader
     public static GameData Load(string folder) => new()
     {
         Survival = DataFiles.Read(folder, SurvivalFile.Name, SurvivalFile.Read),
+        Fire = DataFiles.Read(folder, FireFile.Name, FireFile.Read),
     };
 }
