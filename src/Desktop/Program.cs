@@ -19,8 +19,15 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine(Emberwild.Engine.Platform.BuildVersion.Line);
+    return 0;
+}
 
 StderrLog.Install(options.Verbose, options.LogSounds);
+// The sound library's own error lines (no sound card) stay out of the console; --verbose keeps them for a sound fault.
+if (!options.Verbose) AlsaErrors.Silence();
 InputPlayback? playback = null;
 if (options.Replay is { } replayFile)
 {

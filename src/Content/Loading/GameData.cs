@@ -1,5 +1,8 @@
 using Emberwild.Content.Building;
+using Emberwild.Content.Crafting;
+using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
+using Emberwild.Engine.Input;
 
 namespace Emberwild.Content.Loading;
 
@@ -11,4 +14,8 @@ public sealed class GameData
 {
     public required SurvivalNumbers Survival { get; init; }
     public required FireNumbers Fire { get; init; }
+    public required ItemKinds Items { get; init; }
+    public required IReadOnlyList<Recipe> Recipes { get; init; }
+    /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
+    public required ActionMap Bindings { get; init; }
 }

@@ -1,9 +1,10 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Game.Player;
+using Emberwild.Game.Quests;
 using Emberwild.Game.World;
 
-namespace Emberwild.Game.Quests;
+namespace Emberwild.Game.Trade;
 
 /// <summary>
 /// The talk button over an NPC (its first child): a tap on it opens the NPC's shop and, when the quest asks
@@ -19,7 +20,7 @@ public sealed class TalkButton : Behaviour, IWorldButton
 
     protected override void Update()
     {
-        int presses = WorldTap.Presses(_own);
+        int presses = WorldButtonFinder.Presses(_own);
         for (int i = 0; i < presses; i++) Press();
     }
 
