@@ -2,6 +2,7 @@ using Emberwild.Content.Building;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
+using Emberwild.Content.World;
 using Emberwild.Engine.Input;
 
 namespace Emberwild.Content.Loading;
@@ -16,6 +17,7 @@ public sealed class GameData
     public required FireNumbers Fire { get; init; }
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
+    public required ChestLoot Loot { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
     public required ActionMap Bindings { get; init; }
 }

@@ -3,6 +3,7 @@ using Emberwild.Content.Crafting;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
+using Emberwild.Content.World;
 
 namespace Emberwild.Content.Loading;
 
@@ -24,6 +25,7 @@ public static class GameDataLoader
             Fire = DataFiles.Read(folder, FireFile.Name, FireFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
+            Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
             Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
         };
     }
