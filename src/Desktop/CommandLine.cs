@@ -14,6 +14,8 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Help { get; init; }
+    /// <summary>Print the game's version and quit.</summary>
+    public bool Version { get; init; }
     /// <summary>Game frames run per drawn frame; a looking tool for nights and long runs, never used by tests' behaviour.</summary>
     public int FastForward { get; init; } = 1;
     /// <summary>Write a log line for every sound started (to check what played in a run).</summary>
@@ -45,6 +47,7 @@ public static class CommandLine
                              check of the game state every 60 frames (send it with a bug report)
           --replay FILE      play FILE back in place of live input, with its seed and scene, and say
                              whether every state check matched (exit 0) or where it first differed (exit 1)
+          --version          print the game's version
           --help             show this help
         """;
 
@@ -61,6 +64,9 @@ public static class CommandLine
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--version":
+                    options = options with { Version = true };
                     break;
                 case "--scene":
                     if (!Value(args, ref i, flag, out var scene, out error)) return null;

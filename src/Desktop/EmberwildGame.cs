@@ -25,6 +25,9 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
     private readonly InputPlayback? _playback;
     private readonly InputDeviceState _ignoredLiveInput = new();
     private GameRenderer? _renderer;
+#if DEBUG
+    private ContentWatch? _contentWatch;
+#endif
     private int _frames;
     private bool _screenshotDone;
 
@@ -43,6 +46,10 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "Emberwild";
         _devices.Attach(Window);
+#if DEBUG
+        // Replays and automated runs play what they were given; a designer's running game follows their edits.
+        if (playback == null && !options.Automated) _contentWatch = ContentWatch.ForSourceTree(runtime);
+#endif
     }
 
     public FrameStats Stats => _stats;
@@ -54,6 +61,7 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         _window.Attach();
+        WindowIcon.Apply(Window.Handle);
     }
 
     protected override void LoadContent()
@@ -102,6 +110,9 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
             _playback?.AfterStep();
         }
         _stats.EndStep();
+#if DEBUG
+        _contentWatch?.Poll();
+#endif
         _frames++;
         if (_frames == 1) StartupReport.Step("first step");
         if (_runtime.Platform.QuitRequested) Exit();

@@ -19,8 +19,15 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine(Emberwild.Engine.Platform.BuildVersion.Line);
+    return 0;
+}
 
 StderrLog.Install(options.Verbose, options.LogSounds);
+// The sound library's own error lines (no sound card) stay out of the console; --verbose keeps them for a sound fault.
+if (!options.Verbose) AlsaErrors.Silence();
 InputPlayback? playback = null;
 if (options.Replay is { } replayFile)
 {
@@ -40,7 +47,13 @@ using var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, AudioO
 runtime.Audio.LogPlays = options.LogSounds;
 runtime.Platform.Ads.Settings = Emberwild.Engine.Platform.Ads.RewardedVideoSettings.FromEnvironment();
 StartupReport.Step("runtime");
-GameContent.Install(runtime);
+try { GameContent.Install(runtime); }
+catch (Emberwild.Content.Loading.DataFormatException e)
+{
+    // A designer's slip in a data file: say where, not a stack trace.
+    Console.Error.WriteLine($"Emberwild: {e.Message}");
+    return 1;
+}
 Emberwild.Game.UI.UserSettings.Apply();
 StartupReport.Step("content");
 if (!runtime.Scenes.Has(options.Scene))

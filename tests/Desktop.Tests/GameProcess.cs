@@ -63,13 +63,16 @@ public static class GameProcess
     {
         var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string tfm = testDir.Name, configuration = testDir.Parent!.Name;
+        var dll = Path.Combine(RepositoryRoot(), "src", "Desktop", "bin", configuration, tfm, "Emberwild.dll");
+        return File.Exists(dll) ? dll : throw new FileNotFoundException($"the desktop program is not built at {dll}");
+    }
+
+    /// <summary>The folder holding Emberwild.slnx, above where the test assembly was built.</summary>
+    public static string RepositoryRoot()
+    {
+        var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         for (var dir = testDir; dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Emberwild.slnx"))) continue;
-            var dll = Path.Combine(dir.FullName, "src", "Desktop", "bin", configuration, tfm, "Emberwild.dll");
-            if (File.Exists(dll)) return dll;
-            throw new FileNotFoundException($"the desktop program is not built at {dll}");
-        }
+            if (File.Exists(Path.Combine(dir.FullName, "Emberwild.slnx"))) return dir.FullName;
         throw new DirectoryNotFoundException($"no Emberwild.slnx above {testDir.FullName}");
     }
 }

@@ -2,7 +2,7 @@ using Emberwild.Content.Art;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Ads;
-using Emberwild.Game.Quests;
+using Emberwild.Game.Trade;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
 using static Emberwild.Content.Ui.MenuBuilder;

@@ -1,6 +1,7 @@
 using Emberwild.Content.Art;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Platform;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Names;
 using Emberwild.Game.UI;
@@ -54,6 +55,9 @@ public static class TitleMenuBuilder
         var quit = Button<QuitButton>("QuitButton", root, TopCenter, new Vector2(0, 530), ButtonSize, "QUIT", nameof(QuitButton.Quit), 3);
         var insta = Button<OpenInstaButton>("InstaButton", root, BottomRight, new Vector2(-24, -24), new Vector2(300, 52),
             "@" + OpenInstaButton.Account, nameof(OpenInstaButton.OpenInstagramPage));
+
+        // Small in a corner, so a player's report can say which build they had.
+        Label("Version", root, BottomLeft, new Vector2(16, -16), new Vector2(300, 24), "v" + BuildVersion.Number, 2, TextAlign.Left, Palette.ParchmentLight);
 
         LoadingStrip();
         Focus(canvas.gameObject, null, ButtonOf(play), ButtonOf(tutorial), ButtonOf(infoButton), ButtonOf(quit), ButtonOf(insta));

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Emberwild.Engine.Core;
@@ -20,9 +19,14 @@ internal enum FrameCallbacks
 /// </summary>
 internal static class BehaviourCallbacks
 {
-    private static readonly ConcurrentDictionary<Type, FrameCallbacks> ByType = new();
+    private static readonly Dictionary<Type, FrameCallbacks> ByType = new();
 
-    public static FrameCallbacks Of(Behaviour b) => ByType.GetOrAdd(b.GetType(), static t => Find(t));
+    public static FrameCallbacks Of(Behaviour b)
+    {
+        var type = b.GetType();
+        if (!ByType.TryGetValue(type, out var callbacks)) ByType[type] = callbacks = Find(type);
+        return callbacks;
+    }
 
     private static FrameCallbacks Find(Type type)
     {

@@ -13,6 +13,7 @@ internal sealed class Destroyer
 
     public void Queue(EngineObject? obj, float seconds)
     {
+        _runtime.RequireOwnThread("Destroy");
         if (obj is null || obj.IsDestroyed) return;
         if (seconds > 0f)
         {

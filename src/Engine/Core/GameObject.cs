@@ -65,6 +65,7 @@ public sealed class GameObject : EngineObject
 
     internal Component AddComponent(Component c)
     {
+        if (Runtime.HasCurrent) Runtime.Current.RequireOwnThread("AddComponent", c.GetType().Name);
         c._gameObject = this;
         _components.Add(c);
         if (_inScene) Runtime.Current.Lifecycle.ComponentAdded(c);

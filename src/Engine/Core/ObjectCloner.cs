@@ -18,6 +18,7 @@ internal static class ObjectCloner
     {
         ArgumentNullException.ThrowIfNull(template);
         var rt = Runtime.Current;
+        rt.RequireOwnThread("Instantiate", template.name);
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(template, map);
         copy.name = template.name + "(Clone)";
@@ -137,19 +138,16 @@ internal static class ObjectCloner
     /// <summary>The fields that count as scene data: public or [SerializeField], not [NonSerialized], below the engine bases.</summary>
     internal static FieldInfo[] FieldsOf(Type type)
     {
-        lock (FieldCache)
+        if (FieldCache.TryGetValue(type, out var cached)) return cached;
+        var list = new List<FieldInfo>();
+        for (var t = type; t != null && t != typeof(Behaviour) && t != typeof(Component) && t != typeof(EngineObject) && t != typeof(object); t = t.BaseType)
         {
-            if (FieldCache.TryGetValue(type, out var cached)) return cached;
-            var list = new List<FieldInfo>();
-            for (var t = type; t != null && t != typeof(Behaviour) && t != typeof(Component) && t != typeof(EngineObject) && t != typeof(object); t = t.BaseType)
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    if (f.IsDefined(typeof(NonSerializedAttribute)) || f.IsInitOnly && !f.IsPublic) continue;
-                    if (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute))) list.Add(f);
-                }
+                if (f.IsDefined(typeof(NonSerializedAttribute)) || f.IsInitOnly && !f.IsPublic) continue;
+                if (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute))) list.Add(f);
             }
-            return FieldCache[type] = list.ToArray();
         }
+        return FieldCache[type] = list.ToArray();
     }
 }

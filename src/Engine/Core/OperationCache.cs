@@ -7,6 +7,7 @@ namespace Emberwild.Engine.Core;
 /// Finds a behaviour's parameterless operation by name, as repeating timers, animation events and scene
 /// bindings call them. Lookups are cached per type. <see cref="TryCall{T}"/> also takes one argument and,
 /// being compiled once per type and name, calls without allocating (animation events fire per frame).
+/// Main thread only, like the runtime that calls it.
 /// </summary>
 internal static class OperationCache
 {
@@ -22,15 +23,11 @@ internal static class OperationCache
 
     public static MethodInfo? Find(Type type, string name)
     {
-        lock (Methods)
-        {
-            if (Methods.TryGetValue((type, name), out var m)) return m;
-            m = null;
-            for (var t = type; t != null && m == null; t = t.BaseType)
-                m = t.GetMethod(name, Flags | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
-            Methods[(type, name)] = m;
-            return m;
-        }
+        if (Methods.TryGetValue((type, name), out var m)) return m;
+        for (var t = type; t != null && m == null; t = t.BaseType)
+            m = t.GetMethod(name, Flags | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
+        Methods[(type, name)] = m;
+        return m;
     }
 
     public static Action? Bind(Behaviour target, string name)
@@ -55,13 +52,9 @@ internal static class OperationCache
     /// <summary>Calls <c>name()</c> through a compiled delegate; false when the behaviour has no such operation.</summary>
     public static bool TryCall(Behaviour target, string name)
     {
-        Action<Behaviour>? call;
-        lock (Methods)
-        {
-            var key = (target.GetType(), name);
-            if (!NoArgCallers.TryGetValue(key, out call))
-                NoArgCallers[key] = call = Compile<Action<Behaviour>>(key.Item1, Find(key.Item1, name), null);
-        }
+        var key = (target.GetType(), name);
+        if (!NoArgCallers.TryGetValue(key, out var call))
+            NoArgCallers[key] = call = Compile<Action<Behaviour>>(key.Item1, Find(key.Item1, name), null);
         if (call == null) return false;
         call(target);
         return true;
@@ -70,13 +63,9 @@ internal static class OperationCache
     /// <summary>Calls <c>name(arg)</c>; a behaviour that only has <c>name()</c> gets that instead.</summary>
     public static bool TryCall<T>(Behaviour target, string name, T arg)
     {
-        Action<Behaviour, T>? call;
-        lock (Methods)
-        {
-            var key = (target.GetType(), name);
-            if (!Callers<T>.Map.TryGetValue(key, out call))
-                Callers<T>.Map[key] = call = Compile<Action<Behaviour, T>>(key.Item1, FindWith(key.Item1, name, typeof(T)), typeof(T));
-        }
+        var key = (target.GetType(), name);
+        if (!Callers<T>.Map.TryGetValue(key, out var call))
+            Callers<T>.Map[key] = call = Compile<Action<Behaviour, T>>(key.Item1, FindWith(key.Item1, name, typeof(T)), typeof(T));
         if (call == null) return TryCall(target, name);
         call(target, arg);
         return true;

@@ -24,6 +24,7 @@ public sealed class ResourceRegistry
     /// <summary>The asset at <paramref name="path"/>, or null when nothing is registered there.</summary>
     public object? Load(string path)
     {
+        _runtime.RequireOwnThread("Resources.Load", path);
         if (_loaded.TryGetValue(path, out var asset)) return asset;
         if (!_factories.TryGetValue(path, out var factory)) return null;
         using (_runtime.TemplateScope()) asset = factory();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Audio;
 using Emberwild.Engine.Input;
@@ -11,7 +12,8 @@ namespace Emberwild.Engine.Core;
 /// <summary>
 /// One running game: its scene objects, clocks, schedulers, subsystems and the frame loop (see
 /// <see cref="Behaviour"/> for the order). Hosts create one, make it current and call <see cref="Step"/>.
-/// Only one runtime is current at a time.
+/// Only one runtime is current at a time, and it is used from the thread that made it only: nothing in it
+/// takes a lock, so Debug builds refuse its entry points from any other thread.
 /// </summary>
 public sealed class Runtime : IDisposable
 {
@@ -25,6 +27,7 @@ public sealed class Runtime : IDisposable
     internal readonly Destroyer Destroyer;
     internal readonly RoutineScheduler Routines;
     internal readonly TimerScheduler Timers;
+    private readonly int _thread = Environment.CurrentManagedThreadId;
     private int _templateDepth;
 
     public Runtime(RuntimeOptions? options = null)
@@ -77,6 +80,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame of <paramref name="frameSeconds"/> real seconds.</summary>
     public void Step(float frameSeconds)
     {
+        RequireOwnThread("running a frame");
         _current = this;
         Clock.Advance(frameSeconds);
         Input.Sample(Clock.UnscaledDeltaTime);
@@ -145,6 +149,21 @@ public sealed class Runtime : IDisposable
             Log.Exception(e);
             ErrorCount++;
         }
+    }
+
+    /// <summary>
+    /// Debug builds: throws when <paramref name="what"/> (of <paramref name="subject"/>, if given) is asked of this
+    /// runtime from another thread. Nothing is built for the message unless it throws: frames call this.
+    /// </summary>
+    [Conditional("DEBUG")]
+    internal void RequireOwnThread(string what, string? subject = null)
+    {
+        int thread = Environment.CurrentManagedThreadId;
+        if (thread == _thread) return;
+        string of = subject == null ? "" : $" ({subject})";
+        throw new InvalidOperationException(
+            $"{what}{of} was asked from thread {thread}, but the runtime runs on thread {_thread} only and takes no locks: " +
+            "do pure work elsewhere and hand its results to the main thread");
     }
 
     internal void ReportError(Exception e)

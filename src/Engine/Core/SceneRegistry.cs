@@ -27,12 +27,22 @@ public sealed class SceneRegistry
 
     public bool Has(string name) => _scenes.Exists(s => s.name == name);
 
-    public void RequestLoad(string name) => _pending = Find(s => s.name == name, name);
-    public void RequestLoad(int buildIndex) => _pending = Find(s => s.index == buildIndex, buildIndex.ToString());
+    public void RequestLoad(string name)
+    {
+        _runtime.RequireOwnThread("a scene load", name);
+        _pending = Find(s => s.name == name, name);
+    }
+
+    public void RequestLoad(int buildIndex)
+    {
+        _runtime.RequireOwnThread("a scene load");
+        _pending = Find(s => s.index == buildIndex, buildIndex.ToString());
+    }
 
     /// <summary>Loads over a few frames, reporting progress; the switch itself happens at a frame's end.</summary>
     public SceneLoadOperation RequestLoadAsync(string name)
     {
+        _runtime.RequireOwnThread("a scene load", name);
         var op = new SceneLoadOperation();
         _pendingOperation = op;
         _asyncFramesLeft = 3;
@@ -52,6 +62,7 @@ public sealed class SceneRegistry
     /// <summary>Builds a scene at once (hosts use this for the first scene).</summary>
     public void LoadNow(string name)
     {
+        _runtime.RequireOwnThread("a scene load", name);
         _pending = Find(s => s.name == name, name);
         ApplyPendingLoad();
     }

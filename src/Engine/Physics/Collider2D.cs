@@ -37,7 +37,7 @@ public abstract class Collider2D : Behaviour
 
     [SerializeField] private Vector2 _offset;
 
-    [NonSerialized] internal readonly int _id = Interlocked.Increment(ref _nextId);
+    [NonSerialized] internal readonly int _id = ++_nextId;
     [NonSerialized] internal PhysicsWorld? _world;
     [NonSerialized] internal int _index = -1;
     [NonSerialized] internal Fixture? _fixture;

@@ -1,7 +1,7 @@
 using Emberwild.Content;
 using Emberwild.Content.Art;
 using Emberwild.Content.Crafting;
-using Emberwild.Content.Quests;
+using Emberwild.Content.Trade;
 using Emberwild.Content.World;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;

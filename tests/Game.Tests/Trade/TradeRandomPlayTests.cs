@@ -1,11 +1,13 @@
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Quests;
+using Emberwild.Content.Trade;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Crafting;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Quests;
+using Emberwild.Game.Trade;
 using Emberwild.Game.UI;
 using Emberwild.Game.World;
 using Microsoft.Xna.Framework;

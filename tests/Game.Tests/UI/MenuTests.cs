@@ -26,6 +26,17 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void The_title_shows_the_build_version_in_its_lower_left_corner()
+    {
+        using var flow = new GameFlow();
+        var version = flow.Runtime.FindObjectByName("Version");
+
+        Assert.NotNull(version);
+        Assert.Equal("v" + BuildVersion.Number, version.GetComponent<Text>()!.text);
+        Assert.Equal(new Microsoft.Xna.Framework.Vector2(0, 1), version.GetComponent<RectTransform>()!.anchorMin);
+    }
+
+    [Fact]
     public void Enter_on_the_focused_play_button_fades_into_the_game()
     {
         using var flow = new GameFlow();

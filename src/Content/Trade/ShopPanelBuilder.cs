@@ -1,13 +1,14 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
-using Emberwild.Game.Quests;
+using Emberwild.Game.Trade;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
 using static Emberwild.Content.Ui.UiBuilder;
 
-namespace Emberwild.Content.Ui;
+namespace Emberwild.Content.Trade;
 
 /// <summary>
 /// The one shop panel every NPC shop fills, registered in <see cref="GlobalObjects"/>: its first child holds

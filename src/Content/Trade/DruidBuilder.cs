@@ -1,14 +1,14 @@
 using Emberwild.Content.Art;
-using Emberwild.Content.Quests;
+using Emberwild.Content.Scenes;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Names;
-using Emberwild.Game.Quests;
+using Emberwild.Game.Trade;
 using Microsoft.Xna.Framework;
 
-namespace Emberwild.Content.Scenes;
+namespace Emberwild.Content.Trade;
 
 /// <summary>
 /// The druid "NPCShopDruidObj": a root with the shop and the trigger area the player's pick-up range enters;

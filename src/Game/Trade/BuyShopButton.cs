@@ -4,10 +4,11 @@ using Emberwild.Game.Audio;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Names;
 using Emberwild.Game.Player;
+using Emberwild.Game.Quests;
 using Emberwild.Game.UI;
 using InventoryStore = Emberwild.Game.Inventory.Inventory;
 
-namespace Emberwild.Game.Quests;
+namespace Emberwild.Game.Trade;
 
 /// <summary>
 /// The buy button of an offer panel (its parent): pays the price shown and puts the goods into the inventory,

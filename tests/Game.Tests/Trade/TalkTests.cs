@@ -3,10 +3,11 @@ using Emberwild.Engine.Input;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Quests;
+using Emberwild.Game.Trade;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
 
-namespace Emberwild.Game.Tests.Quests;
+namespace Emberwild.Game.Tests.Trade;
 
 /// <summary>The druid's talk bubble and finding quests, and the dialogue queue with the shop's talk row.</summary>
 [Collection("Runtime")]
@@ -132,12 +133,12 @@ public sealed class TalkTests : IDisposable
         var line = EngineObject.FindObjectOfType<DialogueManager>()!.lineText!;
         var label = line.GetComponent<RectTransform>()!.rect;
         var panel = Panel.GetComponent<RectTransform>()!.rect;
-        float frame = Emberwild.Content.Ui.ShopPanelBuilder.FrameWidth;
+        float frame = Emberwild.Content.Trade.ShopPanelBuilder.FrameWidth;
 
         Assert.InRange(label.X, panel.X + frame + 1, float.MaxValue);
         Assert.InRange(label.X + label.Width, float.MinValue, panel.X + panel.Width - frame - 1);
         int rows = (int)(label.Height / (PixelFont.Default.LineHeight * line.fontSize));
-        foreach (var sentence in Emberwild.Content.Quests.ShopOffers.DruidTalk)
+        foreach (var sentence in Emberwild.Content.Trade.ShopOffers.DruidTalk)
             Assert.True(PixelFont.Default.MeasureWidth(sentence) * line.fontSize <= (rows - 1) * label.Width, $"'{sentence}' needs more rows than the label has");
     }
 }

@@ -1,9 +1,10 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Game.Player;
+using Emberwild.Game.Quests;
 using Emberwild.Game.World;
 
-namespace Emberwild.Game.Quests;
+namespace Emberwild.Game.Trade;
 
 /// <summary>
 /// The talk button over an NPC (its first child): a tap on it opens the NPC's shop and, when the quest asks

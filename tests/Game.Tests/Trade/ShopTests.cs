@@ -5,11 +5,12 @@ using Emberwild.Engine.UI;
 using Emberwild.Game.Crafting;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Quests;
+using Emberwild.Game.Trade;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
-namespace Emberwild.Game.Tests.Quests;
+namespace Emberwild.Game.Tests.Trade;
 
 /// <summary>The druid's shop in the game scene: walking up, the talk bubble, paging, buying and walking away.</summary>
 [Collection("Runtime")]

@@ -1,4 +1,4 @@
-namespace Emberwild.Game.Quests;
+namespace Emberwild.Game.Trade;
 
 /// <summary>An authored conversation: who speaks and the lines, in order.</summary>
 [Serializable]

@@ -1,7 +1,7 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.UI;
 
-namespace Emberwild.Game.Quests;
+namespace Emberwild.Game.Trade;
 
 /// <summary>
 /// Steps through a conversation one line at a time, writing each to the debug log (and, where the scene gives

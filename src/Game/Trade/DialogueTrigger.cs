@@ -1,6 +1,6 @@
 using Emberwild.Engine.Core;
 
-namespace Emberwild.Game.Quests;
+namespace Emberwild.Game.Trade;
 
 /// <summary>Hands its authored conversation to the scene's dialogue manager (a button's press).</summary>
 public sealed class DialogueTrigger : Behaviour

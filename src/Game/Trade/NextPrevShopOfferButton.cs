@@ -1,6 +1,6 @@
 using Emberwild.Engine.Core;
 
-namespace Emberwild.Game.Quests;
+namespace Emberwild.Game.Trade;
 
 /// <summary>A paging button of the shop panel ("NextButton" or "BackButton"), turning the offers of the NPC last met.</summary>
 public sealed class NextPrevShopOfferButton : Behaviour

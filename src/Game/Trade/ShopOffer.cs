@@ -4,7 +4,7 @@ using Emberwild.Engine.UI;
 using Emberwild.Game.Inventory;
 using InventoryStore = Emberwild.Game.Inventory.Inventory;
 
-namespace Emberwild.Game.Quests;
+namespace Emberwild.Game.Trade;
 
 /// <summary>
 /// One offer panel of the shop: the item's picture and name, the quantity, "GOLD" with its icon and the price.

@@ -7,7 +7,7 @@ using Emberwild.Game.Crafting;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.UI;
 
-namespace Emberwild.Game.Quests;
+namespace Emberwild.Game.Trade;
 
 /// <summary>
 /// An NPC's shop: while the player's pick-up range is inside the NPC's trigger area the talk button (the NPC's
