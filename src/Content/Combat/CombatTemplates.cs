@@ -41,7 +41,7 @@ public static class CombatTemplates
         r.RegisterFactory(BoxBurstPath, () => Build("BoxBurst", 0.4f, 0.9f, 3.5f,
             new Piece(Bits.Get("Plank"), 8), new Piece(Bits.Get("Splinter"), 8)));
         r.RegisterFactory(ArrowPath, () => ProjectileBuilder.Build(new ProjectileBuilder.Kind(
-            "Arrow", Bits.Get("Arrow"), ItemTable.Get("BasicBow").Damage, TagNames.Enemy, "Arrow",
+            "Arrow", Bits.Get("Arrow"), GameContent.Data.Items.Get("BasicBow").Damage, TagNames.Enemy, "Arrow",
             (GameObject)r.Load(ArrowHitPath)!, Radius: 0.15f)));
     }
 }
