@@ -19,9 +19,6 @@ public static class ItemSprites
     /// <summary>The slot icon of an item (16×16, centre pivot).</summary>
     public static Sprite Icon(string itemName) => Book.Get(itemName);
 
-    /// <summary>The item as it lies on the map, pivoted at the middle of its shadow.</summary>
-    public static Sprite MapForm(string itemName) => Book.Get(itemName + "Map");
-
     public static Sprite CampfireBase => Book.Get("CampfireBase");
     public static IReadOnlyList<Sprite> CampfireFlames => Book.Series("CampfireFlame");
     public static Sprite TorchPost => Book.Get("TorchPost");
