@@ -1,8 +1,5 @@
 namespace Emberwild.Content.Crafting;
 
-/// <summary>One recipe: the item it makes and each material with the amount it takes.</summary>
-public sealed record Recipe(string Makes, params (string Item, int Amount)[] Needs);
-
 /// <summary>
 /// Every recipe on the crafting panel, in the order the panel shows them (tools first, then what is built,
 /// then food and cures). A designer edits recipes here and nowhere else.

@@ -2,13 +2,6 @@ using Emberwild.Game.Inventory;
 
 namespace Emberwild.Content.Items;
 
-/// <summary>One item kind as the templates are built from it: identity, kind, stacking and its effect numbers.</summary>
-/// <param name="Food">Hunger restored when eaten (foods).</param>
-/// <param name="Heal">Health restored (potions).</param>
-/// <param name="Damage">Damage per hit; for the bow, per arrow (tools).</param>
-/// <param name="Wear">Uses before the tool breaks (tools).</param>
-public sealed record ItemKind(string Name, ItemType Type, bool Stackable, float Food = 0f, int Heal = 0, float Damage = 0f, float Wear = 0f);
-
 /// <summary>
 /// Every item's numbers in one table (starting values from the content guide; tune them here after play),
 /// and the numbers of the built fires. Materials and foods stack; tools and buildables do not.
