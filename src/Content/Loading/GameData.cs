@@ -1,3 +1,5 @@
+using Emberwild.Content.Crafting;
+using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
 
 namespace Emberwild.Content.Loading;
@@ -9,4 +11,6 @@ namespace Emberwild.Content.Loading;
 public sealed class GameData
 {
     public required SurvivalNumbers Survival { get; init; }
+    public required ItemKinds Items { get; init; }
+    public required IReadOnlyList<Recipe> Recipes { get; init; }
 }
