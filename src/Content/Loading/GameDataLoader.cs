@@ -1,4 +1,5 @@
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Input;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
 
@@ -21,6 +22,7 @@ public static class GameDataLoader
             Survival = DataFiles.Read(folder, SurvivalFile.Name, SurvivalFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
+            Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
         };
     }
 }

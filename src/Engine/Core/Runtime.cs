@@ -40,7 +40,7 @@ public sealed class Runtime : IDisposable
         Timers = new TimerScheduler(this);
         Scenes = new SceneRegistry(this);
         Resources = new ResourceRegistry(this);
-        Input = new InputSystem();
+        Input = new InputSystem(Options.Actions);
         Audio = new AudioSystem(Options.AudioOutput ?? new NullAudioOutput());
         Physics = new PhysicsWorld();
         Animation = new AnimationSystem();

@@ -1,4 +1,5 @@
 using Emberwild.Engine.Audio;
+using Emberwild.Engine.Input;
 using Emberwild.Engine.Platform;
 
 namespace Emberwild.Engine.Core;
@@ -13,4 +14,6 @@ public sealed class RuntimeOptions
     public IAudioOutput? AudioOutput { get; init; }
     public SettingsStore? Settings { get; init; }
     public PlatformServices? Platform { get; init; }
+    /// <summary>The bindings input starts with, for what runs before content installs its own (none: no action is ever down).</summary>
+    public ActionMap? Actions { get; init; }
 }
