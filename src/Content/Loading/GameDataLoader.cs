@@ -2,6 +2,7 @@ using Emberwild.Content.Crafting;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
+using Emberwild.Content.World;
 
 namespace Emberwild.Content.Loading;
 
@@ -22,6 +23,7 @@ public static class GameDataLoader
             Survival = DataFiles.Read(folder, SurvivalFile.Name, SurvivalFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
+            Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
             Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
         };
     }

@@ -29,13 +29,14 @@ public sealed class TradeContentTests : IDisposable
     public static TheoryData<string, string> NamedItems()
     {
         var data = new TheoryData<string, string>();
-        foreach (var recipe in GameDataLoader.LoadShipped().Recipes)
+        foreach (var recipe in GameContent.Data.Recipes)
         {
             data.Add("recipe " + recipe.Makes, recipe.Makes);
             foreach (var (item, _) in recipe.Needs) data.Add("recipe " + recipe.Makes, item);
         }
-        foreach (var (item, _) in ChestLoot.Table) data.Add("chest loot", item);
-        foreach (var item in ChestLoot.AlwaysSpilled) data.Add("chest spill", item);
+        var loot = GameContent.Data.Loot;
+        foreach (var (item, _) in loot.Table) data.Add("chest loot", item);
+        foreach (var item in loot.AlwaysSpilled) data.Add("chest spill", item);
         foreach (var offer in ShopOffers.Druid) data.Add("druid's offers", offer.Item);
         return data;
     }
@@ -48,7 +49,7 @@ public sealed class TradeContentTests : IDisposable
         Assert.True(item != null, $"{table}: no template for {itemName}");
         Assert.Equal(itemName, item.GetComponent<Item>()!.itemName);
         Assert.NotNull(item.GetComponent<Image>()!.sprite);
-        Assert.Contains(itemName, ItemArt.Names);
+        Assert.Contains(itemName, ItemSprites.Names);
         Assert.True(Resources.Load<GameObject>(ResourcePaths.MapForm(itemName)) != null, $"{table}: no map form for {itemName}");
     }
 
@@ -63,9 +64,10 @@ public sealed class TradeContentTests : IDisposable
     public void Loot_lines_rise_within_the_roll_and_offers_have_a_quantity_and_a_price()
     {
         int last = 0;
-        foreach (var (item, upTo) in ChestLoot.Table)
+        var loot = GameContent.Data.Loot;
+        foreach (var (item, upTo) in loot.Table)
         {
-            Assert.True(upTo > last && upTo <= ChestLoot.Roll, $"{item} up to {upTo}");
+            Assert.True(upTo > last && upTo <= loot.Roll, $"{item} up to {upTo}");
             last = upTo;
         }
         Assert.All(ShopOffers.Druid, o => Assert.True(o.Quantity > 0 && o.Price > 0, $"{o.Item}: {o.Quantity} for {o.Price}"));
