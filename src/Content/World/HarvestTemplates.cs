@@ -22,19 +22,14 @@ public static class HarvestTemplates
     public const string FruitBush = "FruitBush";
     public static readonly string[] Resources = { "Tree", "Rock", "Flax", "Grain", "Box" };
 
-    private static readonly Vector2 Foot = new(0.5f, 0f);
-    private static readonly Lazy<Sprite> flax = new(() => new Sprite("FlaxPlant", HarvestArt.FlaxPlant, null, Foot));
-    private static readonly Lazy<Sprite> grain = new(() => new Sprite("GrainPlant", HarvestArt.GrainPlant, null, Foot));
-    private static readonly Lazy<Sprite> box = new(() => new Sprite("Box", HarvestArt.Box, null, Foot));
-
     /// <summary>Each resource's picture and burst (its numbers are in resources.txt), in <see cref="Resources"/>' order.</summary>
     private static readonly (Func<Sprite> Sprite, string Burst)[] Looks =
     {
         (() => Sprites.Tree, CombatTemplates.TreeBurstPath),
         (() => Sprites.Rock, CombatTemplates.RockBurstPath),
-        (() => flax.Value, CombatTemplates.FlaxBurstPath),
-        (() => grain.Value, CombatTemplates.GrainBurstPath),
-        (() => box.Value, CombatTemplates.BoxBurstPath),
+        (() => SpriteSheets.Shipped.Get("FlaxPlant"), CombatTemplates.FlaxBurstPath),
+        (() => SpriteSheets.Shipped.Get("GrainPlant"), CombatTemplates.GrainBurstPath),
+        (() => SpriteSheets.Shipped.Get("Box"), CombatTemplates.BoxBurstPath),
     };
 
     public static void Register(Runtime runtime)
