@@ -1,4 +1,6 @@
+using Emberwild.Content.Ads;
 using Emberwild.Content.Survival;
+using Emberwild.Content.Trade;
 
 namespace Emberwild.Content.Loading;
 
@@ -9,4 +11,6 @@ namespace Emberwild.Content.Loading;
 public sealed class GameData
 {
     public required SurvivalNumbers Survival { get; init; }
+    public required DruidShop Shop { get; init; }
+    public required VideoRewards Rewards { get; init; }
 }

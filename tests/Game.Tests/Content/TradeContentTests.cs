@@ -1,7 +1,7 @@
 using Emberwild.Content;
 using Emberwild.Content.Art;
 using Emberwild.Content.Crafting;
-using Emberwild.Content.Trade;
+using Emberwild.Content.Loading;
 using Emberwild.Content.World;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -36,7 +36,7 @@ public sealed class TradeContentTests : IDisposable
         }
         foreach (var (item, _) in ChestLoot.Table) data.Add("chest loot", item);
         foreach (var item in ChestLoot.AlwaysSpilled) data.Add("chest spill", item);
-        foreach (var offer in ShopOffers.Druid) data.Add("druid's offers", offer.Item);
+        foreach (var offer in GameDataLoader.LoadShipped().Shop.Offers) data.Add("druid's offers", offer.Item);
         return data;
     }
 
@@ -68,7 +68,7 @@ public sealed class TradeContentTests : IDisposable
             Assert.True(upTo > last && upTo <= ChestLoot.Roll, $"{item} up to {upTo}");
             last = upTo;
         }
-        Assert.All(ShopOffers.Druid, o => Assert.True(o.Quantity > 0 && o.Price > 0, $"{o.Item}: {o.Quantity} for {o.Price}"));
+        Assert.All(GameContent.Data.Shop.Offers, o => Assert.True(o.Quantity > 0 && o.Price > 0, $"{o.Item}: {o.Quantity} for {o.Price}"));
     }
 
     /// <summary>Loot lands up to 1.4 below a chest and a unit either side; none of it may land where the player cannot reach.</summary>
