@@ -14,11 +14,14 @@ public static class GameContent
 
     private static GameData? data;
 
-    /// <summary>The tables and numbers the builders read, as the data files gave them at the last install.</summary>
-    public static GameData Data => data ?? throw new InvalidOperationException("content is not installed yet");
+    /// <summary>
+    /// The tables and numbers the builders read: as the last install gave them, else the shipped files (read once;
+    /// a fault in them stops here with its file, line and column), so a builder used on its own reads the same.
+    /// </summary>
+    public static GameData Data => data ??= GameDataLoader.LoadShipped();
 
-    /// <summary>Installs the shipped data files (read once; a fault in them stops here with its file, line and column).</summary>
-    public static void Install(Runtime runtime) => Install(runtime, data ?? GameDataLoader.LoadShipped());
+    /// <summary>Installs the content with the data files as shipped, or as last installed.</summary>
+    public static void Install(Runtime runtime) => Install(runtime, Data);
 
     public static void Install(Runtime runtime, GameData content)
     {

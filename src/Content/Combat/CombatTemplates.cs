@@ -41,7 +41,7 @@ public static class CombatTemplates
         r.RegisterFactory(BoxBurstPath, () => Build("BoxBurst", 0.4f, 0.9f, 3.5f,
             new Piece(Bit("Plank", HarvestArt.Plank), 8), new Piece(Bit("Splinter", HarvestArt.Splinter), 8)));
         r.RegisterFactory(ArrowPath, () => ProjectileBuilder.Build(new ProjectileBuilder.Kind(
-            "Arrow", arrow.Value, ItemTable.Get("BasicBow").Damage, TagNames.Enemy, "Arrow",
+            "Arrow", arrow.Value, GameContent.Data.Items.Get("BasicBow").Damage, TagNames.Enemy, "Arrow",
             (GameObject)r.Load(ArrowHitPath)!, Radius: 0.15f)));
     }
 }

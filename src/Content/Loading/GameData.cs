@@ -1,4 +1,6 @@
 using Emberwild.Content.Ads;
+using Emberwild.Content.Crafting;
+using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
 using Emberwild.Content.Trade;
 
@@ -11,6 +13,8 @@ namespace Emberwild.Content.Loading;
 public sealed class GameData
 {
     public required SurvivalNumbers Survival { get; init; }
+    public required ItemKinds Items { get; init; }
+    public required IReadOnlyList<Recipe> Recipes { get; init; }
     public required DruidShop Shop { get; init; }
     public required VideoRewards Rewards { get; init; }
 }

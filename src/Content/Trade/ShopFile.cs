@@ -1,8 +1,9 @@
+using Emberwild.Content.Items;
 using Emberwild.Content.Loading;
 
 namespace Emberwild.Content.Trade;
 
-/// <summary>Reads shop.txt; every offered item must be one the game defines.</summary>
+/// <summary>Reads shop.txt; every offered item must be one items.txt defines.</summary>
 public static class ShopFile
 {
     public const string Name = "shop.txt";
@@ -10,7 +11,7 @@ public static class ShopFile
     public const int MaxPrice = 100_000;
     private const string For = " for ";
 
-    public static DruidShop Read(DataFile file, IReadOnlySet<string> items)
+    public static DruidShop Read(DataFile file, ItemKinds items)
     {
         var druid = file.Single("druid");
         string speaker = druid.Text("name");
@@ -25,7 +26,7 @@ public static class ShopFile
     }
 
     /// <summary>"Health Potion 1 for 40": the item (which may hold spaces), the pieces, "for", the price.</summary>
-    private static Offer ReadOffer(DataValue value, IReadOnlySet<string> items)
+    private static Offer ReadOffer(DataValue value, ItemKinds items)
     {
         string text = value.Text;
         int cut = text.LastIndexOf(For, StringComparison.Ordinal);
@@ -35,7 +36,7 @@ public static class ShopFile
         var goods = new DataValue(text[..cut].TrimEnd(), value.Place);
         var price = new DataValue(text[priceAt..], value.Place with { Column = value.Column + priceAt });
         var (item, quantity) = goods.Amount(1, MaxQuantity);
-        if (!items.Contains(item)) throw value.Fault($"no item named '{item}'");
+        if (!items.Has(item)) throw value.Fault($"no item named '{item}'");
         return new Offer(item, quantity, price.Whole(1, MaxPrice));
     }
 }

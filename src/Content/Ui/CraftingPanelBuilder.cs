@@ -1,5 +1,6 @@
 using Emberwild.Content.Art;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Items;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
@@ -15,7 +16,7 @@ namespace Emberwild.Content.Ui;
 
 /// <summary>
 /// The crafting panel: a wooden board named "CraftingPanel" that slides in from the left where the inventory
-/// would (the two never show together), holding one card per recipe of <see cref="Recipes"/> — the item made,
+/// would (the two never show together), holding one card per recipe of recipes.txt — the item made,
 /// its name, and each material's icon with the amount — and the hammer button at the right edge (key C,
 /// gamepad X). While it is open the arrows or d-pad walk the cards that can be made, Enter or A crafts, and
 /// Esc or B shuts it.
@@ -44,7 +45,7 @@ public static class CraftingPanelBuilder
     /// <summary>Builds the panel under <paramref name="canvas"/> and binds C to its button on <paramref name="keys"/>.</summary>
     public static Pieces Build(Transform canvas, KeyboardShortcuts keys, IReadOnlyList<Recipe>? recipes = null)
     {
-        recipes ??= Recipes.All;
+        recipes ??= GameContent.Data.Recipes;
         var size = PanelSize(recipes.Count);
         var (panel, animator) = SlidingPanel.Build(PanelName, canvas, Top, size, OpenX, "CRAFTING", Border);
         panel.gameObject.AddComponent<CraftingPanelResize>();
@@ -80,7 +81,7 @@ public static class CraftingPanelBuilder
         plate.sliceScale = 2f;
 
         var product = Resources.Load<GameObject>(ResourcePaths.Item(recipe.Makes))!;
-        Picture("Makes", card.transform, new Vector2(12, 12), ProductIcon, ItemSprites.Icon(recipe.Makes));
+        Picture("Makes", card.transform, new Vector2(12, 12), ProductIcon, Icon(recipe.Makes));
         Label("Name", card.transform, TopLeft, new Vector2(70, 10), new Vector2(CardWidth - 78, 24),
             Game.Inventory.Item.DisplayName(recipe.Makes), 2, TextAlign.Left, Palette.BrownDeep, outline: false);
 
@@ -92,7 +93,7 @@ public static class CraftingPanelBuilder
             materials[j] = Resources.Load<GameObject>(ResourcePaths.Item(item))!;
             amounts[j] = amount;
             float x = 70 + j * MaterialStep;
-            Picture("Needs" + item, card.transform, new Vector2(x, 48), MaterialIcon, ItemSprites.Icon(item));
+            Picture("Needs" + item, card.transform, new Vector2(x, 48), MaterialIcon, Icon(item));
             Label("Amount" + item, card.transform, TopLeft, new Vector2(x + MaterialIcon, 58), new Vector2(MaterialStep - MaterialIcon, 24),
                 "x" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture), 2, TextAlign.Left, Palette.BrownDark, outline: false);
         }
@@ -116,6 +117,8 @@ public static class CraftingPanelBuilder
         look.lackingPlate = Sprites.CardLacking;
         return craft;
     }
+
+    private static Sprite Icon(string item) => ItemPictures.Get(GameContent.Data.Items.Get(item).Icon);
 
     private static void Picture(string name, Transform card, Vector2 at, float size, Sprite sprite) =>
         Image(Rect(name, card, TopLeft, at, new Vector2(size, size)), sprite).raycastTarget = false;

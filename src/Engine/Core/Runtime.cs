@@ -88,7 +88,6 @@ public sealed class Runtime : IDisposable
         RunFixedSteps();
         RunStarts();
         RunUpdates(Lifecycle.Updaters, static b => b.Update());
-        Guard(Platform.Ads, static ads => ads.Pump(Time.unscaledDeltaTime));
         Routines.ResumeDue();
         Timers.FireDue();
         Destroyer.PromoteDue();

@@ -1,6 +1,5 @@
 using Emberwild.Content;
 using Emberwild.Content.Art;
-using Emberwild.Content.Crafting;
 using Emberwild.Content.Loading;
 using Emberwild.Content.World;
 using Emberwild.Engine.Core;
@@ -29,7 +28,7 @@ public sealed class TradeContentTests : IDisposable
     public static TheoryData<string, string> NamedItems()
     {
         var data = new TheoryData<string, string>();
-        foreach (var recipe in Recipes.All)
+        foreach (var recipe in GameDataLoader.LoadShipped().Recipes)
         {
             data.Add("recipe " + recipe.Makes, recipe.Makes);
             foreach (var (item, _) in recipe.Needs) data.Add("recipe " + recipe.Makes, item);
@@ -55,8 +54,8 @@ public sealed class TradeContentTests : IDisposable
     [Fact]
     public void Recipes_ask_for_positive_amounts_and_each_item_is_made_by_one_recipe()
     {
-        Assert.All(Recipes.All, r => Assert.All(r.Needs, n => Assert.True(n.Amount > 0, $"{r.Makes} needs {n.Amount} {n.Item}")));
-        Assert.Equal(Recipes.All.Count, Recipes.All.Select(r => r.Makes).Distinct().Count());
+        Assert.All(GameContent.Data.Recipes, r => Assert.All(r.Needs, n => Assert.True(n.Amount > 0, $"{r.Makes} needs {n.Amount} {n.Item}")));
+        Assert.Equal(GameContent.Data.Recipes.Count, GameContent.Data.Recipes.Select(r => r.Makes).Distinct().Count());
     }
 
     [Fact]

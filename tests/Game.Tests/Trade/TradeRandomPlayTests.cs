@@ -1,5 +1,4 @@
 using Emberwild.Content;
-using Emberwild.Content.Crafting;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
@@ -105,7 +104,7 @@ public sealed class TradeRandomPlayTests
                 f.Key(Keys.C);
                 f.Host.Step(24);
             }
-            var recipe = Recipes.All[rng.Next(Recipes.All.Count)];
+            var recipe = GameContent.Data.Recipes[rng.Next(GameContent.Data.Recipes.Count)];
             var card = toggle.anim.transform.Find("Recipes")!.Find(recipe.Makes)!.gameObject.GetComponent<CraftItemButton>()!;
             var product = GameSceneFixture.Template(recipe.Makes);
             bool enough = recipe.Needs.All(n => f.Stacks(n.Item).FirstOrDefault() is { } first && first.amount >= n.Amount);
