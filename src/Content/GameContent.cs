@@ -26,6 +26,7 @@ public static class GameContent
     public static void Install(Runtime runtime, GameData content)
     {
         data = content;
+        runtime.Input.Actions = content.Bindings;
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
         runtime.Scenes.Register(SampleScene.Name, SampleScene.BuildIndex, SampleScene.Build);
         runtime.Scenes.Register(TutorialScene.Name, TutorialScene.BuildIndex, TutorialScene.Build);

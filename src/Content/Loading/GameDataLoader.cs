@@ -1,5 +1,6 @@
 using Emberwild.Content.Ads;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Input;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
 using Emberwild.Content.Trade;
@@ -25,6 +26,7 @@ public static class GameDataLoader
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
             Shop = DataFiles.Read(folder, ShopFile.Name, f => ShopFile.Read(f, items)),
             Rewards = DataFiles.Read(folder, RewardsFile.Name, RewardsFile.Read),
+            Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
         };
     }
 }

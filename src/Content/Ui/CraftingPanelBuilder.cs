@@ -9,7 +9,6 @@ using Emberwild.Game.Crafting;
 using Emberwild.Game.Names;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using static Emberwild.Content.Ui.UiBuilder;
 
 namespace Emberwild.Content.Ui;
@@ -27,8 +26,6 @@ public static class CraftingPanelBuilder
     public const int Columns = 3;
     public const float CardWidth = 200f, CardHeight = 96f, Gap = 8f, Border = 24f, TitleHeight = SlidingPanel.TitleHeight;
     public const float OpenX = 20f, Top = 120f;
-    /// <summary>The gamepad's button for the hammer button (the key is C).</summary>
-    public const Engine.Input.GamepadButton ButtonPad = Engine.Input.GamepadButton.X;
     private const float ProductIcon = 48f, MaterialIcon = 32f, MaterialStep = 64f;
 
     /// <summary>What the builder made, for the scene to wire further (the shop panel).</summary>
@@ -42,7 +39,7 @@ public static class CraftingPanelBuilder
             2 * Border + TitleHeight + rows * CardHeight + (rows - 1) * Gap);
     }
 
-    /// <summary>Builds the panel under <paramref name="canvas"/> and binds C to its button on <paramref name="keys"/>.</summary>
+    /// <summary>Builds the panel under <paramref name="canvas"/> and binds the Craft action to its button on <paramref name="keys"/>.</summary>
     public static Pieces Build(Transform canvas, KeyboardShortcuts keys, IReadOnlyList<Recipe>? recipes = null)
     {
         recipes ??= GameContent.Data.Recipes;
@@ -55,11 +52,11 @@ public static class CraftingPanelBuilder
         for (int i = 0; i < recipes.Count; i++) cards.Add(Card(list, i, recipes[i]));
 
         float top = InventoryPanelBuilder.Top + 2 * (InventoryPanelBuilder.ButtonSize + InventoryPanelBuilder.ButtonGap);
-        var button = InventoryPanelBuilder.SideButton(canvas, "CraftingButton", TradeSprites.Hammer, top, "C", "X");
+        var button = InventoryPanelBuilder.SideButton(canvas, "CraftingButton", TradeSprites.Hammer, top, ActionNames.Craft);
         var toggle = button.gameObject.AddComponent<CraftingPanelButton>();
         toggle.anim = animator;
         button.onClick.AddPersistentListener(toggle, nameof(CraftingPanelButton.PressCraftingPanelBtn));
-        keys.Bind(Keys.C, button).Bind(ButtonPad, button);
+        keys.Bind(ActionNames.Craft, button);
 
         var focus = MenuBuilder.Focus(panel.gameObject, button, cards.Select(c => (Behaviour)c.GetComponent<Button>()!).ToArray());
         focus.modal = false;

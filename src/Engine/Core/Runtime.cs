@@ -40,7 +40,7 @@ public sealed class Runtime : IDisposable
         Timers = new TimerScheduler(this);
         Scenes = new SceneRegistry(this);
         Resources = new ResourceRegistry(this);
-        Input = new InputSystem();
+        Input = new InputSystem(Options.Actions);
         Audio = new AudioSystem(Options.AudioOutput ?? new NullAudioOutput());
         Physics = new PhysicsWorld();
         Animation = new AnimationSystem();
@@ -229,4 +229,6 @@ public sealed class RuntimeOptions
     public IAudioOutput? AudioOutput { get; init; }
     public SettingsStore? Settings { get; init; }
     public PlatformServices? Platform { get; init; }
+    /// <summary>The bindings input starts with, for what runs before content installs its own (none: no action is ever down).</summary>
+    public ActionMap? Actions { get; init; }
 }

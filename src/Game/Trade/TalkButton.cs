@@ -20,7 +20,7 @@ public sealed class TalkButton : Behaviour, IWorldButton
 
     protected override void Update()
     {
-        int presses = WorldTap.Presses(_own);
+        int presses = WorldButtonFinder.Presses(_own);
         for (int i = 0; i < presses; i++) Press();
     }
 
