@@ -3,6 +3,7 @@ using Emberwild.Content.Crafting;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
 using Emberwild.Content.Trade;
+using Emberwild.Content.World;
 using Emberwild.Engine.Input;
 
 namespace Emberwild.Content.Loading;
@@ -18,6 +19,7 @@ public sealed class GameData
     public required IReadOnlyList<Recipe> Recipes { get; init; }
     public required DruidShop Shop { get; init; }
     public required VideoRewards Rewards { get; init; }
+    public required ChestLoot Loot { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
     public required ActionMap Bindings { get; init; }
 }

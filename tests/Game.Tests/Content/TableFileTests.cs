@@ -21,6 +21,12 @@ public class TableFileTests
         { "recipes.txt", "needs = Flax 2", "needs = Flax 2, Flax 1", "recipes.txt line 17, column 17: Flax is needed twice in recipe Rope" },
         { "recipes.txt", "needs = Flax 2", "", "recipes.txt line 16, column 1: recipe Rope needs at least one material: needs = Item N, ..." },
         { "recipes.txt", "[recipe Rope]", "[recipe Torch]", "recipes.txt line 19, column 9: recipe Torch is given twice (first on line 16)" },
+        { "loot.txt", "roll = 99", "roll = 0", "loot.txt line 7, column 8: 0 is out of range (1 to 10000)" },
+        { "loot.txt", "most-draws = 5", "most-draws = 1", "loot.txt line 9, column 14: 1 is out of range (2 to 100)" },
+        { "loot.txt", "Rope 10", "Rope 30", "loot.txt line 10, column 80: the finds add up to 100, more than the roll of 99" },
+        { "loot.txt", "Rope 10", "Stone 1", "loot.txt line 10, column 80: Stone is found twice in the chest" },
+        { "loot.txt", "Bread 10", "Cake 10", "loot.txt line 10, column 70: no item named 'Cake'" },
+        { "loot.txt", "spill = Stone", "spill = Gravel", "loot.txt line 11, column 9: no item named 'Gravel'" },
     };
 
     [Theory]

@@ -1,6 +1,5 @@
 using Emberwild.Content;
 using Emberwild.Content.Art;
-using Emberwild.Content.Loading;
 using Emberwild.Content.World;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -28,14 +27,15 @@ public sealed class TradeContentTests : IDisposable
     public static TheoryData<string, string> NamedItems()
     {
         var data = new TheoryData<string, string>();
-        foreach (var recipe in GameDataLoader.LoadShipped().Recipes)
+        foreach (var recipe in GameContent.Data.Recipes)
         {
             data.Add("recipe " + recipe.Makes, recipe.Makes);
             foreach (var (item, _) in recipe.Needs) data.Add("recipe " + recipe.Makes, item);
         }
-        foreach (var (item, _) in ChestLoot.Table) data.Add("chest loot", item);
-        foreach (var item in ChestLoot.AlwaysSpilled) data.Add("chest spill", item);
-        foreach (var offer in GameDataLoader.LoadShipped().Shop.Offers) data.Add("druid's offers", offer.Item);
+        var loot = GameContent.Data.Loot;
+        foreach (var (item, _) in loot.Table) data.Add("chest loot", item);
+        foreach (var item in loot.AlwaysSpilled) data.Add("chest spill", item);
+        foreach (var offer in GameContent.Data.Shop.Offers) data.Add("druid's offers", offer.Item);
         return data;
     }
 
@@ -62,9 +62,10 @@ public sealed class TradeContentTests : IDisposable
     public void Loot_lines_rise_within_the_roll_and_offers_have_a_quantity_and_a_price()
     {
         int last = 0;
-        foreach (var (item, upTo) in ChestLoot.Table)
+        var loot = GameContent.Data.Loot;
+        foreach (var (item, upTo) in loot.Table)
         {
-            Assert.True(upTo > last && upTo <= ChestLoot.Roll, $"{item} up to {upTo}");
+            Assert.True(upTo > last && upTo <= loot.Roll, $"{item} up to {upTo}");
             last = upTo;
         }
         Assert.All(GameContent.Data.Shop.Offers, o => Assert.True(o.Quantity > 0 && o.Price > 0, $"{o.Item}: {o.Quantity} for {o.Price}"));
