@@ -26,6 +26,8 @@ public static class GameContent
     public static void Install(Runtime runtime, GameData content)
     {
         data = content;
+        // The sheets are read here, on the main thread before any scene, so a fault in one stops the start.
+        _ = Art.SpriteSheets.Shipped;
         runtime.Input.Actions = content.Bindings;
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
         runtime.Scenes.Register(SampleScene.Name, SampleScene.BuildIndex, SampleScene.Build);

@@ -4,22 +4,14 @@ using Emberwild.Engine.Rendering;
 namespace Emberwild.Content.Items;
 
 /// <summary>
-/// The item pictures by the sprite names the game registers them under: an item's slot icon under its art name,
-/// the picture it lies on the map as under that name with "Map" after it. The one place that knows which
-/// picture names exist, for items.txt's check and the builders' look-up.
+/// The item pictures by their sprite names in the sheets (an item's slot icon under its art name in the icons
+/// sheet, the picture it lies on the map as under that name with "Map" after it in the items sheet), for
+/// items.txt's check and the builders' look-up.
 /// </summary>
 public static class ItemPictures
 {
-    private const string MapSuffix = "Map";
-
-    public static bool Has(string spriteName) =>
-        ItemArt.Names.Contains(spriteName) || (IsMapName(spriteName) && ItemArt.Names.Contains(ArtName(spriteName)));
+    public static bool Has(string spriteName) => SpriteSheets.Shipped.Has(spriteName);
 
     /// <summary>The sprite of a name <see cref="Has"/> knows.</summary>
-    public static Sprite Get(string spriteName) =>
-        ItemArt.Names.Contains(spriteName) ? ItemSprites.Icon(spriteName) : ItemSprites.MapForm(ArtName(spriteName));
-
-    private static bool IsMapName(string name) => name.EndsWith(MapSuffix, StringComparison.Ordinal);
-
-    private static string ArtName(string mapName) => mapName[..^MapSuffix.Length];
+    public static Sprite Get(string spriteName) => SpriteSheets.Shipped.Get(spriteName);
 }

@@ -18,7 +18,7 @@ namespace Emberwild.Content.World;
 /// </summary>
 public sealed class GameWorld
 {
-    private static readonly Lazy<Sprite> TallGrass = new(() => new Sprite("TallGrass", GroundArt.TallGrass, null, new Vector2(0.5f, 0f)));
+    private static Sprite TallGrass => SpriteSheets.Shipped.Get("TallGrass");
 
     private readonly List<GameObject> _startPoints = new();
     private readonly List<(Vector2 At, Transform Section)> _chestSpots = new();
@@ -94,7 +94,7 @@ public sealed class GameWorld
         var go = new GameObject("TallGrass");
         go.transform.SetParent(section, false);
         go.transform.position = at - new Vector3(0, 0.5f, 0);
-        go.AddComponent<SpriteRenderer>().sprite = TallGrass.Value;
+        go.AddComponent<SpriteRenderer>().sprite = TallGrass;
         go.AddComponent<RenderSystem>();
     }
 

@@ -47,7 +47,7 @@ public sealed class TradeContentTests : IDisposable
         Assert.True(item != null, $"{table}: no template for {itemName}");
         Assert.Equal(itemName, item.GetComponent<Item>()!.itemName);
         Assert.NotNull(item.GetComponent<Image>()!.sprite);
-        Assert.Contains(itemName, ItemArt.Names);
+        Assert.Contains(itemName, ItemSprites.Names);
         Assert.True(Resources.Load<GameObject>(ResourcePaths.MapForm(itemName)) != null, $"{table}: no map form for {itemName}");
     }
 
