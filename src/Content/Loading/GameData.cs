@@ -1,4 +1,5 @@
 using Emberwild.Content.Ads;
+using Emberwild.Content.Building;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
@@ -15,6 +16,7 @@ namespace Emberwild.Content.Loading;
 public sealed class GameData
 {
     public required SurvivalNumbers Survival { get; init; }
+    public required FireNumbers Fire { get; init; }
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
     public required DruidShop Shop { get; init; }

@@ -1,4 +1,5 @@
 using Emberwild.Content.Ads;
+using Emberwild.Content.Building;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
@@ -23,6 +24,7 @@ public static class GameDataLoader
         return new()
         {
             Survival = DataFiles.Read(folder, SurvivalFile.Name, SurvivalFile.Read),
+            Fire = DataFiles.Read(folder, FireFile.Name, FireFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
             Shop = DataFiles.Read(folder, ShopFile.Name, f => ShopFile.Read(f, items)),

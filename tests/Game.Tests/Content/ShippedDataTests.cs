@@ -1,4 +1,5 @@
 using Emberwild.Content.Ads;
+using Emberwild.Content.Building;
 using Emberwild.Content.Loading;
 using Emberwild.Content.Trade;
 
@@ -30,6 +31,14 @@ public class ShippedDataTests
         Assert.Equal(new(200, 50f), data.Rewards);
     }
 
+    [Fact]
+    public void The_fire_numbers_read_as_the_file_gives_them()
+    {
+        var fire = GameDataLoader.LoadShipped().Fire;
+        Assert.Equal(new FireKind(3.5f, 1.5f, 1f), fire.Campfire);
+        Assert.Equal(new FireKind(2.5f, 1f, 2f), fire.Torch);
+    }
+
     public static TheoryData<string, string, string, string> Faults => new()
     {
         { "survival.txt", "start-hour = 8 ", "start-hour = 25", "survival.txt line 15, column 14: 25 is out of range (0 to 24)" },
@@ -42,6 +51,12 @@ public class ShippedDataTests
         { "shop.txt", "[druid]", "[druid]\n[druid]", "shop.txt line 5, column 7: druid is given twice (first on line 4)" },
         { "rewards.txt", "health = 50", "health = 0", "rewards.txt line 5, column 10: 0 is out of range (1 to 10000)" },
         { "rewards.txt", "gold = 200", "gold = 200\ngold = 300", "rewards.txt line 5, column 1: 'gold' is given twice in video (first on line 4)" },
+        { "survival.txt", "seconds = 20 ", "seconds = 0 ", "survival.txt line 24, column 11: 0 is out of range (0.1 to 3600)" },
+        { "survival.txt", "steps = 23 ", "steps = 2.5 ", "survival.txt line 33, column 9: '2.5' is not a whole number" },
+        { "fire.txt", "warmth = 1.5 ", "warmth = -1 ", "fire.txt line 6, column 10: -1 is out of range (0 to 50)" },
+        { "fire.txt", "[fire Torch]", "[fire Brazier]", "fire.txt line 9, column 7: no built fire named 'Brazier' (there are: Campfire, Torch)" },
+        { "fire.txt", "[fire Torch]", "[fire Campfire]", "fire.txt line 9, column 7: fire Campfire is given twice (first on line 4)" },
+        { "fire.txt", "[fire Torch]\nlight-range = 2.5\nwarmth = 1\nhunger-fall = 2", "", "fire.txt line 1, column 1: missing block [fire Torch]" },
     };
 
     [Theory]
