@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Saving;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
@@ -58,5 +59,6 @@ public static class SampleScene
         FreeGoldBuilder.Build(hud.Canvas.transform, inventory.Keys);
         VideoOverlayBuilder.BuildIfMissing();
         PauseMenuBuilder.Build();
+        RunSaving.Install(days.gameObject);
     }
 }
