@@ -26,6 +26,8 @@ if (options.Version)
 }
 
 StderrLog.Install(options.Verbose, options.LogSounds);
+// The sound library's own error lines (no sound card) stay out of the console; --verbose keeps them for a sound fault.
+if (!options.Verbose) AlsaErrors.Silence();
 InputPlayback? playback = null;
 if (options.Replay is { } replayFile)
 {

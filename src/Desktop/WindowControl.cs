@@ -129,21 +129,8 @@ internal sealed class WindowControl
 
     private static void SetMinimumSize(IntPtr window)
     {
-        foreach (var name in SdlNames())
-        {
-            if (!NativeLibrary.TryLoad(name, out var sdl)) continue;
-            if (NativeLibrary.TryGetExport(sdl, "SDL_SetWindowMinimumSize", out var fn))
-                Marshal.GetDelegateForFunctionPointer<SetWindowMinimumSize>(fn)(window, MinWidth, MinHeight);
-            return;
-        }
         // Without SDL's limit the resize handler still keeps the back buffer at least one canvas large.
-    }
-
-    private static IEnumerable<string> SdlNames()
-    {
-        string file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        yield return file;
-        yield return Path.Combine(AppContext.BaseDirectory, file);
-        yield return Path.Combine(AppContext.BaseDirectory, "runtimes", RuntimeInformation.RuntimeIdentifier, "native", file);
+        if (SdlLibrary.TryExport("SDL_SetWindowMinimumSize", out var fn))
+            Marshal.GetDelegateForFunctionPointer<SetWindowMinimumSize>(fn)(window, MinWidth, MinHeight);
     }
 }

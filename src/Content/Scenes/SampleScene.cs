@@ -59,6 +59,7 @@ public static class SampleScene
         FreeGoldBuilder.Build(hud.Canvas.transform, inventory.Keys);
         VideoOverlayBuilder.BuildIfMissing();
         PauseMenuBuilder.Build();
+        SceneParts.AdsPump(camera);
         RunSaving.Install(days.gameObject);
     }
 }
