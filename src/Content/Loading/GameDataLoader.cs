@@ -1,3 +1,4 @@
+using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
 using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
@@ -5,6 +6,7 @@ using Emberwild.Content.Input;
 using Emberwild.Content.Items;
 using Emberwild.Content.Sounds;
 using Emberwild.Content.Survival;
+using Emberwild.Content.Trade;
 using Emberwild.Content.World;
 
 namespace Emberwild.Content.Loading;
@@ -28,6 +30,8 @@ public static class GameDataLoader
             Fire = DataFiles.Read(folder, FireFile.Name, FireFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
+            Shop = DataFiles.Read(folder, ShopFile.Name, f => ShopFile.Read(f, items)),
+            Rewards = DataFiles.Read(folder, RewardsFile.Name, RewardsFile.Read),
             Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
             Harvest = harvest,
             Hits = DataFiles.Read(folder, HitFile.Name, f => HitFile.Read(f, items, harvest, SoundRecipes.Names.Contains)),
