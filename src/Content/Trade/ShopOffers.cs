@@ -1,8 +1,5 @@
 namespace Emberwild.Content.Trade;
 
-/// <summary>One offer: so many pieces of an item for a price in gold.</summary>
-public sealed record Offer(string Item, int Quantity, int Price);
-
 /// <summary>What each NPC sells, in the order its shop pages through them. A designer edits offers here only.</summary>
 public static class ShopOffers
 {
