@@ -22,7 +22,7 @@ public static class GameDataLoader
 
     public static GameData Load(string folder)
     {
-        var items = DataFiles.Read(folder, ItemFile.Name, f => ItemFile.Read(f, ItemPictures.Has));
+        var items = DataFiles.Read(folder, ItemFile.Name, f => ItemFile.Read(f, ItemPictures.Has, ItemDemands.Game));
         var harvest = DataFiles.Read(folder, ResourceFile.Name, f => ResourceFile.Read(f, HarvestTemplates.Resources));
         return new()
         {
