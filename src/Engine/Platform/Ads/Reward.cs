@@ -1,12 +1,5 @@
 namespace Emberwild.Engine.Platform.Ads;
 
-/// <summary>Why a load failed.</summary>
-public sealed class AdFailedToLoadEventArgs : EventArgs
-{
-    public AdFailedToLoadEventArgs(string message) => Message = message;
-    public string Message { get; }
-}
-
 /// <summary>What a watched video earned, as the service reports it.</summary>
 public sealed class Reward : EventArgs
 {

@@ -2,22 +2,6 @@ using Emberwild.Engine.Core;
 
 namespace Emberwild.Game.UI;
 
-/// <summary>Marks the loading screen's progress bar.</summary>
-public sealed class LoadingBarSlider : Behaviour
-{
-    public static LoadingBarSlider? instance;
-
-    protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
-}
-
-/// <summary>Marks the loading screen's background.</summary>
-public sealed class LoadingBG : Behaviour
-{
-    public static LoadingBG? instance;
-
-    protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
-}
-
 /// <summary>
 /// Marks the loading screen's canvas. It goes with its scene: kept alive, it would stay over the next scene
 /// (and take Space there) whenever that scene was reached some other way than through this screen.
