@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Saving;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
@@ -59,5 +60,6 @@ public static class SampleScene
         VideoOverlayBuilder.BuildIfMissing();
         PauseMenuBuilder.Build();
         SceneParts.AdsPump(camera);
+        RunSaving.Install(days.gameObject);
     }
 }
