@@ -32,7 +32,7 @@ public static class SampleScene
         SceneParts.GameManager(world.Ground);
 
         var hud = Hud.Build();
-        SceneParts.DayCounter(hud.DayText);
+        var days = SceneParts.DayCounter(hud.DayText);
         var hourIcon = hud.DayIcon.gameObject.AddComponent<DayNightIcon>();
         hourIcon.icon = hud.DayIcon;
         hourIcon.daySprite = Sprites.SunIcon;
