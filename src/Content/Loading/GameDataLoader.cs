@@ -1,11 +1,14 @@
 using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Enemies;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
+using Emberwild.Content.Quests;
 using Emberwild.Content.Survival;
 using Emberwild.Content.Trade;
 using Emberwild.Content.World;
+using Emberwild.Game.Combat;
 
 namespace Emberwild.Content.Loading;
 
@@ -27,10 +30,16 @@ public static class GameDataLoader
             Fire = DataFiles.Read(folder, FireFile.Name, FireFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
+            Quests = DataFiles.Read(folder, QuestFile.Name, f => QuestFile.Read(f, GoalTargets(items))),
             Shop = DataFiles.Read(folder, ShopFile.Name, f => ShopFile.Read(f, items)),
             Rewards = DataFiles.Read(folder, RewardsFile.Name, RewardsFile.Read),
             Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
             Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
         };
     }
+
+    /// <summary>What a quest goal may count: the items, the things whose break a quest counts, and the ghost kinds.</summary>
+    private static QuestTargets GoalTargets(ItemKinds items) => new(items,
+        [.. BreakTable.Rows.Where(r => r.QuestName != null).Select(r => r.QuestName!)],
+        [.. GhostKind.All.Select(k => k.Name)]);
 }
