@@ -2,8 +2,8 @@ using System.Collections;
 using Emberwild.Content.Art;
 using Emberwild.Content.Ui;
 using Emberwild.Content.World;
-using Emberwild.Engine.Rendering;
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
 using Emberwild.Game.Player;
 using Microsoft.Xna.Framework;
 
