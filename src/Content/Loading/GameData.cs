@@ -1,5 +1,6 @@
 using Emberwild.Content.Building;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Enemies;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
 using Emberwild.Content.World;
@@ -15,6 +16,7 @@ public sealed class GameData
 {
     public required SurvivalNumbers Survival { get; init; }
     public required FireNumbers Fire { get; init; }
+    public required GhostNumbers Ghosts { get; init; }
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
     public required ChestLoot Loot { get; init; }

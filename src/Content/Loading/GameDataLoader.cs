@@ -1,5 +1,6 @@
 using Emberwild.Content.Building;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Enemies;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
@@ -23,6 +24,7 @@ public static class GameDataLoader
         {
             Survival = DataFiles.Read(folder, SurvivalFile.Name, SurvivalFile.Read),
             Fire = DataFiles.Read(folder, FireFile.Name, FireFile.Read),
+            Ghosts = DataFiles.Read(folder, GhostFile.Name, GhostFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
             Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
