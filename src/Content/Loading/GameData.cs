@@ -4,6 +4,7 @@ using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Enemies;
 using Emberwild.Content.Items;
+using Emberwild.Content.Quests;
 using Emberwild.Content.Survival;
 using Emberwild.Content.Trade;
 using Emberwild.Content.World;
@@ -22,6 +23,7 @@ public sealed class GameData
     public required GhostNumbers Ghosts { get; init; }
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
+    public required QuestList Quests { get; init; }
     public required DruidShop Shop { get; init; }
     public required VideoRewards Rewards { get; init; }
     public required ChestLoot Loot { get; init; }
