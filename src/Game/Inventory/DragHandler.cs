@@ -144,13 +144,21 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
         {
             var at = new Vector3(DropScatter.ClearSpotBeside(feet, 2f, 3f, -2f, 2f, size, feet, Overlaps), 0f);
             var tool = Instantiate(template, at, 0f);
+            MarkGathered(tool);
             var side = tool.transform.GetChild(0).gameObject.GetComponent<ToolHealthSideComponent>()!;
             side.removed = true;
             side.toolHealth = latestItemDragged.GetComponent<ToolHealth>()!.toolHealth.CurrentVal;
             return;
         }
         for (int i = 0; i < amount; i++)
-            Instantiate(template, new Vector3(DropScatter.ClearSpotBeside(feet, 1.5f, 3f, -2f, 2f, size, feet, Overlaps), 0f), 0f);
+            MarkGathered(Instantiate(template, new Vector3(DropScatter.ClearSpotBeside(feet, 1.5f, 3f, -2f, 2f, size, feet, Overlaps), 0f), 0f));
+    }
+
+    // What comes out of the inventory has counted for the quest already.
+    private static void MarkGathered(GameObject mapForm)
+    {
+        var pickUp = PickUp.Of(mapForm);
+        if (pickUp != null) pickUp.alreadyGathered = true;
     }
 
     /// <summary>Draws the item in hand with its centre at a canvas point (the keyboard's hand hovers over the focus).</summary>
