@@ -1,18 +1,23 @@
 using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
+using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Enemies;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
+using Emberwild.Content.Quests;
+using Emberwild.Content.Sounds;
 using Emberwild.Content.Survival;
 using Emberwild.Content.Trade;
 using Emberwild.Content.World;
+using Emberwild.Game.Combat;
 
 namespace Emberwild.Content.Loading;
 
 /// <summary>
 /// Reads every data file of a folder into one <see cref="GameData"/>; the first fault (a bad value, an unknown field,
 /// a name that another file lacks) stops the load with "FILE line L, column C: what is wrong".
-/// Items come first: the other files name them.
+/// Items and resources come first: the files after them name both.
 /// </summary>
 public static class GameDataLoader
 {
@@ -21,16 +26,26 @@ public static class GameDataLoader
     public static GameData Load(string folder)
     {
         var items = DataFiles.Read(folder, ItemFile.Name, f => ItemFile.Read(f, ItemPictures.Has));
+        var harvest = DataFiles.Read(folder, ResourceFile.Name, f => ResourceFile.Read(f, HarvestTemplates.Resources));
+        var hits = DataFiles.Read(folder, HitFile.Name, f => HitFile.Read(f, items, harvest, SoundRecipes.Names.Contains));
         return new()
         {
             Survival = DataFiles.Read(folder, SurvivalFile.Name, SurvivalFile.Read),
             Fire = DataFiles.Read(folder, FireFile.Name, FireFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
+            Quests = DataFiles.Read(folder, QuestFile.Name, f => QuestFile.Read(f, GoalTargets(items, hits.Breaks))),
             Shop = DataFiles.Read(folder, ShopFile.Name, f => ShopFile.Read(f, items)),
             Rewards = DataFiles.Read(folder, RewardsFile.Name, RewardsFile.Read),
             Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
+            Harvest = harvest,
+            Hits = hits,
             Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
         };
     }
+
+    /// <summary>What a quest goal may count: the items, the things whose break a quest counts, and the ghost kinds.</summary>
+    private static QuestTargets GoalTargets(ItemKinds items, BreakTable breaks) => new(items,
+        [.. breaks.Rows.Where(r => r.QuestName != null).Select(r => r.QuestName!)],
+        [.. GhostKind.All.Select(k => k.Name)]);
 }
