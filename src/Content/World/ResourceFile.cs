@@ -19,7 +19,8 @@ public static class ResourceFile
             var size = block.Numbers("size", 2, 0.05f, 10);
             var offset = block.Numbers("offset", 2, -10, 10);
             resources.Add(new ResourceKind(block.Name, block.Whole("health", 1, 100000), block.YesNo("solid"),
-                new Vector2(size[0], size[1]), new Vector2(offset[0], offset[1]), block.YesNo("pushed", false) ? Push(block) : null));
+                new Vector2(size[0], size[1]), new Vector2(offset[0], offset[1]), block.YesNo("pushed", false) ? Push(block) : null,
+                block.Has("fade-behind") ? Fade(block) : null));
             block.Done();
         }
         foreach (var tag in tags)
@@ -38,6 +39,10 @@ public static class ResourceFile
         bush.Done();
         return numbers;
     }
+
+    private static FadeNumbers Fade(DataBlock block) => new(
+        block.Number("fade-behind", 0, 1),
+        block.Number("fade-seconds", 0, 10));
 
     private static PushNumbers Push(DataBlock block) => new(
         block.Number("push-speed", 0, 100),
