@@ -32,7 +32,9 @@ public static class HitFile
             // Only a hit by the one tool sounds; a resource any hand harms has no hit sound to give.
             rows.Add(new BreakTable.Row(block.Name, tool == null ? null : Tool(tool, items),
                 tool == null ? null : Sound(block.Optional("hit-sound"), hasSound),
-                drops, Sound(block.Optional("sound"), hasSound), block.YesNo("quest", false) ? block.Name : null));
+                drops, Sound(block.Optional("sound"), hasSound), block.YesNo("quest", false) ? block.Name : null,
+                tool == null ? null : Sound(block.Optional("wrong-sound"), hasSound),
+                tool == null ? null : block.Optional("wrong-text")?.Text));
             block.Done();
         }
         foreach (var resource in harvest.Resources)
