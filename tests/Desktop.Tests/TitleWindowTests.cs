@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using static Emberwild.Desktop.Tests.XTools;
 
 namespace Emberwild.Desktop.Tests;
 
@@ -56,17 +56,5 @@ public sealed class TitleWindowTests(DrawingSurface surface)
         Xdotool(display, "mousedown", "1");
         Thread.Sleep(200);
         Xdotool(display, "mouseup", "1");
-    }
-
-    private static string Xdotool(string display, params string[] args)
-    {
-        var psi = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = display;
-        using var p = Process.Start(psi)!;
-        string output = p.StandardOutput.ReadToEnd();
-        if (!p.WaitForExit(30_000)) { p.Kill(); throw new TimeoutException("xdotool " + string.Join(' ', args)); }
-        if (p.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
-        return output;
     }
 }
