@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Content.Art;
 using Emberwild.Content.Items;
 using Emberwild.Engine.Core;
@@ -31,7 +32,7 @@ internal static class Extras
     public static void AddIn(string kind, int count, Vector2 min, Vector2 max, int seed = 7)
     {
         var random = new Random(seed);
-        var items = ItemTable.All;
+        var items = GameContent.Data.Items.All;
         var sprites = VariedSprites();
         for (int i = 0; i < count; i++)
         {
@@ -74,10 +75,10 @@ internal static class Extras
     {
         var list = new List<Sprite> { Sprites.Tree, Sprites.Rock, Sprites.Torch, Sprites.GrassFlowers, Sprites.DirtPath };
         list.AddRange(Sprites.Grass);
-        foreach (var kind in ItemTable.All)
+        foreach (var kind in GameContent.Data.Items.All)
         {
-            list.Add(ItemSprites.MapForm(kind.Name));
-            list.Add(ItemSprites.Icon(kind.Name));
+            list.Add(ItemPictures.Get(kind.Map));
+            list.Add(ItemPictures.Get(kind.Icon));
         }
         return list;
     }

@@ -14,15 +14,21 @@ public static class GameContent
 
     private static GameData? data;
 
-    /// <summary>The tables and numbers the builders read, as the data files gave them at the last install.</summary>
-    public static GameData Data => data ?? throw new InvalidOperationException("content is not installed yet");
+    /// <summary>
+    /// The tables and numbers the builders read: as the last install gave them, else the shipped files (read once;
+    /// a fault in them stops here with its file, line and column), so a builder used on its own reads the same.
+    /// </summary>
+    public static GameData Data => data ??= GameDataLoader.LoadShipped();
 
-    /// <summary>Installs the shipped data files (read once; a fault in them stops here with its file, line and column).</summary>
-    public static void Install(Runtime runtime) => Install(runtime, data ?? GameDataLoader.LoadShipped());
+    /// <summary>Installs the content with the data files as shipped, or as last installed.</summary>
+    public static void Install(Runtime runtime) => Install(runtime, Data);
 
     public static void Install(Runtime runtime, GameData content)
     {
         data = content;
+        // The sheets are read here, on the main thread before any scene, so a fault in one stops the start.
+        _ = Art.SpriteSheets.Shipped;
+        runtime.Input.Actions = content.Bindings;
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
         runtime.Scenes.Register(SampleScene.Name, SampleScene.BuildIndex, SampleScene.Build);
         runtime.Scenes.Register(TutorialScene.Name, TutorialScene.BuildIndex, TutorialScene.Build);

@@ -17,8 +17,9 @@ namespace Emberwild.Desktop;
 internal sealed class DeviceSampler
 {
     private readonly KeyLatch _latch = new();
-    private bool[] _keys = new bool[KeyLatch.KeyCount];
-    private bool[] _previousKeys = new bool[KeyLatch.KeyCount];
+    // The live devices this frame and last, kept apart from what the game is fed (a replay feeds its own).
+    private InputDeviceState _now = new();
+    private InputDeviceState _before = new();
 
     /// <summary>Feeds the window's key events to the latch (once, for the window's life).</summary>
     public void Attach(GameWindow window)
@@ -30,26 +31,30 @@ internal sealed class DeviceSampler
     private void OnKeyDown(object? sender, InputKeyEventArgs e) => _latch.KeyDown(e.Key);
     private void OnKeyUp(object? sender, InputKeyEventArgs e) => _latch.KeyUp(e.Key);
 
-    /// <summary>True on the frame a key went down (the host's own shortcuts read it).</summary>
-    public bool Pressed(Keys key) => Down(key) && !_previousKeys[(int)key & 0xFF];
-    public bool Down(Keys key) => _keys[(int)key & 0xFF];
+    /// <summary>True on the frame a control of the action went down on the live devices (the host's own keys read it).</summary>
+    public bool Pressed(ActionMap actions, string action) => actions.Pressed(action, _now, _before);
+    public bool Held(ActionMap actions, string action) => actions.Held(action, _now);
 
-    public void Sample(InputDeviceState next, bool focused)
+    /// <summary>Reads the devices, then copies them into <paramref name="next"/> (unless null: a replay feeds the game).</summary>
+    public void Sample(InputDeviceState? next, bool focused)
     {
-        (_previousKeys, _keys) = (_keys, _previousKeys);
+        (_before, _now) = (_now, _before);
         // Without focus nothing is held: keys released elsewhere must not stick.
-        _latch.Sample(focused ? Keyboard.GetState() : default, focused, _keys);
         // The latched keys are what the game, and so a recording, sees for this frame.
-        Array.Copy(_keys, next.Keys, KeyLatch.KeyCount);
+        _latch.Sample(focused ? Keyboard.GetState() : default, focused, _now.Keys);
+        SampleMouse(_now, focused);
+        SampleTouches(_now);
+        SampleGamepad(_now, focused);
+        next?.CopyFrom(_now);
+    }
 
+    private static void SampleMouse(InputDeviceState next, bool focused)
+    {
         var mouse = focused ? Mouse.GetState() : default;
         next.MousePosition = new Vector2(mouse.X, mouse.Y);
         next.MouseButtons[0] = mouse.LeftButton == ButtonState.Pressed;
         next.MouseButtons[1] = mouse.RightButton == ButtonState.Pressed;
         next.MouseButtons[2] = mouse.MiddleButton == ButtonState.Pressed;
-
-        SampleTouches(next);
-        SampleGamepad(next, focused);
     }
 
     private static void SampleTouches(InputDeviceState next)

@@ -24,7 +24,6 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
     private readonly InputRecorder? _recorder;
     private readonly InputPlayback? _playback;
     private readonly RecentInput? _recent;
-    private readonly InputDeviceState _ignoredLiveInput = new();
     private GameRenderer? _renderer;
 #if DEBUG
     private ContentWatch? _contentWatch;
@@ -87,12 +86,13 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         bool running = IsActive || _options.Automated || _playback != null;
         _stats.BeginHostWork();
         // A replay feeds the recorded input; the live devices still serve the host's own keys (F11).
-        _devices.Sample(_playback == null ? _runtime.Input.Next : _ignoredLiveInput, running);
+        _devices.Sample(_playback == null ? _runtime.Input.Next : null, running);
         _stats.EndHostWork(_stats.Warm);
         if (!running) return; // in the background the game holds still
         // A fullscreen the desktop could not give is given up, so the game does not keep asking for it.
         if (_window.Update()) _runtime.Platform.Fullscreen = false;
-        if (_devices.Pressed(Keys.F11) || (_devices.Pressed(Keys.Enter) && (_devices.Down(Keys.LeftAlt) || _devices.Down(Keys.RightAlt))))
+        var actions = _runtime.Input.Actions;
+        if (_devices.Pressed(actions, EngineActions.Fullscreen))
         {
             _runtime.Platform.Fullscreen = !_runtime.Platform.Fullscreen;
             Emberwild.Game.UI.UserSettings.SaveFullscreen(_runtime.Platform.Fullscreen);
@@ -103,7 +103,7 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         _stats.BeginTiming();
         float frameSeconds = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
         // Debug fast-forward (desktop only): whole extra frames, so the game runs exactly as it would, only sooner.
-        int steps = _devices.Down(Keys.F9) ? DebugFastForward : _options.FastForward;
+        int steps = _devices.Held(actions, EngineActions.FastForward) ? DebugFastForward : _options.FastForward;
         for (int i = 0; i < steps; i++)
         {
             float seconds = frameSeconds;

@@ -35,8 +35,6 @@ internal static class PlayerClips
     private static readonly int[] HammerOrder = [0, 1, 0, 1];
     private const float PlaceTime = 3 / ActionRate;
 
-    private static readonly Vector2 Feet = new(0.5f, 0f);
-
     public static AnimationClip LegsIdle(ArcherFacing facing) =>
         new AnimationClip("BottomIdle" + facing, WalkRate).Frames(LegSprite(facing, 0));
 
@@ -78,22 +76,11 @@ internal static class PlayerClips
             .Frames(Sequence(TopSprites(ArcherLoadout.Building, ArcherMotion.Build, facing), HammerOrder))
             .Event(PlaceTime, PlaceEvent);
 
-    private static Sprite LegSprite(ArcherFacing facing, int frame)
-    {
-        var legs = facing switch
-        {
-            ArcherFacing.Down => PlayerArt.LegsDown,
-            ArcherFacing.Up => PlayerArt.LegsUp,
-            ArcherFacing.Left => PlayerArt.LegsLeft,
-            _ => PlayerArt.LegsRight,
-        };
-        return new Sprite($"ArcherLegs.{facing}.{frame}", legs[frame], null, Feet);
-    }
+    private static Sprite LegSprite(ArcherFacing facing, int frame) => SpriteSheets.Shipped.Get($"ArcherLegs.{facing}.{frame}");
 
+    /// <summary>The loadout's frames of one motion and facing from its archer sheet, in order.</summary>
     private static Sprite[] TopSprites(ArcherLoadout loadout, ArcherMotion motion, ArcherFacing facing) =>
-        ArcherPoseArt.Frames(loadout, motion, facing)
-            .Select((image, i) => new Sprite($"Archer.{loadout}.{motion}.{facing}.{i}", image, null, Feet))
-            .ToArray();
+        SpriteSheets.Shipped.Series($"Archer.{loadout}.{motion}.{facing}.");
 
     private static Sprite[] Sequence(Sprite[] poses, int[] order) => order.Select(i => poses[i]).ToArray();
 

@@ -66,18 +66,6 @@ public static class Palette
     /// <summary>Ambient colour at the darkest of night; full daylight is white.</summary>
     public static readonly Color NightTint = new(0.15f, 0.17f, 0.32f);
 
-    /// <summary>Every colour with its name, in ramp order (for previews and checks).</summary>
-    public static IReadOnlyList<(string Name, Color Colour)> All => PaletteRamps.Named;
-
-    /// <summary>The next darker shade on the colour's ramp (the outline for the darkest fill).</summary>
-    public static Color Darker(Color colour) => PaletteRamps.Darker(colour);
-
-    /// <summary>The outline shade for a colour's material: the last, darkest shade of its ramp.</summary>
-    public static Color OutlineOf(Color colour) => PaletteRamps.OutlineOf(colour);
-
-    /// <summary>The next lighter shade on the colour's ramp.</summary>
-    public static Color Lighter(Color colour) => PaletteRamps.Lighter(colour);
-
     /// <summary>A palette colour at a given opacity (straight alpha; the renderer premultiplies on upload).</summary>
     public static Color Alpha(Color colour, float opacity) =>
         new(colour.R, colour.G, colour.B, (int)MathF.Round(Math.Clamp(opacity, 0, 1) * 255));

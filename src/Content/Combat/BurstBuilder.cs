@@ -13,11 +13,6 @@ public static class BurstBuilder
     /// <summary>One material in a burst: its picture and how many pieces of it.</summary>
     public readonly record struct Piece(Sprite Sprite, int Count);
 
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-
-    /// <summary>A particle's sprite: the picture pivoted at its middle, so it spins about its centre.</summary>
-    public static Sprite Bit(string name, PixelImage image) => new(name, image, null, Middle);
-
     /// <summary>A burst template; <paramref name="height"/> lifts the centre from the foot to the middle of the thing.</summary>
     public static GameObject Build(string name, float height, float lifetime, float speed, params Piece[] pieces)
     {

@@ -23,25 +23,25 @@ public static class CombatTemplates
     public const string GrainBurstPath = "Effects/GrainBurst";
     public const string BoxBurstPath = "Effects/BoxBurst";
 
-    private static readonly Lazy<Sprite> arrow = new(() => Bit("Arrow", HarvestArt.Arrow));
+    private static SpriteBook Bits => SpriteSheets.Shipped;
 
     public static void Register(Runtime runtime)
     {
         var r = runtime.Resources;
         r.RegisterFactory(ArrowHitPath, () => Build("ArrowHit", 0f, 0.35f, 2.5f,
-            new Piece(Bit("Splinter", HarvestArt.Splinter), 3), new Piece(Bit("Spark", HarvestArt.Spark), 3)));
+            new Piece(Bits.Get("Splinter"), 3), new Piece(Bits.Get("Spark"), 3)));
         r.RegisterFactory(TreeBurstPath, () => Build("TreeBurst", 1.4f, 1.1f, 4f,
-            new Piece(Bit("Leaf", HarvestArt.Leaf), 18), new Piece(Bit("Splinter", HarvestArt.Splinter), 8)));
+            new Piece(Bits.Get("Leaf"), 18), new Piece(Bits.Get("Splinter"), 8)));
         r.RegisterFactory(RockBurstPath, () => Build("RockBurst", 0.4f, 0.8f, 3.5f,
-            new Piece(Bit("StoneChip", HarvestArt.StoneChip), 16)));
+            new Piece(Bits.Get("StoneChip"), 16)));
         r.RegisterFactory(FlaxBurstPath, () => Build("FlaxBurst", 0.4f, 0.8f, 2.6f,
-            new Piece(Bit("Fibre", HarvestArt.Fibre), 14)));
+            new Piece(Bits.Get("Fibre"), 14)));
         r.RegisterFactory(GrainBurstPath, () => Build("GrainBurst", 0.4f, 0.8f, 2.6f,
-            new Piece(Bit("Husk", HarvestArt.Husk), 10), new Piece(Bit("Fibre", HarvestArt.Fibre), 6)));
+            new Piece(Bits.Get("Husk"), 10), new Piece(Bits.Get("Fibre"), 6)));
         r.RegisterFactory(BoxBurstPath, () => Build("BoxBurst", 0.4f, 0.9f, 3.5f,
-            new Piece(Bit("Plank", HarvestArt.Plank), 8), new Piece(Bit("Splinter", HarvestArt.Splinter), 8)));
+            new Piece(Bits.Get("Plank"), 8), new Piece(Bits.Get("Splinter"), 8)));
         r.RegisterFactory(ArrowPath, () => ProjectileBuilder.Build(new ProjectileBuilder.Kind(
-            "Arrow", arrow.Value, ItemTable.Get("BasicBow").Damage, TagNames.Enemy, "Arrow",
+            "Arrow", Bits.Get("Arrow"), GameContent.Data.Items.Get("BasicBow").Damage, TagNames.Enemy, "Arrow",
             (GameObject)r.Load(ArrowHitPath)!, Radius: 0.15f)));
     }
 }

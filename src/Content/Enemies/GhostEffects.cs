@@ -26,8 +26,8 @@ public static class GhostEffects
     public static void Register(Runtime runtime)
     {
         var r = runtime.Resources;
-        RegisterKind(r, EnemyNames.DarkGhost, GhostLook.Dark);
-        RegisterKind(r, EnemyNames.SnowGhost, GhostLook.Snow);
+        RegisterKind(r, EnemyNames.DarkGhost, GhostSprites.Dark);
+        RegisterKind(r, EnemyNames.SnowGhost, GhostSprites.Snow);
         r.RegisterFactory(ResourcePaths.BasicMagicBall, () => ProjectileBuilder.Build(new ProjectileBuilder.Kind(
             "BasicMagicBall", GhostSprites.Dark.Value.Shot, MagicBallDamage, ThrowableWeaponObject.PlayerTag, MagicBallName,
             (GameObject)r.Load(ShotSplashPath(EnemyNames.DarkGhost))!, ShotRadius)));
@@ -36,14 +36,11 @@ public static class GhostEffects
             (GameObject)r.Load(ShotSplashPath(EnemyNames.SnowGhost))!, ShotRadius)));
     }
 
-    private static void RegisterKind(ResourceRegistry r, string kind, GhostLook look)
+    private static void RegisterKind(ResourceRegistry r, string kind, Lazy<GhostSprites> sprites)
     {
-        var puff = new Lazy<Sprite>(() => Bit(kind + "Puff", GhostArt.Puff(look.Body[0], look.Body[1])));
-        var shade = new Lazy<Sprite>(() => Bit(kind + "Shade", GhostArt.Puff(look.Body[1], look.Body[2])));
-        var glint = new Lazy<Sprite>(() => Bit(kind + "Glint", GhostArt.Glint(look.EyeShine)));
         r.RegisterFactory(DeathBurstPath(kind), () => Build(kind + "Burst", 0.9f, 0.8f, 3.4f,
-            new Piece(puff.Value, 10), new Piece(shade.Value, 6), new Piece(glint.Value, 5)));
+            new Piece(sprites.Value.Puff, 10), new Piece(sprites.Value.Shade, 6), new Piece(sprites.Value.Glint, 5)));
         r.RegisterFactory(ShotSplashPath(kind), () => Build(kind + "ShotSplash", 0f, 0.3f, 2.2f,
-            new Piece(puff.Value, 4), new Piece(glint.Value, 3)));
+            new Piece(sprites.Value.Puff, 4), new Piece(sprites.Value.Glint, 3)));
     }
 }

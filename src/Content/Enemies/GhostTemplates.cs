@@ -55,11 +55,11 @@ public static class GhostTemplates
 
         var holder = Child("Sprites", body.transform, new Vector3(0f, GhostAnimations.HoverHeight, 0f));
         holder.AddComponent<Animator>().runtimeAnimatorController = GhostAnimations.Float(kind.Name, kind.BobSeconds);
-        var top = Child("Top", holder.transform, new Vector3(0f, GhostArt.TailHeight / Sprite.PixelsPerUnit, 0f));
+        var top = Child("Top", holder.transform, new Vector3(0f, sprites.TailHeight, 0f));
         var topSprite = top.AddComponent<SpriteRenderer>();
         topSprite.sprite = sprites.Idle;
         // Both halves sort by the ghost's foot, the face just in front of the tail.
-        topSprite.sortOffsetY = -(GhostAnimations.HoverHeight + GhostArt.TailHeight / Sprite.PixelsPerUnit) - 0.001f;
+        topSprite.sortOffsetY = -(GhostAnimations.HoverHeight + sprites.TailHeight) - 0.001f;
         var topAnim = top.AddComponent<Animator>();
         topAnim.runtimeAnimatorController = GhostAnimations.Top(kind.Name, kind.IdleState, sprites, kind.SecondsPerShot);
         top.AddComponent<EnemyAttack>();

@@ -24,7 +24,7 @@ internal static class ItemObjectBuilder
         rt.anchorMin = rt.anchorMax = rt.pivot = Center;
         rt.anchoredPosition = Vector2.Zero;
         rt.sizeDelta = new Vector2(IconSize, IconSize);
-        Image(rt, ItemSprites.Icon(kind.Name));
+        Image(rt, ItemPictures.Get(kind.Icon));
 
         // Child order is part of the layout the inventory relies on: amount label first, then "Name".
         var amount = Label("Amount", go.transform, BottomRight, new Vector2(7, 7), new Vector2(48, 24), "1", 3, TextAlign.Right, Color.White);

@@ -15,7 +15,7 @@ public static class ItemTemplates
     public static void Register(Runtime runtime)
     {
         var resources = runtime.Resources;
-        foreach (var entry in ItemTable.All)
+        foreach (var entry in GameContent.Data.Items.All)
         {
             var s = entry;
             resources.RegisterFactory(ResourcePaths.Item(s.Name), () => ItemObjectBuilder.Build(s));

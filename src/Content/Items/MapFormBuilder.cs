@@ -39,7 +39,7 @@ internal static class MapFormBuilder
         pickUpObject.transform.SetParent(root.transform, false);
         if (kind.Name == "Money") pickUpObject.tag = PickUp.MoneyTag;
 
-        pickUpObject.AddComponent<SpriteRenderer>().sprite = ItemSprites.MapForm(kind.Name);
+        pickUpObject.AddComponent<SpriteRenderer>().sprite = ItemPictures.Get(kind.Map);
         var trigger = pickUpObject.AddComponent<CircleCollider2D>();
         trigger.isTrigger = true;
         trigger.radius = ItemTable.PickUpRadius;

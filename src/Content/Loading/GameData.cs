@@ -1,4 +1,8 @@
+using Emberwild.Content.Crafting;
+using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
+using Emberwild.Content.World;
+using Emberwild.Engine.Input;
 
 namespace Emberwild.Content.Loading;
 
@@ -9,4 +13,9 @@ namespace Emberwild.Content.Loading;
 public sealed class GameData
 {
     public required SurvivalNumbers Survival { get; init; }
+    public required ItemKinds Items { get; init; }
+    public required IReadOnlyList<Recipe> Recipes { get; init; }
+    public required ChestLoot Loot { get; init; }
+    /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
+    public required ActionMap Bindings { get; init; }
 }

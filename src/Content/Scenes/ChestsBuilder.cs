@@ -54,9 +54,12 @@ public static class ChestsBuilder
 
         var chest = body.AddComponent<Chest>();
         chest.openedChestSprite = TradeSprites.ChestOpen;
-        chest.lootTable = ChestLoot.Entries();
-        chest.lootRoll = ChestLoot.Roll;
-        chest.alwaysSpilled = (string[])ChestLoot.AlwaysSpilled.Clone();
+        var loot = GameContent.Data.Loot;
+        chest.lootTable = loot.Entries();
+        chest.lootRoll = loot.Roll;
+        chest.fewestDraws = loot.FewestDraws;
+        chest.mostDraws = loot.MostDraws;
+        chest.alwaysSpilled = [.. loot.AlwaysSpilled];
         return chest;
     }
 }

@@ -1,7 +1,8 @@
+using Emberwild.Content.Trade;
 using Emberwild.Content.Ui;
 using Emberwild.Content.World;
 using Emberwild.Engine.Core;
-using Emberwild.Game.Quests;
+using Emberwild.Game.Trade;
 using Emberwild.Game.World;
 using Microsoft.Xna.Framework;
 

@@ -14,9 +14,10 @@ public static class MainMenuScene
     {
         SceneParts.AudioManager();
         FadeOverlayBuilder.BuildIfMissing();
-        SceneParts.MainCamera(new Vector3(0, 0, -10));
+        var camera = SceneParts.MainCamera(new Vector3(0, 0, -10));
         SceneParts.MainLight();
         Meadow.Build(width: 24, height: 14);
         TitleMenuBuilder.Build();
+        SceneParts.AdsPump(camera);
     }
 }

@@ -40,16 +40,19 @@ public static class Meadow
         x < map.origin.X + Shore || y < map.origin.Y + Shore ||
         x >= map.origin.X + map.size.X - Shore || y >= map.origin.Y + map.size.Y - Shore;
 
-    /// <summary>Four solid strips along the inner edge of the water.</summary>
+    /// <summary>
+    /// Four solid strips over the whole width of the water, so nothing (a thrown axe, a drop) can land in water
+    /// the player cannot wade into to fetch it.
+    /// </summary>
     private static void Walls(Tilemap map)
     {
         float left = map.origin.X + Shore, bottom = map.origin.Y + Shore;
         float right = map.origin.X + map.size.X - Shore, top = map.origin.Y + map.size.Y - Shore;
-        float w = right - left, h = top - bottom;
-        Wall("ShoreWest", new Vector2(left - 0.5f, bottom + h / 2), new Vector2(1, h + 2));
-        Wall("ShoreEast", new Vector2(right + 0.5f, bottom + h / 2), new Vector2(1, h + 2));
-        Wall("ShoreSouth", new Vector2(left + w / 2, bottom - 0.5f), new Vector2(w + 2, 1));
-        Wall("ShoreNorth", new Vector2(left + w / 2, top + 0.5f), new Vector2(w + 2, 1));
+        float w = right - left, h = top - bottom, half = Shore / 2f;
+        Wall("ShoreWest", new Vector2(left - half, bottom + h / 2), new Vector2(Shore, h + 2 * Shore));
+        Wall("ShoreEast", new Vector2(right + half, bottom + h / 2), new Vector2(Shore, h + 2 * Shore));
+        Wall("ShoreSouth", new Vector2(left + w / 2, bottom - half), new Vector2(w + 2 * Shore, Shore));
+        Wall("ShoreNorth", new Vector2(left + w / 2, top + half), new Vector2(w + 2 * Shore, Shore));
     }
 
     private static void Wall(string name, Vector2 centre, Vector2 size)

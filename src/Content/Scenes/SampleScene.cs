@@ -58,5 +58,6 @@ public static class SampleScene
         FreeGoldBuilder.Build(hud.Canvas.transform, inventory.Keys);
         VideoOverlayBuilder.BuildIfMissing();
         PauseMenuBuilder.Build();
+        SceneParts.AdsPump(camera);
     }
 }

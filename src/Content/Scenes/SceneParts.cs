@@ -1,6 +1,7 @@
 using Emberwild.Content.Audio;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Ads;
 using Emberwild.Game.Audio;
 using Emberwild.Game.Player;
 using Emberwild.Game.UI;
@@ -9,9 +10,15 @@ using Microsoft.Xna.Framework;
 
 namespace Emberwild.Content.Scenes;
 
-/// <summary>Scene objects that several scenes share: the audio manager, the camera, the sun, light masks.</summary>
+/// <summary>Scene objects that several scenes share: the audio manager, the camera, the sun, light masks, the ads pump.</summary>
 public static class SceneParts
 {
+    /// <summary>
+    /// The rewarded-video service's pump, added last so it runs after the scene's other updates. It goes on the
+    /// camera, the one object every scene has, rather than on an object of its own that a replay would count.
+    /// </summary>
+    public static AdsPump AdsPump(Camera camera) => camera.gameObject.AddComponent<AdsPump>();
+
     /// <summary>The audio manager with the full sound table; a second one in a later scene stays inert.</summary>
     public static AudioManager AudioManager()
     {

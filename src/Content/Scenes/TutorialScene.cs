@@ -56,6 +56,7 @@ public static class TutorialScene
         guide.rock = Harvestable("Rock", -5.5f, -0.8f);
         guide.grains = Grains(new Vector2(1.5f, -1.6f), new Vector2(2.6f, -1.9f));
         PauseMenuBuilder.Build();
+        SceneParts.AdsPump(camera);
     }
 
     private static GameObject MapForm(string item, float x, float y) =>

@@ -1,5 +1,6 @@
 using Emberwild.Content.Art;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Items;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
@@ -8,14 +9,13 @@ using Emberwild.Game.Crafting;
 using Emberwild.Game.Names;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using static Emberwild.Content.Ui.UiBuilder;
 
 namespace Emberwild.Content.Ui;
 
 /// <summary>
 /// The crafting panel: a wooden board named "CraftingPanel" that slides in from the left where the inventory
-/// would (the two never show together), holding one card per recipe of <see cref="Recipes"/> — the item made,
+/// would (the two never show together), holding one card per recipe of recipes.txt — the item made,
 /// its name, and each material's icon with the amount — and the hammer button at the right edge (key C,
 /// gamepad X). While it is open the arrows or d-pad walk the cards that can be made, Enter or A crafts, and
 /// Esc or B shuts it.
@@ -26,8 +26,6 @@ public static class CraftingPanelBuilder
     public const int Columns = 3;
     public const float CardWidth = 200f, CardHeight = 96f, Gap = 8f, Border = 24f, TitleHeight = SlidingPanel.TitleHeight;
     public const float OpenX = 20f, Top = 120f;
-    /// <summary>The gamepad's button for the hammer button (the key is C).</summary>
-    public const Engine.Input.GamepadButton ButtonPad = Engine.Input.GamepadButton.X;
     private const float ProductIcon = 48f, MaterialIcon = 32f, MaterialStep = 64f;
 
     /// <summary>What the builder made, for the scene to wire further (the shop panel).</summary>
@@ -41,10 +39,10 @@ public static class CraftingPanelBuilder
             2 * Border + TitleHeight + rows * CardHeight + (rows - 1) * Gap);
     }
 
-    /// <summary>Builds the panel under <paramref name="canvas"/> and binds C to its button on <paramref name="keys"/>.</summary>
+    /// <summary>Builds the panel under <paramref name="canvas"/> and binds the Craft action to its button on <paramref name="keys"/>.</summary>
     public static Pieces Build(Transform canvas, KeyboardShortcuts keys, IReadOnlyList<Recipe>? recipes = null)
     {
-        recipes ??= Recipes.All;
+        recipes ??= GameContent.Data.Recipes;
         var size = PanelSize(recipes.Count);
         var (panel, animator) = SlidingPanel.Build(PanelName, canvas, Top, size, OpenX, "CRAFTING", Border);
         panel.gameObject.AddComponent<CraftingPanelResize>();
@@ -54,11 +52,11 @@ public static class CraftingPanelBuilder
         for (int i = 0; i < recipes.Count; i++) cards.Add(Card(list, i, recipes[i]));
 
         float top = InventoryPanelBuilder.Top + 2 * (InventoryPanelBuilder.ButtonSize + InventoryPanelBuilder.ButtonGap);
-        var button = InventoryPanelBuilder.SideButton(canvas, "CraftingButton", TradeSprites.Hammer, top, "C", "X");
+        var button = InventoryPanelBuilder.SideButton(canvas, "CraftingButton", TradeSprites.Hammer, top, ActionNames.Craft);
         var toggle = button.gameObject.AddComponent<CraftingPanelButton>();
         toggle.anim = animator;
         button.onClick.AddPersistentListener(toggle, nameof(CraftingPanelButton.PressCraftingPanelBtn));
-        keys.Bind(Keys.C, button).Bind(ButtonPad, button);
+        keys.Bind(ActionNames.Craft, button);
 
         var focus = MenuBuilder.Focus(panel.gameObject, button, cards.Select(c => (Behaviour)c.GetComponent<Button>()!).ToArray());
         focus.modal = false;
@@ -80,7 +78,7 @@ public static class CraftingPanelBuilder
         plate.sliceScale = 2f;
 
         var product = Resources.Load<GameObject>(ResourcePaths.Item(recipe.Makes))!;
-        Picture("Makes", card.transform, new Vector2(12, 12), ProductIcon, ItemSprites.Icon(recipe.Makes));
+        Picture("Makes", card.transform, new Vector2(12, 12), ProductIcon, Icon(recipe.Makes));
         Label("Name", card.transform, TopLeft, new Vector2(70, 10), new Vector2(CardWidth - 78, 24),
             Game.Inventory.Item.DisplayName(recipe.Makes), 2, TextAlign.Left, Palette.BrownDeep, outline: false);
 
@@ -92,7 +90,7 @@ public static class CraftingPanelBuilder
             materials[j] = Resources.Load<GameObject>(ResourcePaths.Item(item))!;
             amounts[j] = amount;
             float x = 70 + j * MaterialStep;
-            Picture("Needs" + item, card.transform, new Vector2(x, 48), MaterialIcon, ItemSprites.Icon(item));
+            Picture("Needs" + item, card.transform, new Vector2(x, 48), MaterialIcon, Icon(item));
             Label("Amount" + item, card.transform, TopLeft, new Vector2(x + MaterialIcon, 58), new Vector2(MaterialStep - MaterialIcon, 24),
                 "x" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture), 2, TextAlign.Left, Palette.BrownDark, outline: false);
         }
@@ -116,6 +114,8 @@ public static class CraftingPanelBuilder
         look.lackingPlate = Sprites.CardLacking;
         return craft;
     }
+
+    private static Sprite Icon(string item) => ItemPictures.Get(GameContent.Data.Items.Get(item).Icon);
 
     private static void Picture(string name, Transform card, Vector2 at, float size, Sprite sprite) =>
         Image(Rect(name, card, TopLeft, at, new Vector2(size, size)), sprite).raycastTarget = false;

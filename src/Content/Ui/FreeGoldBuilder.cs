@@ -2,7 +2,8 @@ using Emberwild.Content.Art;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Ads;
-using Emberwild.Game.Quests;
+using Emberwild.Game.Names;
+using Emberwild.Game.Trade;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
 using static Emberwild.Content.Ui.MenuBuilder;
@@ -16,9 +17,7 @@ namespace Emberwild.Content.Ui;
 /// </summary>
 public static class FreeGoldBuilder
 {
-    public const Microsoft.Xna.Framework.Input.Keys OpenKey = Microsoft.Xna.Framework.Input.Keys.G;
-
-    /// <summary>The panel's "+" button goes on the HUD beside the gold; <paramref name="keys"/> gets G for it.</summary>
+    /// <summary>The panel's "+" button goes on the HUD beside the gold; <paramref name="keys"/> gets the FreeGold action for it.</summary>
     public static AdMobManager Build(Transform hudRoot, KeyboardShortcuts keys)
     {
         var manager = new GameObject("AdMobManager").AddComponent<AdMobManager>();
@@ -55,7 +54,7 @@ public static class FreeGoldBuilder
         panel.gameObject.SetActive(false);
 
         var open = Button<FreeGoldButton>("FreeGoldButton", hudRoot, TopRight, new Vector2(-218, 22), new Vector2(44, 40), "+", nameof(FreeGoldButton.OpenFreeGoldShop), 3);
-        keys.Bind(OpenKey, open.GetComponent<Button>()!);
+        keys.Bind(ActionNames.FreeGold, open.GetComponent<Button>()!);
         return manager;
     }
 }

@@ -5,10 +5,10 @@ using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Inventory;
+using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using static Emberwild.Content.Ui.UiBuilder;
 
 namespace Emberwild.Content.Ui;
@@ -17,7 +17,7 @@ namespace Emberwild.Content.Ui;
 /// The inventory as the player sees it: a wooden panel named "InventoryPanel" with a grid of slots and a shelf
 /// of the three marked slots (equip, eat, build) under captions and faint marks, sliding in from the left
 /// edge — items thrown out of it land right of the player, where the open panel does not hide them; the
-/// backpack and eat buttons at the right edge (keys I / Tab and F, gamepad Y and RB); the <see cref="Inventory"/>
+/// backpack and eat buttons at the right edge (the Inventory and Eat actions: I / Tab and F, gamepad Y and RB); the <see cref="Inventory"/>
 /// over the slots; and the slots' keyboard and gamepad focus (see <see cref="InventoryKeyControl"/>).
 /// </summary>
 public static class InventoryPanelBuilder
@@ -31,8 +31,6 @@ public static class InventoryPanelBuilder
     /// <summary>Open, the panel's left edge stands this far in from the screen's left edge.</summary>
     public const float OpenX = 20f;
     public const float Top = 132f;
-    /// <summary>The gamepad's buttons for the backpack and eat buttons (the keys are I / Tab and F).</summary>
-    public const Engine.Input.GamepadButton InventoryButtonPad = Engine.Input.GamepadButton.Y, EatButtonPad = Engine.Input.GamepadButton.RightShoulder;
 
     public static readonly Vector2 PanelSize = new(
         2 * Border + Columns * SlotSize + (Columns - 1) * Gap,
@@ -86,16 +84,15 @@ public static class InventoryPanelBuilder
         eating.player = player.gameObject;
         var build = buildSlot.gameObject.AddComponent<PlaceableObjectSlot>();
 
-        var invButton = SideButton(canvas, "InventoryButton", ItemSprites.Backpack, Top, "I", "Y");
+        var invButton = SideButton(canvas, "InventoryButton", ItemSprites.Backpack, Top, ActionNames.Inventory);
         var invBtn = invButton.gameObject.AddComponent<InventoryBtn>();
         invBtn.anim = animator;
         invButton.onClick.AddPersistentListener(invBtn, nameof(InventoryBtn.PressInvBtn));
-        var eatButton = SideButton(canvas, "EatButton", ItemSprites.EatButton, Top + ButtonSize + ButtonGap, "F", "RB");
+        var eatButton = SideButton(canvas, "EatButton", ItemSprites.EatButton, Top + ButtonSize + ButtonGap, ActionNames.Eat);
         eatButton.onClick.AddPersistentListener(eating, nameof(EatSlot.Eat));
 
         var keys = new GameObject("KeyboardShortcuts").AddComponent<KeyboardShortcuts>()
-            .Bind(Keys.I, invButton).Bind(Keys.Tab, invButton).Bind(Keys.F, eatButton)
-            .Bind(InventoryButtonPad, invButton).Bind(EatButtonPad, eatButton);
+            .Bind(ActionNames.Inventory, invButton).Bind(ActionNames.Eat, eatButton);
 
         var focusOrder = new List<Slot>(slots) { equipSlot, eatSlot, buildSlot };
         var keyControl = InventoryKeyControl.Install(MenuBuilder.Focus(panel.gameObject, null), invBtn, focusOrder);
@@ -138,9 +135,13 @@ public static class InventoryPanelBuilder
         return image;
     }
 
-    /// <summary>A square wooden button right of the panel, its icon at 3×, its key in one corner and its gamepad button in the other.</summary>
-    internal static Button SideButton(Transform canvas, string name, Sprite icon, float top, string key, string pad)
+    /// <summary>
+    /// A square wooden button right of the panel, its icon at 3×, the key of its action in one corner and the
+    /// gamepad button in the other.
+    /// </summary>
+    internal static Button SideButton(Transform canvas, string name, Sprite icon, float top, string action)
     {
+        var (key, pad) = KeyHints.For(action);
         var rt = Rect(name, canvas, TopRight, new Vector2(-20, top), new Vector2(ButtonSize, ButtonSize));
         var plate = Image(rt, Sprites.Panel, null, ImageType.Sliced);
         plate.sliceBorder = Sprites.PanelBorder;

@@ -32,7 +32,7 @@ public static class MenuBuilder
     {
         var rt = Rect(name, parent, anchor, position, size);
         var face = Image(rt, Sprites.MenuButton, null, ImageType.Sliced);
-        face.sliceBorder = MenuArt.ButtonBorder;
+        face.sliceBorder = Sprites.ButtonBorder;
         face.sliceScale = 3f;
         var button = rt.gameObject.AddComponent<Button>();
         Text(Fill("Label", rt.transform), label, fontSize, TextAlign.Center, Palette.ParchmentLight);
@@ -65,7 +65,7 @@ public static class MenuBuilder
         group.back = back;
         var frame = Rect("FocusFrame", owner.transform, Center, Vector2.Zero, Vector2.One);
         var ring = Image(frame, Sprites.FocusFrame, null, ImageType.Sliced);
-        ring.sliceBorder = MenuArt.FocusBorder;
+        ring.sliceBorder = Sprites.FocusBorder;
         ring.sliceScale = 3f;
         ring.raycastTarget = false;
         frame.gameObject.SetActive(false);
@@ -89,7 +89,7 @@ public static class MenuBuilder
         var handle = Rect("Handle", area.transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(18, 38));
         handle.pivot = new Vector2(0.5f, 0.5f);
         var knob = Image(handle, Sprites.MenuButton, null, ImageType.Sliced);
-        knob.sliceBorder = MenuArt.ButtonBorder;
+        knob.sliceBorder = Sprites.ButtonBorder;
         knob.sliceScale = 2f;
         knob.raycastTarget = false;
         var slider = track.gameObject.AddComponent<Slider>();

@@ -13,15 +13,14 @@ namespace Emberwild.Content.World;
 /// </summary>
 internal static class BushBuilder
 {
-    private static readonly Vector2 Foot = new(0.5f, 0f);
-    private static readonly Lazy<Sprite> bare = new(() => new Sprite("Bush", ObstacleArt.Bush, null, Foot));
-    private static readonly Lazy<Sprite> ripe = new(() => new Sprite("BerryBush", ObstacleArt.BerryBush, null, Foot));
-    private static readonly Lazy<Sprite> button = new(() => new Sprite("TakeButton", HarvestArt.TakeButton));
+    private static Sprite Bare => SpriteSheets.Shipped.Get("Bush");
+    private static Sprite Ripe => SpriteSheets.Shipped.Get("BerryBush");
+    private static Sprite Button => SpriteSheets.Shipped.Get("TakeButton");
 
     public static GameObject Build(GameObject fruit)
     {
         var root = new GameObject("FruitBush");
-        root.AddComponent<SpriteRenderer>().sprite = ripe.Value;
+        root.AddComponent<SpriteRenderer>().sprite = Ripe;
         var reach = root.AddComponent<CircleCollider2D>();
         reach.isTrigger = true;
         reach.radius = HarvestTable.BushReach;
@@ -37,7 +36,7 @@ internal static class BushBuilder
         take.transform.SetParent(root.transform, false);
         take.transform.localPosition = new Vector3(0f, 1.45f, 0f);
         var sprite = take.AddComponent<SpriteRenderer>();
-        sprite.sprite = button.Value;
+        sprite.sprite = Button;
         sprite.shader = ShaderRole.Default;
         sprite.sortingOrder = 5;
         var tap = take.AddComponent<CircleCollider2D>();
@@ -46,8 +45,8 @@ internal static class BushBuilder
         take.AddComponent<TakeButtonBush>();
 
         var bush = root.AddComponent<BushFruits>();
-        bush.bush = bare.Value;
-        bush.bushWithFruits = ripe.Value;
+        bush.bush = Bare;
+        bush.bushWithFruits = Ripe;
         bush.fruitItermPrefab = fruit;
         bush.takeButton = take;
         return root;

@@ -18,7 +18,7 @@ namespace Emberwild.Content.World;
 /// </summary>
 public sealed class GameWorld
 {
-    private static readonly Lazy<Sprite> TallGrass = new(() => new Sprite("TallGrass", GroundArt.TallGrass, null, new Vector2(0.5f, 0f)));
+    private static Sprite TallGrass => SpriteSheets.Shipped.Get("TallGrass");
 
     private readonly List<GameObject> _startPoints = new();
     private readonly List<(Vector2 At, Transform Section)> _chestSpots = new();
@@ -46,7 +46,7 @@ public sealed class GameWorld
         .Add("Chest", (_, at, section) => _chestSpots.Add((new Vector2(at.X, at.Y - 0.3f), section)))
         .Add("Druid", (thing, at, section) => Druid(thing, at - new Vector3(0, 0.3f, 0), section))
         .Add("TallGrass", (_, at, section) => Decoration(at, section))
-        .Add("Item", ItemTable.All.Select(i => i.Name).ToArray(), (thing, at, section) => Item(thing.Argument!, at, section))
+        .Add("Item", GameContent.Data.Items.All.Select(i => i.Name).ToArray(), (thing, at, section) => Item(thing.Argument!, at, section))
         .Add("Spawn", [EnemyNames.DarkGhost, EnemyNames.SnowGhost], (thing, at, section) => SpawnPoint(thing.Argument!, at, section));
 
     /// <summary>Reads the shipped map and builds it into the scene being loaded.</summary>
@@ -94,7 +94,7 @@ public sealed class GameWorld
         var go = new GameObject("TallGrass");
         go.transform.SetParent(section, false);
         go.transform.position = at - new Vector3(0, 0.5f, 0);
-        go.AddComponent<SpriteRenderer>().sprite = TallGrass.Value;
+        go.AddComponent<SpriteRenderer>().sprite = TallGrass;
         go.AddComponent<RenderSystem>();
     }
 

@@ -11,14 +11,14 @@ public static class GroundKinds
 
     private static readonly Lazy<Dictionary<string, GroundKind>> kinds = new(() => new GroundKind[]
     {
-        new(Water, 0, [GroundArt.Water], Palette.WaterFoam, Blocking: true),
-        new(Sand, 1, RegionGroundArt.Sand, Palette.BrownLight, Blocking: false),
-        new(Dirt, 2, [GroundArt.DirtPath], Palette.Brown, Blocking: false),
-        new(Field, 3, RegionGroundArt.Field, Palette.BrownDark, Blocking: false),
-        new(Stone, 4, RegionGroundArt.StoneGround, Palette.StoneDeep, Blocking: false),
-        new(Grass, 5, [.. GroundArt.Grass], Palette.Green, Blocking: false),
-        new(Forest, 6, RegionGroundArt.ForestFloor, Palette.GreenDark, Blocking: false),
-        new(Snow, 7, RegionGroundArt.Snow, Palette.StoneLight, Blocking: false),
+        new(Water, 0, [Sprites.Water.Image], Palette.WaterFoam, Blocking: true),
+        new(Sand, 1, Tiles("Sand"), Palette.BrownLight, Blocking: false),
+        new(Dirt, 2, [Sprites.DirtPath.Image], Palette.Brown, Blocking: false),
+        new(Field, 3, Tiles("Field"), Palette.BrownDark, Blocking: false),
+        new(Stone, 4, Tiles("StoneGround"), Palette.StoneDeep, Blocking: false),
+        new(Grass, 5, Tiles("Grass"), Palette.Green, Blocking: false),
+        new(Forest, 6, Tiles("Forest"), Palette.GreenDark, Blocking: false),
+        new(Snow, 7, Tiles("Snow"), Palette.StoneLight, Blocking: false),
     }.ToDictionary(k => k.Name, StringComparer.Ordinal));
 
     public static IReadOnlyCollection<string> Names { get; } = [Water, Sand, Dirt, Field, Stone, Grass, Forest, Snow];
@@ -26,5 +26,8 @@ public static class GroundKinds
     public static GroundKind Get(string name) => kinds.Value[name];
 
     /// <summary>The extra tile grass fields mix in now and then.</summary>
-    public static PixelImage GrassFlowers => GroundArt.GrassFlowers;
+    public static PixelImage GrassFlowers => Sprites.GrassFlowers.Image;
+
+    /// <summary>A kind's tile variants from the ground sheet: NAME0, NAME1 ...</summary>
+    private static PixelImage[] Tiles(string name) => [.. SpriteSheets.Shipped.Series(name).Select(s => s.Image)];
 }

@@ -24,10 +24,7 @@ public sealed class GroundTiles
     public GroundTiles(WorldMap map) => _map = map;
 
     /// <summary>How many different tile looks have been made so far.</summary>
-    public static int Looks
-    {
-        get { lock (Made) return Made.Count; }
-    }
+    public static int Looks => Made.Count;
 
     public Sprite For(int x, int y)
     {
@@ -37,16 +34,13 @@ public sealed class GroundTiles
         var spills = Spills(kind, x, y);
         int variant = (int)(hash / 7 % GroundEdges.Variants);
         string key = Key(kind, plainIndex, spills, spills.Count == 0 ? 0 : variant);
-        lock (Made)
-        {
-            if (Made.TryGetValue(key, out var known)) return known;
-        }
+        if (Made.TryGetValue(key, out var known)) return known;
         var image = spills.Count == 0
             ? plain
             : GroundEdges.Compose(plain, spills.ConvertAll(s => (s.Kind.Tiles[0], s.Kind.Rim, s.Mask)), variant);
         var sprite = new Sprite("Ground:" + key, image);
-        // Tests run hosts on several threads at once; the first look made for a key is the one kept.
-        lock (Made) return Made.TryAdd(key, sprite) ? sprite : Made[key];
+        Made.Add(key, sprite);
+        return sprite;
     }
 
     private static PixelImage PlainTile(GroundKind kind, uint hash, out int index)

@@ -22,10 +22,6 @@ public static class HarvestTemplates
     public const string FruitBush = "FruitBush";
     public static readonly string[] Resources = { "Tree", "Rock", "Flax", "Grain", "Box" };
 
-    private static readonly Vector2 Foot = new(0.5f, 0f);
-    private static readonly Lazy<Sprite> flax = new(() => new Sprite("FlaxPlant", HarvestArt.FlaxPlant, null, Foot));
-    private static readonly Lazy<Sprite> grain = new(() => new Sprite("GrainPlant", HarvestArt.GrainPlant, null, Foot));
-    private static readonly Lazy<Sprite> box = new(() => new Sprite("Box", HarvestArt.Box, null, Foot));
 
     /// <summary>How one kind of resource stands in the world.</summary>
     private sealed record Kind(string Tag, Func<Sprite> Sprite, int Health, string Burst, bool Solid, Vector2 Size, Vector2 Offset, bool Pushed = false);
@@ -34,9 +30,9 @@ public static class HarvestTemplates
     {
         new("Tree", () => Sprites.Tree, HarvestTable.TreeHealth, CombatTemplates.TreeBurstPath, true, new(0.5f, 0.35f), new(0f, 0.15f)),
         new("Rock", () => Sprites.Rock, HarvestTable.RockHealth, CombatTemplates.RockBurstPath, true, new(0.9f, 0.55f), new(0f, 0.1f)),
-        new("Flax", () => flax.Value, HarvestTable.FlaxHealth, CombatTemplates.FlaxBurstPath, false, new(0.7f, 0.6f), new(0f, 0.3f)),
-        new("Grain", () => grain.Value, HarvestTable.GrainHealth, CombatTemplates.GrainBurstPath, false, new(0.7f, 0.6f), new(0f, 0.3f)),
-        new("Box", () => box.Value, HarvestTable.BoxHealth, CombatTemplates.BoxBurstPath, true, new(0.8f, 0.55f), new(0f, 0.3f), Pushed: true),
+        new("Flax", () => SpriteSheets.Shipped.Get("FlaxPlant"), HarvestTable.FlaxHealth, CombatTemplates.FlaxBurstPath, false, new(0.7f, 0.6f), new(0f, 0.3f)),
+        new("Grain", () => SpriteSheets.Shipped.Get("GrainPlant"), HarvestTable.GrainHealth, CombatTemplates.GrainBurstPath, false, new(0.7f, 0.6f), new(0f, 0.3f)),
+        new("Box", () => SpriteSheets.Shipped.Get("Box"), HarvestTable.BoxHealth, CombatTemplates.BoxBurstPath, true, new(0.8f, 0.55f), new(0f, 0.3f), Pushed: true),
     };
 
     public static void Register(Runtime runtime)

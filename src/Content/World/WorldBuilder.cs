@@ -7,9 +7,6 @@ using Microsoft.Xna.Framework;
 
 namespace Emberwild.Content.World;
 
-/// <summary>What building a map made: the ground layer, the parent of the sections, and the world's edges.</summary>
-public sealed record BuiltWorld(Tilemap Ground, EnableDisableMapSection Sections, Vector2 Min, Vector2 Max);
-
 /// <summary>
 /// Turns a map into scene objects: the ground as one tile layer, solid water, walls just outside the edges,
 /// one section object per block of cells under the section switch, and every placed thing by its placer.

@@ -1,8 +1,5 @@
 namespace Emberwild.Engine.Animation;
 
-/// <summary>The kind of argument an animation event passes to its operation.</summary>
-public enum AnimationEventArgument { None, String, Float, Int }
-
 /// <summary>
 /// At <see cref="time"/> seconds into its clip, calls the operation <see cref="functionName"/> on every
 /// behaviour of the animator's object, with no argument or one string, float or int. A receiver without

@@ -1,11 +1,5 @@
 namespace Emberwild.Engine.Animation;
 
-/// <summary>
-/// How a condition tests its parameter: floats above or below a threshold; bools true (<see cref="If"/>)
-/// or false (<see cref="IfNot"/>); triggers set (<see cref="If"/>).
-/// </summary>
-public enum AnimatorConditionMode { Greater, Less, If, IfNot }
-
 /// <summary>One test a transition needs; all of a transition's conditions must hold together.</summary>
 public readonly struct AnimatorCondition
 {

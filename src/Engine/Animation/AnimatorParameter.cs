@@ -1,8 +1,5 @@
 namespace Emberwild.Engine.Animation;
 
-/// <summary>The kinds of animator parameter. A trigger is a bool that the transition it fires clears.</summary>
-public enum AnimatorParameterType { Float, Bool, Trigger }
-
 /// <summary>A named parameter of a controller with its starting value (bools and triggers as 0 or 1).</summary>
 public sealed class AnimatorParameter
 {

@@ -2,9 +2,6 @@ using Microsoft.Xna.Framework;
 
 namespace Emberwild.Engine.Animation;
 
-/// <summary>One clip of a blend tree and where it sits: a threshold (1D) or a point (2D).</summary>
-public readonly record struct BlendChild(AnimationClip clip, Vector2 position);
-
 /// <summary>
 /// Picks one clip by float parameters: the child whose threshold (1D) or position (2D) is nearest the
 /// parameter value, e.g. walk clips at (0,-1), (0,1), (-1,0), (1,0) over "MoveHorizontal"/"MoveVertical".

@@ -2,17 +2,6 @@ using System.Reflection;
 
 namespace Emberwild.Engine.Core;
 
-/// <summary>The per-frame callbacks a behaviour type actually overrides; the frame loop calls no others.</summary>
-[Flags]
-internal enum FrameCallbacks
-{
-    None = 0,
-    Start = 1,
-    Update = 2,
-    FixedUpdate = 4,
-    LateUpdate = 8,
-}
-
 /// <summary>
 /// Decides once per behaviour type which frame callbacks it overrides, so that the frame loop visits only
 /// behaviours with work to do: a scene of sprites, colliders and idle animators costs nothing per frame.

@@ -34,17 +34,3 @@ public sealed class Routine
 
     internal void Finish() => Stop();
 }
-
-/// <summary>Yield this from a routine to wait scaled seconds (stands still at time scale 0).</summary>
-public sealed class WaitForSeconds
-{
-    public WaitForSeconds(float seconds) => Seconds = seconds;
-    public float Seconds { get; }
-}
-
-/// <summary>Yield this from a routine to wait real seconds, ignoring the time scale.</summary>
-public sealed class WaitForSecondsRealtime
-{
-    public WaitForSecondsRealtime(float seconds) => Seconds = seconds;
-    public float Seconds { get; }
-}

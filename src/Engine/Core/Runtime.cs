@@ -40,7 +40,7 @@ public sealed class Runtime : IDisposable
         Timers = new TimerScheduler(this);
         Scenes = new SceneRegistry(this);
         Resources = new ResourceRegistry(this);
-        Input = new InputSystem();
+        Input = new InputSystem(Options.Actions);
         Audio = new AudioSystem(Options.AudioOutput ?? new NullAudioOutput());
         Physics = new PhysicsWorld();
         Animation = new AnimationSystem();
@@ -88,7 +88,6 @@ public sealed class Runtime : IDisposable
         RunFixedSteps();
         RunStarts();
         RunUpdates(Lifecycle.Updaters, static b => b.Update());
-        Guard(Platform.Ads, static ads => ads.Pump(Time.unscaledDeltaTime));
         Routines.ResumeDue();
         Timers.FireDue();
         Destroyer.PromoteDue();
@@ -218,16 +217,4 @@ public sealed class Runtime : IDisposable
         private Action? _onDispose = onDispose;
         public void Dispose() { _onDispose?.Invoke(); _onDispose = null; }
     }
-}
-
-/// <summary>How a runtime is set up by its host.</summary>
-public sealed class RuntimeOptions
-{
-    public int Seed { get; init; } = 1;
-    /// <summary>Tests want faults to fail loudly; the desktop game logs them and goes on.</summary>
-    public bool ThrowOnError { get; init; }
-    public int MaxFixedStepsPerFrame { get; init; } = 8;
-    public IAudioOutput? AudioOutput { get; init; }
-    public SettingsStore? Settings { get; init; }
-    public PlatformServices? Platform { get; init; }
 }

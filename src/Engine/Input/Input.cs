@@ -5,8 +5,8 @@ using Microsoft.Xna.Framework.Input;
 namespace Emberwild.Engine.Input;
 
 /// <summary>
-/// Input as game code sees it: named axes, keys, the primary pointer (left mouse button) and touches.
-/// Positions are window pixels, origin top left.
+/// Input as game code sees it: input actions ("Use", "Pause"), named axes, the pointer's position and touches.
+/// Positions are window pixels, origin top left. The raw key and button queries are for the device layer and tests.
 /// </summary>
 public static class Input
 {
@@ -14,6 +14,12 @@ public static class Input
 
     public static float GetAxis(string axis) => S.GetAxis(axis);
     public static float GetAxisRaw(string axis) => S.GetAxis(axis);
+    /// <summary>Whether any control bound to the action is down.</summary>
+    public static bool GetAction(string action) => S.Held(action);
+    /// <summary>Whether a control bound to the action went down this frame.</summary>
+    public static bool GetActionDown(string action) => S.Pressed(action);
+    /// <summary>Whether a control bound to the action came up this frame.</summary>
+    public static bool GetActionUp(string action) => S.Released(action);
     public static bool GetKey(Keys key) => S.GetKey(key);
     public static bool GetKeyDown(Keys key) => S.GetKeyDown(key);
     public static bool GetKeyUp(Keys key) => S.GetKeyUp(key);

@@ -3,17 +3,6 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Emberwild.Engine.Input;
 
-/// <summary>One touch point in window pixels (origin top left).</summary>
-public struct Touch
-{
-    public int fingerId;
-    public Vector2 position;
-    public TouchPhase phase;
-}
-
-/// <summary>Where a touch is in its life.</summary>
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
-
 /// <summary>
 /// Raw device state for one frame, written by the host (desktop devices or a test script) before the frame runs.
 /// Positions are window pixels, origin top left.

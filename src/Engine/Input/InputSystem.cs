@@ -4,9 +4,10 @@ using Microsoft.Xna.Framework.Input;
 namespace Emberwild.Engine.Input;
 
 /// <summary>
-/// Samples device state once per frame and computes the named axes: "Horizontal", "Vertical" (WASD, left
-/// stick) and "HorizontalShoot", "VerticalShoot" (arrow keys, right stick), each the strongest of keyboard,
-/// gamepad and the registered axis sources. Axis values are -1..1, up positive.
+/// Samples device state once per frame and answers for the input actions and named axes of its
+/// <see cref="ActionMap"/> ("Horizontal", "Vertical", "HorizontalShoot", "VerticalShoot"): each axis is the strongest
+/// of its keys, its sticks and the registered axis sources, -1..1, up positive. The raw device queries serve the
+/// device layer and tests; game code asks for actions.
 /// </summary>
 public sealed class InputSystem
 {
@@ -20,13 +21,32 @@ public sealed class InputSystem
     private readonly InputDeviceState _previous = new();
     private readonly List<IAxisSource> _sources = new();
     private readonly Dictionary<string, float> _overrides = new(StringComparer.Ordinal);
-    private float _h, _v, _hs, _vs;
+    private ActionMap _actions;
+    private float[] _axes;
+
+    public InputSystem(ActionMap? actions = null)
+    {
+        _actions = actions ?? ActionMap.Empty;
+        _axes = new float[_actions.Axes.Count];
+    }
+
+    /// <summary>The bindings in force; a new map (rebinding, a content reload) takes effect at once.</summary>
+    public ActionMap Actions
+    {
+        get => _actions;
+        set
+        {
+            _actions = value;
+            _axes = new float[value.Axes.Count];
+            CombineAxes();
+        }
+    }
 
     /// <summary>
-    /// Set while a menu or keyboard panel is shown: the arrow keys move its focus, so they do not aim as well
-    /// (the right stick and the mouse still do).
+    /// Set while a menu or keyboard panel is shown: controls that move its focus (the arrow keys) do not drive an axis
+    /// as well (the sticks and the mouse still do).
     /// </summary>
-    public bool ArrowKeysForUi { get; set; }
+    public bool MenuHasFocus { get; set; }
 
     /// <summary>The state the host fills for the next frame.</summary>
     public InputDeviceState Next { get; } = new();
@@ -54,18 +74,13 @@ public sealed class InputSystem
     /// <summary>Recomputes the axes from this frame's devices and sources (again after UI events moved a joystick).</summary>
     internal void CombineAxes()
     {
-        _h = Combine(Horizontal, Digital(Keys.D, Keys.A), Stick(_current.LeftStick.X));
-        _v = Combine(Vertical, Digital(Keys.W, Keys.S), Stick(_current.LeftStick.Y));
-        float arrowsX = ArrowKeysForUi ? 0f : Digital(Keys.Right, Keys.Left);
-        float arrowsY = ArrowKeysForUi ? 0f : Digital(Keys.Up, Keys.Down);
-        _hs = Combine(HorizontalShoot, arrowsX, Stick(_current.RightStick.X));
-        _vs = Combine(VerticalShoot, arrowsY, Stick(_current.RightStick.Y));
+        var axes = _actions.Axes;
+        for (int i = 0; i < axes.Count; i++)
+        {
+            var (digital, stick) = _actions.ReadAxis(i, _current, MenuHasFocus, StickDeadZone);
+            _axes[i] = Combine(axes[i].Name, digital, stick);
+        }
     }
-
-    private float Digital(Keys positive, Keys negative) =>
-        (_current.IsKeyDown(positive) ? 1f : 0f) - (_current.IsKeyDown(negative) ? 1f : 0f);
-
-    private static float Stick(float v) => MathF.Abs(v) < StickDeadZone ? 0f : Math.Clamp(v, -1f, 1f);
 
     private float Combine(string axis, float keyboard, float gamepad)
     {
@@ -79,14 +94,20 @@ public sealed class InputSystem
         return Math.Clamp(best, -1f, 1f);
     }
 
-    public float GetAxis(string axis) => axis switch
+    public float GetAxis(string axis)
     {
-        Horizontal => _h,
-        Vertical => _v,
-        HorizontalShoot => _hs,
-        VerticalShoot => _vs,
-        _ => 0f,
-    };
+        int i = _actions.AxisIndex(axis);
+        return i < 0 ? 0f : _axes[i];
+    }
+
+    /// <summary>Whether any control of the action is down this frame.</summary>
+    public bool Held(string action) => _actions.Held(action, _current);
+    /// <summary>Whether a control of the action went down this frame.</summary>
+    public bool Pressed(string action) => _actions.Pressed(action, _current, _previous);
+    /// <summary>Whether a control of the action came up this frame.</summary>
+    public bool Released(string action) => _actions.Released(action, _current, _previous);
+    /// <summary>Pressed through a control that <paramref name="other"/> does not share (while that one has it).</summary>
+    public bool PressedApartFrom(string action, string other) => _actions.PressedApartFrom(action, other, _current, _previous);
 
     public bool GetKey(Keys k) => _current.IsKeyDown(k);
     public bool GetKeyDown(Keys k) => _current.IsKeyDown(k) && !_previous.IsKeyDown(k);
@@ -97,7 +118,6 @@ public sealed class InputSystem
     public Vector2 MousePosition => _current.MousePosition;
     public bool GetButton(GamepadButton b) => _current.GamepadButtons[(int)b];
     public bool GetButtonDown(GamepadButton b) => _current.GamepadButtons[(int)b] && !_previous.GamepadButtons[(int)b];
-    /// <summary>The left stick this frame and last frame (menus move on the edge of a push, not while it is held).</summary>
     public Vector2 LeftStick => _current.LeftStick;
     public Vector2 PreviousLeftStick => _previous.LeftStick;
     public int TouchCount => _current.Touches.Count;

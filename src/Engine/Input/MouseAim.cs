@@ -5,7 +5,7 @@ using Microsoft.Xna.Framework;
 namespace Emberwild.Engine.Input;
 
 /// <summary>
-/// Aiming with the mouse: while the right button is held, the shoot axes read the unit direction from a world
+/// Aiming with the mouse: while the Aim action (the right button) is held, the shoot axes read the unit direction from a world
 /// point (the game supplies it, e.g. the player's position) towards the cursor's world point. Register it with
 /// <see cref="InputSystem.AddAxisSource"/>; it reads 0 without a main camera or with the cursor on the point.
 /// </summary>
@@ -19,8 +19,8 @@ public sealed class MouseAim : IAxisSource
 
     public string horizontalAxis = InputSystem.HorizontalShoot;
     public string verticalAxis = InputSystem.VerticalShoot;
-    /// <summary>Mouse button that aims: 1 is the right button.</summary>
-    public int mouseButton = 1;
+    /// <summary>The action that aims while held.</summary>
+    public string action = EngineActions.Aim;
 
     public float Read(string axis)
     {
@@ -34,7 +34,7 @@ public sealed class MouseAim : IAxisSource
     public Vector2 Direction()
     {
         var input = Runtime.Current.Input;
-        if (!input.GetMouseButton(mouseButton)) return Vector2.Zero;
+        if (!input.Held(action)) return Vector2.Zero;
         var camera = Camera.main;
         if (camera == null) return Vector2.Zero;
         Vector2 from;

@@ -3,7 +3,7 @@ using Emberwild.Engine.Core;
 namespace Emberwild.Engine.Input;
 
 /// <summary>
-/// Lets the right mouse button aim the shoot axes from this object towards the cursor while it is enabled.
+/// Lets the Aim action (the right mouse button) aim the shoot axes from this object towards the cursor while it is enabled.
 /// </summary>
 public sealed class MouseAimSource : Behaviour
 {

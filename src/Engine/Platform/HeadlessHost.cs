@@ -14,7 +14,13 @@ public sealed class HeadlessHost : IDisposable
     public const float DefaultFrameTime = 1f / 60f;
     private readonly string? _ownedSettingsDir;
 
-    public HeadlessHost(int seed = 1, SettingsStore? settings = null, bool throwOnError = true)
+    /// <summary>
+    /// The bindings a new host starts with when none are given: a test assembly sets them once, since engine code
+    /// answers to actions and content, when installed, brings its own.
+    /// </summary>
+    public static ActionMap DefaultActions { get; set; } = ActionMap.Empty;
+
+    public HeadlessHost(int seed = 1, SettingsStore? settings = null, bool throwOnError = true, ActionMap? actions = null)
     {
         if (settings == null)
         {
@@ -27,6 +33,7 @@ public sealed class HeadlessHost : IDisposable
             ThrowOnError = throwOnError,
             Settings = settings,
             Platform = new RecordingPlatformServices(),
+            Actions = actions ?? DefaultActions,
         });
     }
 

@@ -3,9 +3,6 @@ using Emberwild.Engine.Core;
 
 namespace Emberwild.Engine.Platform;
 
-/// <summary>Screen orientations the game can ask for; the desktop window is always landscape.</summary>
-public enum ScreenOrientation { LandscapeLeft, LandscapeRight, Portrait, AutoRotation }
-
 /// <summary>
 /// Application services: target frame rate, orientation, quit and opening links. Links go to the desktop's
 /// opener as one argument, never through a shell.
@@ -46,25 +43,4 @@ public class PlatformServices
             Log.Warning($"Could not open '{url}': {e.Message}");
         }
     }
-}
-
-/// <summary>Platform services that only record what was asked (tests and headless runs).</summary>
-public sealed class RecordingPlatformServices : PlatformServices
-{
-    public override void OpenUrl(string url) => OpenedLinks.Add(url);
-}
-
-/// <summary>Application services as game code sees them.</summary>
-public static class Application
-{
-    public static int targetFrameRate { get => Runtime.Current.Platform.TargetFrameRate; set => Runtime.Current.Platform.TargetFrameRate = value; }
-    public static void Quit() => Runtime.Current.Platform.Quit();
-    public static void OpenURL(string url) => Runtime.Current.Platform.OpenUrl(url);
-}
-
-/// <summary>Screen facts as game code sees them.</summary>
-public static class Screen
-{
-    public static ScreenOrientation orientation { get => Runtime.Current.Platform.Orientation; set => Runtime.Current.Platform.Orientation = value; }
-    public static bool fullScreen { get => Runtime.Current.Platform.Fullscreen; set => Runtime.Current.Platform.Fullscreen = value; }
 }

@@ -14,10 +14,3 @@ public readonly record struct BoundingBox2(Vector2 center, Vector2 size)
     public bool Intersects(BoundingBox2 o) =>
         min.X <= o.max.X && max.X >= o.min.X && min.Y <= o.max.Y && max.Y >= o.min.Y;
 }
-
-/// <summary>Small vector conversions used across the engine.</summary>
-public static class VectorExtensions
-{
-    public static Vector2 ToVector2(this Vector3 v) => new(v.X, v.Y);
-    public static Vector3 ToVector3(this Vector2 v, float z = 0f) => new(v.X, v.Y, z);
-}

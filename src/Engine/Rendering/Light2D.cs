@@ -3,9 +3,6 @@ using Microsoft.Xna.Framework;
 
 namespace Emberwild.Engine.Rendering;
 
-/// <summary>Global lights set the ambient level; point lights add a soft radial glow.</summary>
-public enum LightType { Global, Point }
-
 /// <summary>
 /// A light. The main (global) light's intensity sets the ambient colour of lit sprites; point lights add
 /// their colour times intensity out to <see cref="range"/> world units.

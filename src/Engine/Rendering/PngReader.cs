@@ -4,9 +4,6 @@ using Microsoft.Xna.Framework;
 
 namespace Emberwild.Engine.Rendering;
 
-/// <summary>A PNG that cannot be read; the message starts with the file's name.</summary>
-public sealed class PngFormatException(string message) : Exception(message);
-
 /// <summary>
 /// Reads the PNGs a pixel editor saves for the sprite sheets: 8 bits per channel, grey, grey with alpha,
 /// RGB, RGBA or a palette (with its transparency chunk), not interlaced, every filter. Chunk checksums are

@@ -3,9 +3,6 @@ using Emberwild.Engine.UI;
 
 namespace Emberwild.Engine.Replay;
 
-/// <summary>Adds the game's own state (the player, the inventory, ...) to a replay's state hash.</summary>
-public delegate void StateHashPart(ref StateHasher hasher);
-
 /// <summary>
 /// What a replay compares every so often: the frame, the time scale, how many scene objects there are and
 /// where each one is (active flag, local position, rotation and scale, UI rectangle), the random source's

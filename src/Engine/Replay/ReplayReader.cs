@@ -4,9 +4,6 @@ using Microsoft.Xna.Framework;
 
 namespace Emberwild.Engine.Replay;
 
-/// <summary>What the next record of a replay file is.</summary>
-public enum ReplayRecord { Frame, Hash, End, CutOff }
-
 /// <summary>
 /// Reads a replay file record by record. A file that is not a replay, or holds values no recording makes,
 /// throws <see cref="ReplayFormatException"/> saying where; a file that simply stops (the recording game

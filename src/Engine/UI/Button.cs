@@ -3,9 +3,6 @@ using Microsoft.Xna.Framework;
 
 namespace Emberwild.Engine.UI;
 
-/// <summary>What a control shows: resting, under the mouse, held down, or not pressable.</summary>
-public enum SelectionState { Normal, Highlighted, Pressed, Disabled }
-
 /// <summary>
 /// A pressable control: a click (press and release over it without dragging) fires <see cref="onClick"/> while
 /// it is <see cref="interactable"/> and no canvas group above forbids it. Its state tints the target graphic

@@ -6,14 +6,14 @@ namespace Emberwild.Engine.UI;
 
 /// <summary>
 /// The UI's pointer events. Part of the runtime, not a scene object: every frame, right after input is sampled
-/// and before any fixed step or Update, it ray-casts each pointer (the mouse's left button, every finger) and
+/// and before any fixed step or Update, it ray-casts each pointer (the mouse with its Click button, every finger) and
 /// sends down, up, click, enter/exit (mouse only), begin-drag, drag, end-drag and drop (see the handler
 /// interfaces), then lets the axes pick up joysticks those events moved. Game code asks
 /// <see cref="IsPointerOverUI"/> to tell world taps from UI taps.
 /// </summary>
 public sealed class EventSystem
 {
-    /// <summary>The mouse's left button: the primary pointer.</summary>
+    /// <summary>The mouse (pressed by the Click action, the left button): the primary pointer.</summary>
     public const int MousePointerId = 0;
 
     /// <summary>The pointer id of a finger (mouse ids never collide with it).</summary>
@@ -65,11 +65,11 @@ public sealed class EventSystem
         var touches = input.Current.Touches;
         // The desktop also turns fingers into mouse clicks: while a finger is down the mouse may not start a
         // press, or one tap would click twice.
-        bool mouseDown = input.GetMouseButton(0) && (_mouse.Data.pressed || touches.Count == 0);
+        bool mouseDown = input.Held(EngineActions.Click) && (_mouse.Data.pressed || touches.Count == 0);
         Track(_mouse, _runtime.Rendering.WindowToUi(input.MousePosition), mouseDown, cancelled: false);
         Hover(_mouse);
         ProcessTouches(touches);
-        input.ArrowKeysForUi = Focus.Top != null;
+        input.MenuHasFocus = Focus.Top != null;
         input.CombineAxes();
         Focus.Process();
     }

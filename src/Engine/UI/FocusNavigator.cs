@@ -1,20 +1,19 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Input;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 
 namespace Emberwild.Engine.UI;
 
 /// <summary>
 /// Keyboard and gamepad for menus, run by the event system once a frame right after the pointer: the topmost
-/// shown <see cref="FocusGroup"/> moves its focus with the arrows, Tab (Shift+Tab back), the d-pad or the left
-/// stick, presses the focused button (or submits an <see cref="IFocusable"/>) with Enter or A, nudges a focused
-/// slider with Left and Right, and backs out with Esc or B. Groups shown later lie on top of those shown
-/// earlier, and every modal group on top of every panel that is not.
+/// shown <see cref="FocusGroup"/> moves its focus with the menu moves (arrows, d-pad, left stick) and Next and
+/// Previous (Tab, Shift+Tab), presses the focused button (or submits an <see cref="IFocusable"/>) with Submit,
+/// nudges a focused slider with MenuLeft and MenuRight, and backs out with Cancel (see <see cref="EngineActions"/>;
+/// the keys are the action map's). Groups shown later lie on top of those shown earlier, and every modal group on
+/// top of every panel that is not.
 /// </summary>
 public sealed class FocusNavigator
 {
-    private const float StickPush = 0.5f;
     private const float OffCone = 100_000f;
     private readonly Runtime _runtime;
     private readonly List<FocusGroup> _groups = new();
@@ -58,8 +57,8 @@ public sealed class FocusNavigator
         if (top == null) return;
         if (!FocusGroup.Usable(top.focused)) FocusFirstUsable(top);
         var input = _runtime.Input;
-        if (Pressed(input, Keys.Escape, GamepadButton.B) && Back(top)) return;
-        if (Pressed(input, Keys.Enter, GamepadButton.A) && !IsAltHeld(input))
+        if (input.Pressed(EngineActions.Cancel) && Back(top)) return;
+        if (input.Pressed(EngineActions.Submit) && !IsFullscreenChord(input))
         {
             if (top.focused is Button b && FocusGroup.Usable(b)) Click(b);
             else if (top.focused is IFocusable f && FocusGroup.Usable(top.focused)) Submit(f);
@@ -70,7 +69,7 @@ public sealed class FocusNavigator
         {
             var way = Direction(input);
             if (way != Vector2.Zero) MoveToward(top, way);
-            else if (step != 0 && input.GetKeyDown(Keys.Tab) && top.modal) Move(top, step);
+            else if (step != 0 && top.modal && (input.Pressed(EngineActions.Next) || input.Pressed(EngineActions.Previous))) Move(top, step);
         }
         else if (step != 0) Move(top, step);
         if (nudge != 0 && top.focused is Slider slider && FocusGroup.Usable(slider))
@@ -101,24 +100,21 @@ public sealed class FocusNavigator
         return _cancelUsed;
     }
 
-    /// <summary>Alt+Enter is the desktop's fullscreen key, not a press.</summary>
-    private static bool IsAltHeld(InputSystem input) => input.GetKey(Keys.LeftAlt) || input.GetKey(Keys.RightAlt);
+    /// <summary>Alt+Enter is the desktop's fullscreen key, not a press, though it holds Submit's Enter.</summary>
+    private static bool IsFullscreenChord(InputSystem input) => input.Pressed(EngineActions.Fullscreen);
 
     private void Submit(IFocusable focusable) => _runtime.Guard(focusable, static f => f.Submit());
-
-    private static bool Pressed(InputSystem input, Keys key, GamepadButton button) =>
-        input.GetKeyDown(key) || input.GetButtonDown(button);
 
     /// <summary>+1 for next, -1 for previous; Left and Right nudge a slider instead of moving.</summary>
     private static int Step(InputSystem input, bool onSlider, bool tabWalks, out int nudge)
     {
-        bool shift = input.GetKey(Keys.LeftShift) || input.GetKey(Keys.RightShift);
         bool down = Down(input), up = Up(input), right = Right(input), left = Left(input);
         nudge = onSlider ? (right ? 1 : 0) - (left ? 1 : 0) : 0;
         int step = (down ? 1 : 0) - (up ? 1 : 0);
         if (!onSlider) step += (right ? 1 : 0) - (left ? 1 : 0);
-        // A panel that is not modal leaves Tab to the game (it opens and shuts the inventory).
-        if (tabWalks && input.GetKeyDown(Keys.Tab)) step += shift ? -1 : 1;
+        // A panel that is not modal leaves Tab to the game (it opens and shuts the inventory). Previous goes
+        // first: its chord (Shift+Tab) holds Next's key.
+        if (tabWalks) step += input.Pressed(EngineActions.Previous) ? -1 : input.Pressed(EngineActions.Next) ? 1 : 0;
         return Math.Sign(step);
     }
 
@@ -132,14 +128,10 @@ public sealed class FocusNavigator
         return Vector2.Zero;
     }
 
-    private static bool Down(InputSystem i) => Pushed(i, Keys.Down, GamepadButton.DPadDown, -i.LeftStick.Y, -i.PreviousLeftStick.Y);
-    private static bool Up(InputSystem i) => Pushed(i, Keys.Up, GamepadButton.DPadUp, i.LeftStick.Y, i.PreviousLeftStick.Y);
-    private static bool Right(InputSystem i) => Pushed(i, Keys.Right, GamepadButton.DPadRight, i.LeftStick.X, i.PreviousLeftStick.X);
-    private static bool Left(InputSystem i) => Pushed(i, Keys.Left, GamepadButton.DPadLeft, -i.LeftStick.X, -i.PreviousLeftStick.X);
-
-    /// <summary>The arrow key, its d-pad button, or the left stick pushed past halfway that way this frame.</summary>
-    private static bool Pushed(InputSystem input, Keys key, GamepadButton pad, float stick, float stickBefore) =>
-        input.GetKeyDown(key) || input.GetButtonDown(pad) || Edge(stick, stickBefore);
+    private static bool Down(InputSystem i) => i.Pressed(EngineActions.MenuDown);
+    private static bool Up(InputSystem i) => i.Pressed(EngineActions.MenuUp);
+    private static bool Right(InputSystem i) => i.Pressed(EngineActions.MenuRight);
+    private static bool Left(InputSystem i) => i.Pressed(EngineActions.MenuLeft);
 
     /// <summary>
     /// Moves to the usable control nearest that way on screen (straight and sideways distance added), preferring
@@ -166,8 +158,6 @@ public sealed class FocusNavigator
     }
 
     private static Vector2 CentreOf(Behaviour item) => item.GetComponent<RectTransform>()?.rect.Center ?? Vector2.Zero;
-
-    private static bool Edge(float now, float before) => now > StickPush && before <= StickPush;
 
     private static void FocusFirstUsable(FocusGroup group)
     {

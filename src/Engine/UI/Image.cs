@@ -2,9 +2,6 @@ using Emberwild.Engine.Rendering;
 
 namespace Emberwild.Engine.UI;
 
-/// <summary>How an image fills its rectangle.</summary>
-public enum ImageType { Simple, Sliced, Filled }
-
 /// <summary>
 /// A UI picture. Sliced images stretch a nine-slice frame; filled images show <see cref="fillAmount"/>
 /// (0..1) of themselves from the left, as bars do.

@@ -1,8 +1,5 @@
 namespace Emberwild.Engine.UI;
 
-/// <summary>Horizontal placement of text in its rectangle.</summary>
-public enum TextAlign { Left, Center, Right }
-
 /// <summary>
 /// A text label in the pixel font, drawn at a whole-number <see cref="fontSize"/> scale (2 for body text,
 /// 3 for titles), optionally with a one-pixel dark outline so it reads over any ground.

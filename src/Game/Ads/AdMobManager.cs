@@ -20,7 +20,7 @@ public sealed class AdMobManager : Behaviour
     private string adVideoId;
     public static AdMobManager? instance;
     /// <summary>The offer panel whose button started the last video; recorded only.</summary>
-    public Quests.ShopOffer? shopOfferScript;
+    public Trade.ShopOffer? shopOfferScript;
     public GameObject getFreeGoldPanel = null!;
     public bool addHP;
     public Text adError = null!;

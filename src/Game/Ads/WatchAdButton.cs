@@ -1,5 +1,5 @@
 using Emberwild.Engine.Core;
-using Emberwild.Game.Quests;
+using Emberwild.Game.Trade;
 
 namespace Emberwild.Game.Ads;
 

@@ -1,8 +1,8 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Input;
 using Emberwild.Engine.UI;
+using Emberwild.Game.Names;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 
 namespace Emberwild.Game.Inventory;
 
@@ -10,14 +10,12 @@ namespace Emberwild.Game.Inventory;
 /// The inventory for keyboard and gamepad: while the panel is open its slots form a focus group (arrows or
 /// d-pad move the ring); Enter or A picks the focused item up and a second press puts it down on the focused
 /// slot, through the very lift and drop of a mouse drag (so equip, eat and build slots, swaps and refusals
-/// behave alike); Q or the left shoulder throws the focused item (or the one in hand) out as a drag off the
+/// behave alike); Throw (Q or the left shoulder) throws the focused item (or the one in hand) out as a drag off the
 /// panel would; Esc or B calls a pick-up off, or with nothing in hand shuts the panel. Shutting the panel
 /// puts an item in hand back.
 /// </summary>
 public sealed class InventoryKeyControl : Behaviour, IFocusCancelHandler
 {
-    public const Keys ThrowKey = Keys.Q;
-    public const GamepadButton ThrowButton = GamepadButton.LeftShoulder;
     /// <summary>Where the item in hand hovers, from the focused slot's centre: up and right, so the slot shows.</summary>
     public static readonly Vector2 HandOffset = new(16f, -16f);
 
@@ -65,7 +63,7 @@ public sealed class InventoryKeyControl : Behaviour, IFocusCancelHandler
         if (!open) return;
         if (_inHand != null && !(_inHand.Exists() && _inHand.isLifted)) _inHand = null;
         if (EventSystem.current.Focus.Top != group) return;
-        if (Input.GetKeyDown(ThrowKey) || Input.GetButtonDown(ThrowButton)) ThrowOut();
+        if (Input.GetActionDown(ActionNames.Throw)) ThrowOut();
         if (_inHand != null && FocusedSlot() is { } over) _inHand.HoverAt(Centre(over) + HandOffset);
     }
 

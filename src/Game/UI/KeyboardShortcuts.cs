@@ -1,38 +1,29 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Input;
 using Emberwild.Engine.UI;
-using Microsoft.Xna.Framework.Input;
 
 namespace Emberwild.Game.UI;
 
 /// <summary>
-/// Desktop keys and gamepad buttons for on-screen buttons: a press clicks its button, exactly as a tap would,
-/// and only while the button is shown and pressable (so a disabled button stays disabled for them too).
+/// Input actions for on-screen buttons (Inventory, Craft, Eat, FreeGold): a press clicks its button, exactly as a
+/// tap would, and only while the button is shown and pressable (so a disabled button stays disabled for them too).
 /// </summary>
 public sealed class KeyboardShortcuts : Behaviour
 {
-    /// <summary>One key or gamepad button and the on-screen button it presses.</summary>
+    /// <summary>One action and the on-screen button it presses.</summary>
     [Serializable]
     public sealed class Binding
     {
-        public Keys key;
-        public GamepadButton? gamepadButton;
+        public string action = "";
         public Button? button;
     }
 
     public List<Binding> bindings = new();
 
     /// <summary>Adds a binding (scene building reads better as a chain of these).</summary>
-    public KeyboardShortcuts Bind(Keys key, Button button)
+    public KeyboardShortcuts Bind(string action, Button button)
     {
-        bindings.Add(new Binding { key = key, button = button });
-        return this;
-    }
-
-    /// <summary>Adds a gamepad binding.</summary>
-    public KeyboardShortcuts Bind(GamepadButton pad, Button button)
-    {
-        bindings.Add(new Binding { key = Keys.None, gamepadButton = pad, button = button });
+        bindings.Add(new Binding { action = action, button = button });
         return this;
     }
 
@@ -43,8 +34,7 @@ public sealed class KeyboardShortcuts : Behaviour
         for (int i = 0; i < bindings.Count; i++)
         {
             var binding = bindings[i];
-            bool pressed = binding.gamepadButton is { } pad ? Input.GetButtonDown(pad) : Input.GetKeyDown(binding.key);
-            if (!pressed) continue;
+            if (!Input.GetActionDown(binding.action)) continue;
             var button = binding.button;
             if (!button.Exists() || !button.isActiveAndEnabled || !button.IsInteractable()) continue;
             button.onClick.Invoke(button.name);

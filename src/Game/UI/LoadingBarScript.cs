@@ -3,12 +3,12 @@ using System.Globalization;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Input;
 using Emberwild.Engine.UI;
-using Microsoft.Xna.Framework.Input;
+using Emberwild.Game.Names;
 
 namespace Emberwild.Game.UI;
 
 /// <summary>
-/// The loading screen: Space starts one background load of <see cref="LoadingSceneName"/>, and the bar and
+/// The loading screen: QuickStart (Space), on release, starts one background load of <see cref="LoadingSceneName"/>, and the bar and
 /// the percentage follow its progress until the new scene takes over.
 /// </summary>
 public sealed class LoadingBarScript : Behaviour
@@ -27,7 +27,7 @@ public sealed class LoadingBarScript : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyUp(Keys.Space) || loadScene) return;
+        if (!Input.GetActionUp(ActionNames.QuickStart) || loadScene) return;
         loadScene = true;
         sliderBar.gameObject.SetActive(true);
         loadingText.text = "Loading...";

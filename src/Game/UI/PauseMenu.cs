@@ -3,12 +3,11 @@ using Emberwild.Engine.Input;
 using Emberwild.Engine.Platform;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Names;
-using Microsoft.Xna.Framework.Input;
 
 namespace Emberwild.Game.UI;
 
 /// <summary>
-/// Esc (or the gamepad's Start) pauses the game with a menu: resume, music and effects volume, fullscreen,
+/// The Pause action (Esc or the gamepad's Start) pauses the game with a menu: resume, music and effects volume, fullscreen,
 /// back to the title. Game time stands still while it is open and comes back as it was. It opens only when
 /// no other menu is up, so it never hides the death panel or a video.
 /// </summary>
@@ -29,10 +28,11 @@ public sealed class PauseMenu : Behaviour
         var focus = EventSystem.current.Focus;
         if (isOpen)
         {
-            if (Input.GetButtonDown(GamepadButton.Start)) Resume();
+            // Pause again resumes, unless the menu's own back (Esc, as Cancel) already did this frame.
+            if (Input.GetActionDown(ActionNames.Pause) && !focus.BackHandledThisFrame) Resume();
             return;
         }
-        bool asked = Input.GetKeyDown(Keys.Escape) || Input.GetButtonDown(GamepadButton.Start);
+        bool asked = Input.GetActionDown(ActionNames.Pause);
         if (asked && !focus.BackHandledThisFrame && !focus.MenuOpen) Open();
     }
 

@@ -15,7 +15,6 @@ namespace Emberwild.Game.World;
 public sealed class Chest : Behaviour
 {
     public const float Reach = 1.2f;
-    public const int MinDraws = 2, MaxDraws = 5;
     public const float SpillHalfWidth = 1f, SpillTop = -1f, SpillBottom = -1.4f;
 
     public bool opened;
@@ -27,6 +26,8 @@ public sealed class Chest : Behaviour
     public LootEntry[] lootTable = Array.Empty<LootEntry>();
     /// <summary>Draws are whole numbers from 1 to this, each equally likely.</summary>
     public int lootRoll = 99;
+    /// <summary>How many draws an opening makes: from the fewest to the most, each count equally likely.</summary>
+    public int fewestDraws = 2, mostDraws = 5;
     /// <summary>Spilled by every opening after the draws.</summary>
     public string[] alwaysSpilled = Array.Empty<string>();
 
@@ -79,8 +80,8 @@ public sealed class Chest : Behaviour
         audio.PlaySFX(audio.FindSoundByName(SoundNames.OpenChest));
     }
 
-    /// <summary>How many loot draws an opening makes: 2 to 5, each equally likely.</summary>
-    public int AmountOfDifferentItems() => GameRandom.Range(MinDraws, MaxDraws + 1);
+    /// <summary>How many loot draws an opening makes.</summary>
+    public int AmountOfDifferentItems() => GameRandom.Range(fewestDraws, mostDraws + 1);
 
     /// <summary>The item a draw names, or null for a draw past the table.</summary>
     public string? Loot(int draw)

@@ -25,7 +25,7 @@ public sealed class ChestOpenButton : Behaviour, IWorldButton
 
     protected override void Update()
     {
-        if (WorldTap.Presses(_own) > 0) _anim.SetBool(OpenParameter, true);
+        if (WorldButtonFinder.Presses(_own) > 0) _anim.SetBool(OpenParameter, true);
     }
 
     /// <summary>The end of the "Open" animation: opens the parent's chest, once, and counts an opening quest.</summary>

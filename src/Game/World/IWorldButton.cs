@@ -1,6 +1,6 @@
 namespace Emberwild.Game.World;
 
-/// <summary>Marks a button standing in the world that the use key may press (see <see cref="WorldUse"/>).</summary>
+/// <summary>Marks a button standing in the world that the Use action may press (see <see cref="WorldButtonFinder"/>).</summary>
 public interface IWorldButton
 {
 }

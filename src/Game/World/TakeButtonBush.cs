@@ -16,7 +16,7 @@ public sealed class TakeButtonBush : Behaviour, IWorldButton
 
     protected override void Update()
     {
-        if (_own == null || WorldTap.Presses(_own) == 0) return; // one take however many ways the tap is seen
+        if (_own == null || WorldButtonFinder.Presses(_own) == 0) return; // one take however many ways the tap is seen
         var bush = transform.parent!.gameObject.GetComponent<BushFruits>()!;
         var inventory = Inventory.Inventory.instance!;
         for (int i = 0; i < bush.amountOfFruits; i++) inventory.AddItem(bush.fruitItermPrefab);

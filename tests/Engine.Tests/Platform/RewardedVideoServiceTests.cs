@@ -10,7 +10,16 @@ public sealed class RewardedVideoServiceTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly List<string> _events = new();
+
+    // The game pumps the service from a component of every scene; this stands in for it.
+    public RewardedVideoServiceTests() => new GameObject("ads").AddComponent<Pump>();
+
     public void Dispose() => _host.Dispose();
+
+    private sealed class Pump : Behaviour
+    {
+        protected internal override void Update() => Runtime.Current.Platform.Ads.Pump(Time.unscaledDeltaTime);
+    }
 
     private RewardBasedVideoAd Video()
     {

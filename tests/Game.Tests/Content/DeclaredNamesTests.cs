@@ -35,7 +35,7 @@ public sealed class DeclaredNamesTests : IDisposable
     public void Every_item_has_its_item_object_map_form_and_kind_specific_forms()
     {
         var wanted = new List<(string Path, Type Kind)>();
-        foreach (var item in ItemTable.All)
+        foreach (var item in GameContent.Data.Items.All)
         {
             wanted.Add((ResourcePaths.Item(item.Name), typeof(GameObject)));
             wanted.Add((ResourcePaths.MapForm(item.Name), typeof(GameObject)));

@@ -133,9 +133,9 @@ public sealed class ItemContentTests : IDisposable
     public void Every_icon_is_distinct_and_outlined_darker_than_its_fill()
     {
         var seen = new HashSet<string>();
-        foreach (var name in ItemArt.Names)
+        foreach (var name in ItemSprites.Names)
         {
-            var icon = ItemArt.Icon(name);
+            var icon = ItemSprites.Icon(name).Image;
             Assert.Equal((16, 16), (icon.Width, icon.Height));
             Assert.True(seen.Add(string.Join(",", icon.Pixels)), name + " looks like another item");
             double rim = 0, fill = 0;

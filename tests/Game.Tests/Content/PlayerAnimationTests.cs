@@ -198,7 +198,7 @@ public sealed class PlayerAnimationTests
     {
         var legs = Children(PlayerAnimations.Bottom, "Idle");
         var tops = Children(PlayerAnimations.Top(PlayerAnimations.NoWeapon), "Idle");
-        PixelImage[] torsos = [PlayerArt.TorsoDown, PlayerArt.TorsoUp, PlayerArt.TorsoLeft, PlayerArt.TorsoRight];
+        PixelImage[] torsos = [.. new[] { "PlayerTorso", "PlayerTorsoUp", "PlayerTorsoLeft", "PlayerTorsoRight" }.Select(n => SpriteSheets.Shipped.Get(n).Image)];
         for (int i = 0; i < torsos.Length; i++)
         {
             var l = legs[i].spriteTracks[0].frames[0];
@@ -207,7 +207,7 @@ public sealed class PlayerAnimationTests
             int dx = (int)MathF.Round((l.Offset.X - t.Offset.X) * Sprite.PixelsPerUnit);
             int dy = (int)MathF.Round((t.Offset.Y + t.Size.Y - l.Offset.Y - l.Size.Y) * Sprite.PixelsPerUnit);
             for (int y = 0; y < 9; y++) // the head: no arm reaches it at rest
-                for (int x = 0; x < PlayerArt.Width; x++)
+                for (int x = 0; x < torsos[i].Width; x++)
                     Assert.True(torsos[i][x, y] == t.Image[x + dx, y + dy], $"{tops[i].name}: pixel ({x}, {y}) off");
         }
     }

@@ -1,7 +1,7 @@
 using Emberwild.Content;
 using Emberwild.Content.Art;
-using Emberwild.Content.Crafting;
-using Emberwild.Content.Quests;
+using Emberwild.Content.Loading;
+using Emberwild.Content.Trade;
 using Emberwild.Content.World;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -29,13 +29,14 @@ public sealed class TradeContentTests : IDisposable
     public static TheoryData<string, string> NamedItems()
     {
         var data = new TheoryData<string, string>();
-        foreach (var recipe in Recipes.All)
+        foreach (var recipe in GameContent.Data.Recipes)
         {
             data.Add("recipe " + recipe.Makes, recipe.Makes);
             foreach (var (item, _) in recipe.Needs) data.Add("recipe " + recipe.Makes, item);
         }
-        foreach (var (item, _) in ChestLoot.Table) data.Add("chest loot", item);
-        foreach (var item in ChestLoot.AlwaysSpilled) data.Add("chest spill", item);
+        var loot = GameContent.Data.Loot;
+        foreach (var (item, _) in loot.Table) data.Add("chest loot", item);
+        foreach (var item in loot.AlwaysSpilled) data.Add("chest spill", item);
         foreach (var offer in ShopOffers.Druid) data.Add("druid's offers", offer.Item);
         return data;
     }
@@ -48,24 +49,25 @@ public sealed class TradeContentTests : IDisposable
         Assert.True(item != null, $"{table}: no template for {itemName}");
         Assert.Equal(itemName, item.GetComponent<Item>()!.itemName);
         Assert.NotNull(item.GetComponent<Image>()!.sprite);
-        Assert.Contains(itemName, ItemArt.Names);
+        Assert.Contains(itemName, ItemSprites.Names);
         Assert.True(Resources.Load<GameObject>(ResourcePaths.MapForm(itemName)) != null, $"{table}: no map form for {itemName}");
     }
 
     [Fact]
     public void Recipes_ask_for_positive_amounts_and_each_item_is_made_by_one_recipe()
     {
-        Assert.All(Recipes.All, r => Assert.All(r.Needs, n => Assert.True(n.Amount > 0, $"{r.Makes} needs {n.Amount} {n.Item}")));
-        Assert.Equal(Recipes.All.Count, Recipes.All.Select(r => r.Makes).Distinct().Count());
+        Assert.All(GameContent.Data.Recipes, r => Assert.All(r.Needs, n => Assert.True(n.Amount > 0, $"{r.Makes} needs {n.Amount} {n.Item}")));
+        Assert.Equal(GameContent.Data.Recipes.Count, GameContent.Data.Recipes.Select(r => r.Makes).Distinct().Count());
     }
 
     [Fact]
     public void Loot_lines_rise_within_the_roll_and_offers_have_a_quantity_and_a_price()
     {
         int last = 0;
-        foreach (var (item, upTo) in ChestLoot.Table)
+        var loot = GameContent.Data.Loot;
+        foreach (var (item, upTo) in loot.Table)
         {
-            Assert.True(upTo > last && upTo <= ChestLoot.Roll, $"{item} up to {upTo}");
+            Assert.True(upTo > last && upTo <= loot.Roll, $"{item} up to {upTo}");
             last = upTo;
         }
         Assert.All(ShopOffers.Druid, o => Assert.True(o.Quantity > 0 && o.Price > 0, $"{o.Item}: {o.Quantity} for {o.Price}"));

@@ -131,7 +131,7 @@ public sealed class InventoryRandomWalkTests
         }
         if (roll < 90)
         {
-            Tap(f, InventoryKeyControl.ThrowKey);
+            Tap(f, Microsoft.Xna.Framework.Input.Keys.Q);
             return $"keys {from.name} thrown out";
         }
         s.InvButton.PressInvBtn();

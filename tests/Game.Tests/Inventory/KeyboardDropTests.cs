@@ -75,7 +75,7 @@ public sealed class KeyboardDropTests
             var target = to == Outside ? OffPanel : InventoryFixture.Center(Named(byMouse, to));
             byMouse.Drag(InventoryFixture.Center(Named(byMouse, from)), target);
             FocusOn(byKeys, Named(byKeys, from));
-            if (to == Outside) Tap(byKeys, InventoryKeyControl.ThrowKey);
+            if (to == Outside) Tap(byKeys, Keys.Q);
             else
             {
                 Tap(byKeys, Keys.Enter);

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Emberwild.Content.Items;
+using Emberwild.Content.Loading;
 using Emberwild.Content.Quests;
 using Emberwild.Game.Quests;
 
@@ -33,7 +33,7 @@ public sealed class QuestBookTests
     {
         var q = All().Single(x => x.description == description);
         var g = q.goal;
-        bool IsItem(string name) => ItemTable.All.Any(i => i.Name == name);
+        bool IsItem(string name) => GameDataLoader.LoadShipped().Items.Has(name);
         switch (g.goalType)
         {
             case GoalType.gathering: Assert.True(IsItem(g.itemName), g.itemName); break;

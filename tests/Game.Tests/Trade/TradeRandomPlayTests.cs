@@ -1,11 +1,13 @@
-using Emberwild.Content.Crafting;
+using Emberwild.Content;
 using Emberwild.Content.Quests;
+using Emberwild.Content.Trade;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Crafting;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Quests;
+using Emberwild.Game.Trade;
 using Emberwild.Game.UI;
 using Emberwild.Game.World;
 using Microsoft.Xna.Framework;
@@ -104,7 +106,7 @@ public sealed class TradeRandomPlayTests
                 f.Key(Keys.C);
                 f.Host.Step(24);
             }
-            var recipe = Recipes.All[rng.Next(Recipes.All.Count)];
+            var recipe = GameContent.Data.Recipes[rng.Next(GameContent.Data.Recipes.Count)];
             var card = toggle.anim.transform.Find("Recipes")!.Find(recipe.Makes)!.gameObject.GetComponent<CraftItemButton>()!;
             var product = GameSceneFixture.Template(recipe.Makes);
             bool enough = recipe.Needs.All(n => f.Stacks(n.Item).FirstOrDefault() is { } first && first.amount >= n.Amount);

@@ -49,6 +49,26 @@ public sealed class TutorialTests
         return shown;
     }
 
+    /// <summary>Nothing thrown or dropped can come to rest in water the player cannot reach: all of it is solid.</summary>
+    [Fact]
+    public void Every_water_cell_of_the_tutorial_is_solid()
+    {
+        using var flow = Tutorial();
+        var ground = flow.Host.Runtime.FindObjectByName("Ground")!.GetComponent<Emberwild.Engine.Rendering.Tilemap>()!;
+        var water = ground.GetTile(ground.origin.X, ground.origin.Y);
+        int cells = 0;
+        for (int y = ground.origin.Y; y < ground.origin.Y + ground.size.Y; y++)
+            for (int x = ground.origin.X; x < ground.origin.X + ground.size.X; x++)
+            {
+                if (ground.GetTile(x, y) != water) continue;
+                cells++;
+                var centre = new Vector2(x + 0.5f, y + 0.5f);
+                Assert.True(Emberwild.Engine.Physics.Physics2D.OverlapPoint(centre, Emberwild.Engine.Physics.Physics2D.BlockingLayerMask) != null,
+                    $"the water at {x},{y} is not solid");
+            }
+        Assert.True(cells > 100, $"only {cells} water cells found");
+    }
+
     [Fact]
     public void Every_step_passes_on_its_own_deed_and_shows_the_next_thing_to_work_on()
     {

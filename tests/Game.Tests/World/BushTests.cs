@@ -64,8 +64,8 @@ public sealed class BushTests : IDisposable
         int fruit = _bush.amountOfFruits;
         StandBy();
         Assert.True(Button.activeSelf);
-        if (gamepad) _f.Host.Tap(WorldUse.UseButton);
-        else _f.Host.Tap(WorldUse.UseKey);
+        if (gamepad) _f.Host.Tap(GamepadButton.A);
+        else _f.Host.Tap(Microsoft.Xna.Framework.Input.Keys.E);
 
         Assert.Equal(fruit, Berries());
         Assert.False(_bush.hasFruits);

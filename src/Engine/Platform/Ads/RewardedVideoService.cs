@@ -4,8 +4,8 @@ namespace Emberwild.Engine.Platform.Ads;
 
 /// <summary>
 /// The game's own rewarded-video service (a house video, no network): initialised with the application id, it
-/// holds the one shared <see cref="RewardBasedVideoAd"/>. The runtime pumps it once a frame on real time, so
-/// loads finish and videos run even while the game is paused.
+/// holds the one shared <see cref="RewardBasedVideoAd"/>. A component of the game's pumps it once a frame on real
+/// time, so loads finish and videos run even while the game is paused.
 /// </summary>
 public sealed class RewardedVideoService
 {
@@ -27,5 +27,6 @@ public sealed class RewardedVideoService
         if (!Initialized) Log.Warning("The rewarded-video service needs an application id; videos will not load");
     }
 
-    internal void Pump(float realSeconds) => Video.Pump(realSeconds);
+    /// <summary>Advances a load or a shown video by <paramref name="realSeconds"/> and delivers what happened, in order.</summary>
+    public void Pump(float realSeconds) => Video.Pump(realSeconds);
 }

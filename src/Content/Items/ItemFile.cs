@@ -1,0 +1,39 @@
+using Emberwild.Content.Loading;
+using Emberwild.Game.Inventory;
+
+namespace Emberwild.Content.Items;
+
+/// <summary>Reads items.txt: one [item Name] block per item, the fields its kind uses and no others.</summary>
+public static class ItemFile
+{
+    public const string Name = "items.txt";
+
+    /// <param name="hasSprite">Whether a sprite of that name exists, for the icon and map pictures.</param>
+    public static ItemKinds Read(DataFile file, Func<string, bool> hasSprite)
+    {
+        var all = new List<ItemKind>();
+        foreach (var block in file.Blocks("item"))
+        {
+            if (block.Name.Length == 0) throw block.Fault("an item needs a name: [item Name]");
+            var type = block.Choice<ItemType>("kind");
+            all.Add(new ItemKind
+            {
+                Name = block.Name,
+                Type = type,
+                Stackable = block.YesNo("stacks"),
+                Icon = Sprite(block.Value("icon"), hasSprite),
+                Map = Sprite(block.Value("map"), hasSprite),
+                Food = type == ItemType.food ? block.Number("food", 0, 10000) : 0f,
+                Heal = type == ItemType.potion ? block.Whole("heal", 0, 10000) : 0,
+                Damage = type == ItemType.tool ? block.Number("damage", 0, 10000) : 0f,
+                Wear = type == ItemType.tool ? block.Whole("wear", 1, 100000) : 0f,
+            });
+            block.Done();
+        }
+        if (all.Count == 0) throw file.Fault("no [item] blocks");
+        return new ItemKinds(all);
+    }
+
+    private static string Sprite(DataValue value, Func<string, bool> hasSprite) =>
+        hasSprite(value.Text) ? value.Text : throw value.Fault($"no sprite named '{value.Text}'");
+}

@@ -1,0 +1,4 @@
+namespace Emberwild.Engine.Replay;
+
+/// <summary>What the next record of a replay file is.</summary>
+public enum ReplayRecord { Frame, Hash, End, CutOff }
