@@ -1,3 +1,4 @@
+using Emberwild.Content.Scenes;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
@@ -40,6 +41,7 @@ internal sealed class SurvivalScene
         var hud = new GameObject("HUD");
         Days = new GameObject("DaysCount").AddComponent<DaysCount>();
         Days.day = o.Day;
+        SceneParts.SetDayCounting(Days, ShippedData.Data.Survival);
         Days.dayTextValue = Label("DayValue", hud.transform);
         GoldText = Label("GoldValue", hud.transform);
 
@@ -58,6 +60,7 @@ internal sealed class SurvivalScene
         Player.money = o.Money;
         Player.hungerFallRate = o.HungerFallRate;
         Player.healthFallRate = o.HealthFallRate;
+        PlayerBuilder.SetTimers(Player, ShippedData.Data.Survival);
         Player.goldTextValue = GoldText;
         Player.deathPanel = panelObject;
         Player.spriteRendererBottom = BodySprite("LowerBody", root.transform, BottomColor);

@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Building;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -23,17 +24,17 @@ internal static class BuiltObjectBuilder
 
     public static GameObject Campfire() => Build(new Fire(
         "Campfire", ItemSprites.CampfireBase, ItemSprites.CampfireFlames[0], campfireAnimator.Value,
-        LightHeight: 0.45f, ItemTable.CampfireLightRange, ItemTable.CampfireWarmthRadius,
+        LightHeight: 0.45f, GameContent.Data.Fire.Campfire,
         BlockSize: new Vector2(0.8f, 0.4f), BlockOffset: new Vector2(0f, 0.25f)));
 
     public static GameObject Torch() => Build(new Fire(
         "Torch", ItemSprites.TorchPost, ItemSprites.TorchFlames[0], torchAnimator.Value,
-        LightHeight: 0.8f, ItemTable.TorchLightRange, ItemTable.TorchWarmthRadius,
+        LightHeight: 0.8f, GameContent.Data.Fire.Torch,
         BlockSize: new Vector2(0.3f, 0.25f), BlockOffset: new Vector2(0f, 0.12f)));
 
     /// <summary>What tells the two built fires apart.</summary>
     private sealed record Fire(string Name, Sprite Base, Sprite Flame, AnimatorController Animator,
-        float LightHeight, float LightRange, float Warmth, Vector2 BlockSize, Vector2 BlockOffset);
+        float LightHeight, FireKind Numbers, Vector2 BlockSize, Vector2 BlockOffset);
 
     private static GameObject Build(Fire fire)
     {
@@ -47,7 +48,7 @@ internal static class BuiltObjectBuilder
         body.AddComponent<SpriteRenderer>().sprite = fire.Base;
         var warmth = body.AddComponent<CircleCollider2D>();
         warmth.isTrigger = true;
-        warmth.radius = fire.Warmth;
+        warmth.radius = fire.Numbers.Warmth;
         warmth.offset = new Vector2(0f, fire.LightHeight);
         body.AddComponent<Animator>().runtimeAnimatorController = fire.Animator;
 
@@ -60,16 +61,17 @@ internal static class BuiltObjectBuilder
         glow.transform.localPosition = new Vector3(0f, fire.LightHeight, 0f);
         var light = glow.AddComponent<Light2D>();
         light.lightType = LightType.Point;
-        light.range = fire.LightRange;
-        light.intensity = ItemTable.FireLightIntensity;
+        var numbers = GameContent.Data.Fire;
+        light.range = fire.Numbers.LightRange;
+        light.intensity = numbers.LightIntensity;
         light.color = FireLight;
 
         var flicker = root.AddComponent<LightMovementUI>();
-        flicker.minIntensity = fire.LightRange - ItemTable.FireFlicker;
-        flicker.maxIntensity = fire.LightRange + ItemTable.FireFlicker;
-        flicker.currentIntensity = fire.LightRange;
-        flicker.intensityStep = 0.03f;
-        flicker.stepSpeed = 0.06f;
+        flicker.minIntensity = fire.Numbers.LightRange - numbers.Flicker;
+        flicker.maxIntensity = fire.Numbers.LightRange + numbers.Flicker;
+        flicker.currentIntensity = fire.Numbers.LightRange;
+        flicker.intensityStep = numbers.FlickerStep;
+        flicker.stepSpeed = numbers.FlickerSeconds;
         return root;
     }
 

@@ -1,3 +1,4 @@
+using Emberwild.Content.Building;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
@@ -13,6 +14,7 @@ namespace Emberwild.Content.Loading;
 public sealed class GameData
 {
     public required SurvivalNumbers Survival { get; init; }
+    public required FireNumbers Fire { get; init; }
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
     public required ChestLoot Loot { get; init; }

@@ -1,3 +1,4 @@
+using Emberwild.Content.Building;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
@@ -21,6 +22,7 @@ public static class GameDataLoader
         return new()
         {
             Survival = DataFiles.Read(folder, SurvivalFile.Name, SurvivalFile.Read),
+            Fire = DataFiles.Read(folder, FireFile.Name, FireFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
             Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),

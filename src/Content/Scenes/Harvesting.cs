@@ -1,5 +1,6 @@
 using Emberwild.Content.Art;
 using Emberwild.Content.Combat;
+using Emberwild.Content.Loading;
 using Emberwild.Content.Ui;
 using Emberwild.Content.World;
 using Emberwild.Engine.Core;
@@ -31,7 +32,20 @@ public static class Harvesting
     {
         Tools(player, inventory, sticks);
         var warm = WarmIndicator(hud.Canvas.transform);
-        player.gameObject.AddComponent<FireSystem>().warmFireObj = warm;
+        var fire = player.gameObject.AddComponent<FireSystem>();
+        fire.warmFireObj = warm;
+        SetWarmth(fire, GameContent.Data);
+    }
+
+    /// <summary>
+    /// Hunger near each built fire, as fire.txt gives it, and away from them the rate a run starts with
+    /// (survival.txt's hunger-fall).
+    /// </summary>
+    public static void SetWarmth(FireSystem fire, GameData data)
+    {
+        fire.campfireRate = data.Fire.Campfire.HungerFall;
+        fire.torchRate = data.Fire.Torch.HungerFall;
+        fire.coldRate = data.Survival.HungerFallRate;
     }
 
     /// <summary>Only what it takes to swing tools and shoot (the tutorial furnishes its own clearing).</summary>

@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Survival;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
@@ -58,11 +59,22 @@ public static class PlayerBuilder
         pc.money = GameContent.Data.Survival.StartingGold;
         pc.hungerFallRate = GameContent.Data.Survival.HungerFallRate;
         pc.healthFallRate = GameContent.Data.Survival.HealthFallRate;
+        SetTimers(pc, GameContent.Data.Survival);
         pc.goldTextValue = hud.GoldText;
         pc.deathPanel = deathPanel;
         pc.spriteRendererTop = upper;
         pc.spriteRendererBottom = lower;
         return pc;
+    }
+
+    /// <summary>The hunger, starvation and revive timers, as survival.txt gives them.</summary>
+    public static void SetTimers(PlayerController pc, SurvivalNumbers survival)
+    {
+        pc.hungerSeconds = survival.HungerSeconds;
+        pc.starveDelaySeconds = survival.StarveDelaySeconds;
+        pc.starveSeconds = survival.StarveSeconds;
+        pc.protectionSeconds = survival.ReviveShieldSeconds;
+        pc.blinkHalfSeconds = survival.ReviveBlinkSeconds;
     }
 
     private static SpriteRenderer BodyPart(string name, Transform parent, Sprite sprite)

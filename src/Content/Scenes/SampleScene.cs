@@ -31,13 +31,13 @@ public static class SampleScene
         SceneParts.GameManager(world.Ground);
 
         var hud = Hud.Build();
-        var days = new GameObject("DaysCount").AddComponent<DaysCount>();
-        days.day = GameContent.Data.Survival.StartDay;
-        days.dayTextValue = hud.DayText;
+        SceneParts.DayCounter(hud.DayText);
         var hourIcon = hud.DayIcon.gameObject.AddComponent<DayNightIcon>();
         hourIcon.icon = hud.DayIcon;
         hourIcon.daySprite = Sprites.SunIcon;
         hourIcon.nightSprite = Sprites.MoonIcon;
+        hourIcon.nightFrom = GameContent.Data.Survival.NightIconFrom;
+        hourIcon.dayFrom = GameContent.Data.Survival.DayIconFrom;
         clock.hourIcon = hourIcon;
 
         var sticks = JoystickBuilder.Build(hud.Canvas.transform);

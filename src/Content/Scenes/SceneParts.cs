@@ -1,6 +1,8 @@
 using Emberwild.Content.Audio;
+using Emberwild.Content.Survival;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
+using Emberwild.Engine.UI;
 using Emberwild.Game.Ads;
 using Emberwild.Game.Audio;
 using Emberwild.Game.Player;
@@ -80,6 +82,25 @@ public static class SceneParts
     }
 
     /// <summary>A soft warm glow that follows its parent and breathes in size.</summary>
+    /// <summary>The day counter, starting on survival.txt's first day and showing it on <paramref name="label"/>.</summary>
+    public static DaysCount DayCounter(Text label)
+    {
+        var survival = GameContent.Data.Survival;
+        var days = new GameObject("DaysCount").AddComponent<DaysCount>();
+        days.day = survival.StartDay;
+        SetDayCounting(days, survival);
+        days.dayTextValue = label;
+        return days;
+    }
+
+    /// <summary>How the counter's timer runs, as survival.txt gives it.</summary>
+    public static void SetDayCounting(DaysCount days, SurvivalNumbers survival)
+    {
+        days.stepsPerDay = survival.DayCountSteps;
+        days.stepSeconds = survival.DayCountStepSeconds;
+        days.firstStepSeconds = survival.DayCountFirstStepSeconds;
+    }
+
     public static LightMaskMoving LightMask(Transform parent)
     {
         var go = new GameObject("LightMask");

@@ -28,9 +28,7 @@ public static class TutorialScene
         var ground = Meadow.BuildGround(width: 24, height: 14);
 
         var hud = Hud.Build();
-        var days = new GameObject("DaysCount").AddComponent<DaysCount>();
-        days.day = GameContent.Data.Survival.StartDay;
-        days.dayTextValue = hud.DayText;
+        SceneParts.DayCounter(hud.DayText);
         var sticks = JoystickBuilder.Build(hud.Canvas.transform);
         var deathPanel = DeathPanelBuilder.Build();
         var player = PlayerBuilder.Build(Vector3.Zero, hud, deathPanel.gameObject);

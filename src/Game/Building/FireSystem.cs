@@ -6,16 +6,21 @@ using Emberwild.Game.Player;
 namespace Emberwild.Game.Building;
 
 /// <summary>
-/// Travels with the player: near a built campfire hunger falls by 1 a step, near a built torch by 2, and by 4
-/// again after leaving; a warmth indicator shows meanwhile. Fires not yet built never warm.
+/// Travels with the player: near a built campfire hunger falls by <see cref="campfireRate"/> a step, near a built
+/// torch by <see cref="torchRate"/>, and by <see cref="coldRate"/> again after leaving; a warmth indicator shows
+/// meanwhile. Fires not yet built never warm.
 /// </summary>
 public sealed class FireSystem : Behaviour
 {
     public const string CampfireTag = "Campfire";
     public const string TorchTag = "Torch";
-    public const float CampfireRate = 1f;
-    public const float TorchRate = 2f;
-    public const float ColdRate = 4f;
+
+    /// <summary>Hunger per tick near a built campfire.</summary>
+    public float campfireRate;
+    /// <summary>Hunger per tick near a built torch.</summary>
+    public float torchRate;
+    /// <summary>Hunger per tick once the player has left a fire: the rate a run starts with.</summary>
+    public float coldRate;
 
     /// <summary>Shown while the player is warmed by a built fire.</summary>
     public GameObject warmFireObj = null!;
@@ -31,15 +36,15 @@ public sealed class FireSystem : Behaviour
     protected override void OnTriggerExit2D(Collider2D other)
     {
         if (!IsBuiltFire(other)) return;
-        SetRate(ColdRate);
+        SetRate(coldRate);
         warmFireObj.SetActive(false);
     }
 
     /// <summary>Sets the fire's rate when <paramref name="other"/> is a built fire; true if it was.</summary>
-    private static bool Warm(Collider2D other)
+    private bool Warm(Collider2D other)
     {
         if (!IsBuiltFire(other)) return false;
-        SetRate(other.CompareTag(CampfireTag) ? CampfireRate : TorchRate);
+        SetRate(other.CompareTag(CampfireTag) ? campfireRate : torchRate);
         return true;
     }
 

@@ -22,8 +22,6 @@ public sealed class PlayerController : Behaviour
     public const int MaxMoney = 1_000_000_000;
     public const string HighscoreKey = "HIGHSCORE";
     private const string TutorialScene = SceneNames.Tutorial;
-    private static readonly WaitForSeconds ProtectionWait = new(4f);
-    private static readonly WaitForSeconds BlinkHalfWait = new(0.5f);
 
     public static PlayerController? instance;
     public Stat health = new();
@@ -31,6 +29,16 @@ public sealed class PlayerController : Behaviour
     public int money;
     public float hungerFallRate;
     public float healthFallRate;
+    /// <summary>Seconds between hunger ticks (the first one too).</summary>
+    public float hungerSeconds;
+    /// <summary>Seconds from hunger reaching 0 to the first starvation tick.</summary>
+    public float starveDelaySeconds;
+    /// <summary>Seconds between starvation ticks after the first.</summary>
+    public float starveSeconds;
+    /// <summary>Seconds of protection after a revive.</summary>
+    public float protectionSeconds;
+    /// <summary>Half of one blink while protected: this long faded, this long solid.</summary>
+    public float blinkHalfSeconds;
     public bool isHealthDecreasing;
     public Text goldTextValue = null!;
     public GameObject deathPanel = null!;
@@ -41,6 +49,8 @@ public sealed class PlayerController : Behaviour
     public bool sideRestarVariable;
     public SpriteRenderer spriteRendererTop = null!;
     public SpriteRenderer spriteRendererBottom = null!;
+    [NonSerialized] private WaitForSeconds? _protectionWait;
+    [NonSerialized] private WaitForSeconds? _blinkHalfWait;
 
     protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
 
@@ -48,7 +58,7 @@ public sealed class PlayerController : Behaviour
     {
         health.Initialize();
         hunger.Initialize();
-        InvokeRepeating(nameof(HungerFallRate), 20f, 20f);
+        InvokeRepeating(nameof(HungerFallRate), hungerSeconds, hungerSeconds);
         isHealthDecreasing = false;
         dead = false;
         restartingTimer = false;
@@ -83,7 +93,7 @@ public sealed class PlayerController : Behaviour
         else if (!isHealthDecreasing)
         {
             isHealthDecreasing = true;
-            InvokeRepeating(nameof(HealthFallRate), 1f, 15f);
+            InvokeRepeating(nameof(HealthFallRate), starveDelaySeconds, starveSeconds);
         }
     }
 
@@ -124,27 +134,27 @@ public sealed class PlayerController : Behaviour
 
     public void ChangeHunger(float value) => hunger.CurrentVal = hunger.CurrentVal + value;
 
-    /// <summary>Four seconds in which health cannot change (after a revive).</summary>
+    /// <summary><see cref="protectionSeconds"/> in which health cannot change (after a revive).</summary>
     public void NoDamage() => StartCoroutine(NoDamageCo());
 
     private IEnumerator NoDamageCo()
     {
         restartingTimer = true;
-        yield return ProtectionWait;
+        yield return _protectionWait ??= new WaitForSeconds(protectionSeconds);
         restartingTimer = false;
         dead = false;
     }
 
-    /// <summary>One blink: 0.5 s faded, 0.5 s solid. The colours keep their red, green and blue.</summary>
+    /// <summary>One blink: <see cref="blinkHalfSeconds"/> faded, as long solid. The colours keep their red, green and blue.</summary>
     private IEnumerator IntermitEffectCo()
     {
         sideRestarVariable = true;
         spriteRendererTop.color = new Color(spriteRendererTop.color, 0.3f);
         spriteRendererBottom.color = new Color(spriteRendererBottom.color, 0.3f);
-        yield return BlinkHalfWait;
+        yield return _blinkHalfWait ??= new WaitForSeconds(blinkHalfSeconds);
         spriteRendererTop.color = new Color(spriteRendererTop.color, 1f);
         spriteRendererBottom.color = new Color(spriteRendererBottom.color, 1f);
-        yield return BlinkHalfWait;
+        yield return _blinkHalfWait;
         sideRestarVariable = false;
     }
 

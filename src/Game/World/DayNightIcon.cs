@@ -6,18 +6,20 @@ namespace Emberwild.Game.World;
 
 /// <summary>
 /// The clock's picture on the HUD: a sun by day, a moon through the hours the light clock dims and brightens
-/// again (19:00 to 06:59). The clock tells it the hour on each tick; the sprite changes only when the picture does.
+/// again (from <see cref="nightFrom"/> to just before <see cref="dayFrom"/>). The clock tells it the hour on each tick; the sprite changes only when the picture does.
 /// </summary>
 public sealed class DayNightIcon : Behaviour
 {
-    public const float NightFrom = 19f;
-    public const float DayFrom = 7f;
+    /// <summary>The hour the moon shows from.</summary>
+    public float nightFrom;
+    /// <summary>The hour the sun shows from.</summary>
+    public float dayFrom;
 
     public Image icon = null!;
     public Sprite daySprite = null!;
     public Sprite nightSprite = null!;
 
-    public static bool IsNight(float hour) => hour >= NightFrom || hour < DayFrom;
+    public bool IsNight(float hour) => hour >= nightFrom || hour < dayFrom;
 
     public void ShowHour(float hour)
     {

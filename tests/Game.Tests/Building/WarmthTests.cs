@@ -1,3 +1,4 @@
+using Emberwild.Content.Scenes;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -19,7 +20,9 @@ public sealed class WarmthTests : IDisposable
         var root = _f.Player.gameObject;
         root.transform.position = Vector3.Zero;
         root.AddComponent<CircleCollider2D>().radius = 0.3f;
-        root.AddComponent<FireSystem>().warmFireObj = _indicator;
+        var fire = root.AddComponent<FireSystem>();
+        fire.warmFireObj = _indicator;
+        Harvesting.SetWarmth(fire, ShippedData.Data);
         _indicator.SetActive(false);
         _f.Host.Step();
     }

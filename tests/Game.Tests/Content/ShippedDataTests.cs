@@ -1,3 +1,4 @@
+using Emberwild.Content.Building;
 using Emberwild.Content.Loading;
 
 namespace Emberwild.Game.Tests.Content;
@@ -16,11 +17,25 @@ public class ShippedDataTests
         Assert.Equal((1, 8f, 4, 6), (survival.StartDay, survival.StartHour, survival.UnitPerHour, survival.TotalNightHours));
     }
 
+    [Fact]
+    public void The_fire_numbers_read_as_the_file_gives_them()
+    {
+        var fire = GameDataLoader.LoadShipped().Fire;
+        Assert.Equal(new FireKind(3.5f, 1.5f, 1f), fire.Campfire);
+        Assert.Equal(new FireKind(2.5f, 1f, 2f), fire.Torch);
+    }
+
     public static TheoryData<string, string, string, string> Faults => new()
     {
         { "survival.txt", "start-hour = 8 ", "start-hour = 25", "survival.txt line 15, column 14: 25 is out of range (0 to 24)" },
         { "survival.txt", "[camera]", "[camera]\nzoom = 2", "survival.txt line 21, column 1: unknown field 'zoom' in camera" },
         { "survival.txt", "[camera]", "[weather]", "survival.txt line 1, column 1: missing block [camera]" },
+        { "survival.txt", "seconds = 20 ", "seconds = 0 ", "survival.txt line 24, column 11: 0 is out of range (0.1 to 3600)" },
+        { "survival.txt", "steps = 23 ", "steps = 2.5 ", "survival.txt line 33, column 9: '2.5' is not a whole number" },
+        { "fire.txt", "warmth = 1.5 ", "warmth = -1 ", "fire.txt line 6, column 10: -1 is out of range (0 to 50)" },
+        { "fire.txt", "[fire Torch]", "[fire Brazier]", "fire.txt line 9, column 7: no built fire named 'Brazier' (there are: Campfire, Torch)" },
+        { "fire.txt", "[fire Torch]", "[fire Campfire]", "fire.txt line 9, column 7: fire Campfire is given twice (first on line 4)" },
+        { "fire.txt", "[fire Torch]\nlight-range = 2.5\nwarmth = 1\nhunger-fall = 2", "", "fire.txt line 1, column 1: missing block [fire Torch]" },
     };
 
     [Theory]

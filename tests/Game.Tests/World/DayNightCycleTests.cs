@@ -118,6 +118,8 @@ public sealed class DayNightCycleTests : IDisposable
         icon.icon.sprite = sun;
         icon.daySprite = sun;
         icon.nightSprite = moon;
+        icon.nightFrom = ShippedData.Data.Survival.NightIconFrom;
+        icon.dayFrom = ShippedData.Data.Survival.DayIconFrom;
         clock.hourIcon = icon;
         _host.Step(); // the first tick, before the first frame: 1:00
 

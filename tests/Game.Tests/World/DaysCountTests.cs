@@ -1,3 +1,4 @@
+using Emberwild.Content.Scenes;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Platform;
 using Emberwild.Engine.UI;
@@ -17,6 +18,7 @@ public sealed class DaysCountTests : IDisposable
     {
         var days = new GameObject("DaysCount").AddComponent<DaysCount>();
         days.day = day;
+        SceneParts.SetDayCounting(days, ShippedData.Data.Survival);
         days.dayTextValue = new GameObject("DayValue").AddComponent<Text>();
         days.dayTextValue.text = "scene text";
         return days;
