@@ -11,7 +11,10 @@ public sealed class TitleWindowTests(DrawingSurface surface)
     private const int PlayX = 640, PlayY = 322;
 
     [Fact]
-    public void Clicking_play_on_the_title_fades_into_the_game()
+    public void Clicking_play_on_the_title_fades_into_the_game() => ClickPlayIntoTheGame(surface, command: null);
+
+    /// <summary>Starts the game (the built program, or <paramref name="command"/>), clicks PLAY and looks for the game's HUD.</summary>
+    internal static void ClickPlayIntoTheGame(DrawingSurface surface, IReadOnlyList<string>? command)
     {
         surface.Require();
         if (!surface.Environment.TryGetValue("DISPLAY", out var display))
@@ -20,7 +23,7 @@ public sealed class TitleWindowTests(DrawingSurface surface)
         try
         {
             var run = GameProcess.Run(["--frames", "420", "--verbose", "--screenshot", shot], surface.Environment, Timeout,
-                whileRunning: () => ClickWhenShown(display, PlayX, PlayY));
+                whileRunning: () => ClickWhenShown(display, PlayX, PlayY), command: command);
 
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr:\n{run.Stderr}");
             Assert.Contains("Scene 'MainMenu' loaded", run.Stderr);
