@@ -164,9 +164,12 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         if (_renderer != null) StartupReport.FirstFrame(_renderer.TextureBuildTime);
     }
 
-    /// <summary>A run closed before its last frame (or without <c>--frames</c>) still leaves its picture.</summary>
+    /// <summary>A run closed before its last frame (or without <c>--frames</c>) still leaves its picture and its save.</summary>
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // Closing the window keeps the run being played (a dead one's save goes).
+        var keeper = Emberwild.Game.Saving.RunKeeper.instance;
+        if (keeper.Exists()) keeper!.Close();
         if (!_screenshotDone && _options.Screenshot != null && _renderer != null)
         {
             _renderer.Draw(_runtime);

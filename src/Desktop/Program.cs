@@ -38,6 +38,8 @@ if (options.Replay is { } replayFile)
         return 2;
     }
     options = options with { Seed = playback.Header.Seed, Scene = playback.Header.Scene };
+    // Someone's old run played back: it must neither replace nor remove the player's saved run.
+    Emberwild.Game.Saving.RunKeeper.keepsRuns = false;
 }
 using var replaying = playback;
 // Music takes longest to make: start every sound now, beside opening the window and building the scene.

@@ -1,7 +1,9 @@
+using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
+using Emberwild.Content.Trade;
 using Emberwild.Content.World;
 using Emberwild.Engine.Input;
 
@@ -17,6 +19,8 @@ public sealed class GameData
     public required FireNumbers Fire { get; init; }
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
+    public required DruidShop Shop { get; init; }
+    public required VideoRewards Rewards { get; init; }
     public required ChestLoot Loot { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
     public required ActionMap Bindings { get; init; }

@@ -1,8 +1,10 @@
+using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
+using Emberwild.Content.Trade;
 using Emberwild.Content.World;
 
 namespace Emberwild.Content.Loading;
@@ -25,6 +27,8 @@ public static class GameDataLoader
             Fire = DataFiles.Read(folder, FireFile.Name, FireFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
+            Shop = DataFiles.Read(folder, ShopFile.Name, f => ShopFile.Read(f, items)),
+            Rewards = DataFiles.Read(folder, RewardsFile.Name, RewardsFile.Read),
             Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
             Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
         };

@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Saving;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
@@ -31,7 +32,7 @@ public static class SampleScene
         SceneParts.GameManager(world.Ground);
 
         var hud = Hud.Build();
-        SceneParts.DayCounter(hud.DayText);
+        var days = SceneParts.DayCounter(hud.DayText);
         var hourIcon = hud.DayIcon.gameObject.AddComponent<DayNightIcon>();
         hourIcon.icon = hud.DayIcon;
         hourIcon.daySprite = Sprites.SunIcon;
@@ -59,5 +60,6 @@ public static class SampleScene
         VideoOverlayBuilder.BuildIfMissing();
         PauseMenuBuilder.Build();
         SceneParts.AdsPump(camera);
+        RunSaving.Install(days.gameObject);
     }
 }

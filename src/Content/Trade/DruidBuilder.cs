@@ -42,7 +42,8 @@ public static class DruidBuilder
         foot.offset = new Vector2(0, 0.1f);
 
         var npc = root.AddComponent<NPCShopSystem>();
-        var offers = ShopOffers.Druid;
+        var stock = GameContent.Data.Shop;
+        var offers = stock.Offers;
         npc.objsToBuy = new GameObject[offers.Count];
         npc.amountObjToBuy = new int[offers.Count];
         npc.amountMoney = new int[offers.Count];
@@ -57,7 +58,7 @@ public static class DruidBuilder
         shop.Close.onClick.AddPersistentListener(npc, nameof(NPCShopSystem.CloseShop));
 
         var talk = root.AddComponent<DialogueTrigger>();
-        talk.dialogue = new Dialogue { name = ShopOffers.DruidName, sentences = (string[])ShopOffers.DruidTalk.Clone() };
+        talk.dialogue = new Dialogue { name = stock.Speaker, sentences = [.. stock.Talk] };
         shop.Talk.onClick.AddPersistentListener(talk, nameof(DialogueTrigger.TriggerDialogue));
         return npc;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Emberwild.Content.Art;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.UI;
@@ -12,7 +13,7 @@ using static Emberwild.Content.Ui.UiBuilder;
 namespace Emberwild.Content.Ui;
 
 /// <summary>
-/// The game scene's rewarded videos: the ad manager, the free-gold panel (a video for 200 gold) and the HUD's
+/// The game scene's rewarded videos: the ad manager, the free-gold panel (a video for the gold rewards.txt gives) and the HUD's
 /// button beside the gold counter that opens it.
 /// </summary>
 public static class FreeGoldBuilder
@@ -21,11 +22,14 @@ public static class FreeGoldBuilder
     public static AdMobManager Build(Transform hudRoot, KeyboardShortcuts keys)
     {
         var manager = new GameObject("AdMobManager").AddComponent<AdMobManager>();
+        int gold = GameContent.Data.Rewards.Gold;
+        manager.goldReward = gold;
+        string goldText = gold.ToString(CultureInfo.InvariantCulture);
         var canvas = Canvas("FreeGoldCanvas", 40);
         var panel = Backdrop("GetFreeGoldPanel", canvas.transform, 0.5f);
         manager.getFreeGoldPanel = panel.gameObject;
 
-        // The panel reads as one more shop offer: 200 gold, paid for with a video instead of gold.
+        // The panel reads as one more shop offer: the gold, paid for with a video instead of gold.
         var card = Card("Card", panel.transform, Center, Vector2.Zero, new Vector2(600, 360));
         var t = card.transform;
         var offer = card.gameObject.AddComponent<ShopOffer>();
@@ -33,12 +37,12 @@ public static class FreeGoldBuilder
         offer.objToBuyText = Label("Title", t, TopCenter, new Vector2(0, 30), new Vector2(540, 44), "FREE GOLD", 3, TextAlign.Center, Palette.Orange);
         offer.objToBuySprite = Image(Rect("Coin", t, TopCenter, new Vector2(-120, 92), new Vector2(48, 48)), Sprites.CoinIcon);
         offer.objToBuySprite.raycastTarget = false;
-        offer.amountObjToBuyText = Label("Amount", t, TopCenter, new Vector2(20, 92), new Vector2(200, 48), AdMobManager.GoldReward.ToString(), 3, TextAlign.Left, Palette.Yellow);
+        offer.amountObjToBuyText = Label("Amount", t, TopCenter, new Vector2(20, 92), new Vector2(200, 48), goldText, 3, TextAlign.Left, Palette.Yellow);
         offer.goldSprite = Image(Rect("PriceIcon", t, TopCenter, new Vector2(-60, 150), new Vector2(30, 30)), Sprites.CoinIcon);
         offer.goldSprite.raycastTarget = false;
         offer.goldValueText = Label("Price", t, TopCenter, new Vector2(10, 150), new Vector2(60, 30), "0", 2, TextAlign.Left, Palette.Ink, outline: false);
         offer.goldText = Label("PriceWord", t, TopCenter, new Vector2(70, 150), new Vector2(100, 30), ShopOffer.GoldWord, 2, TextAlign.Left, Palette.Ink, outline: false);
-        Label("Offer", t, TopCenter, new Vector2(0, 190), new Vector2(540, 30), "Watch a short video for 200 gold.", 2, TextAlign.Center, Palette.Ink, outline: false);
+        Label("Offer", t, TopCenter, new Vector2(0, 190), new Vector2(540, 30), "Watch a short video for " + goldText + " gold.", 2, TextAlign.Center, Palette.Ink, outline: false);
         var status = Label("Status", t, TopCenter, new Vector2(0, 224), new Vector2(540, 26), VideoReadyIndicator.Waiting, 2, TextAlign.Center, Palette.BrownDark, outline: false);
         manager.adError = Label("AdError", t, TopCenter, new Vector2(0, 224), new Vector2(540, 26), "", 2, TextAlign.Center, Palette.Red, outline: false);
         var size = new Vector2(220, 64);

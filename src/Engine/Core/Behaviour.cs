@@ -95,6 +95,29 @@ public abstract class Behaviour : Component
         return false;
     }
 
+    /// <summary>
+    /// Scaled seconds until the named timer fires next (0 when due now), or null when none is running: what a
+    /// saved run keeps of a timer's phase, to be started again with that delay.
+    /// </summary>
+    public float? SecondsUntilInvoke(string methodName)
+    {
+        for (int i = 0; i < _timers.Count; i++)
+        {
+            var t = _timers[i];
+            if (!t.Cancelled && string.Equals(t.MethodName, methodName, StringComparison.Ordinal))
+                return (float)Math.Max(0d, t.Due - Runtime.Current.Clock.Time);
+        }
+        return null;
+    }
+
+    /// <summary>Seconds between calls of the named running timer; 0 for a one-off call or none.</summary>
+    public float InvokePeriod(string methodName)
+    {
+        for (int i = 0; i < _timers.Count; i++)
+            if (!_timers[i].Cancelled && string.Equals(_timers[i].MethodName, methodName, StringComparison.Ordinal)) return _timers[i].Rate;
+        return 0f;
+    }
+
     /// <summary>Calls a parameterless operation by name, as animation events and scene bindings do.</summary>
     public bool SendMessage(string methodName) => OperationCache.TryInvoke(this, methodName);
 }

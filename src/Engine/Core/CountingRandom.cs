@@ -6,6 +6,8 @@ namespace Emberwild.Engine.Core;
 /// </summary>
 public sealed class CountingRandom(int seed) : System.Random(seed)
 {
+    public int Seed { get; } = seed;
+
     /// <summary>How many draws were made since the seed.</summary>
     public long Draws { get; private set; }
 
@@ -19,4 +21,15 @@ public sealed class CountingRandom(int seed) : System.Random(seed)
     public override float NextSingle() { Draws++; return base.NextSingle(); }
     public override void NextBytes(byte[] buffer) { Draws++; base.NextBytes(buffer); }
     public override void NextBytes(Span<byte> buffer) { Draws++; base.NextBytes(buffer); }
+
+    /// <summary>
+    /// A source in the state this one had after <paramref name="draws"/> draws from <paramref name="seed"/>: every
+    /// draw the game makes (whole numbers in a range, reals from 0 to 1) takes one step of the sequence.
+    /// </summary>
+    public static CountingRandom Resumed(int seed, long draws)
+    {
+        var random = new CountingRandom(seed);
+        for (long i = 0; i < draws; i++) random.Next();
+        return random;
+    }
 }

@@ -52,7 +52,10 @@ public sealed class Runtime : IDisposable
     }
 
     public RuntimeOptions Options { get; }
-    public CountingRandom Random { get; }
+    public CountingRandom Random { get; private set; }
+
+    /// <summary>Carries the random source on from a saved run's seed and draw count.</summary>
+    public void ResumeRandom(int seed, long draws) => Random = CountingRandom.Resumed(seed, draws);
     public LogRecord LogRecord { get; } = new();
     public SceneRegistry Scenes { get; }
     public ResourceRegistry Resources { get; }

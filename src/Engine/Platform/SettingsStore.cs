@@ -3,9 +3,8 @@ using Emberwild.Engine.Core;
 namespace Emberwild.Engine.Platform;
 
 /// <summary>
-/// The persistent store of named floats (one file). Every write goes to a temporary file that is flushed to
-/// disk, renamed over the old one, and the folder flushed after it, so neither a crash nor a power cut loses a
-/// finished write. A write that fails never reaches the game: one warning, the value stays in memory for this
+/// The persistent store of named floats (one file). Every write goes through <see cref="DurableFile"/>, so
+/// neither a crash nor a power cut loses a finished write. A write that fails never reaches the game: one warning, the value stays in memory for this
 /// run. A missing, unreadable or damaged file reads as empty, with one log line.
 /// </summary>
 public sealed class SettingsStore
@@ -90,38 +89,17 @@ public sealed class SettingsStore
 
     private void Save()
     {
-        var bytes = SettingsFile.Write(_values);
-        var temp = FilePath + ".tmp";
-        bool created = false;
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
-            Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                created = true;
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            BeforeRename?.Invoke();
-            File.Move(temp, FilePath, overwrite: true);
-            created = false;
-            DirectorySync.Flush(dir);
+            DurableFile.Write(FilePath, SettingsFile.Write(_values), BeforeRename);
             _writeFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (created) TryDelete(temp);
             // One line per run of failures, not one per write: a volume slider would flood the log.
             if (!_writeFailing) Log.Warning($"Could not save settings to {FilePath} ({e.Message}); keeping them for this run only");
             _writeFailing = true;
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Test hook: runs between the durable temp write and the rename.</summary>

@@ -6,13 +6,12 @@ using Emberwild.Game.Player;
 namespace Emberwild.Game.Ads;
 
 /// <summary>
-/// Keeps one rewarded video requested and turns a watched one into its reward: 200 gold, or (while a health
+/// Keeps one rewarded video requested and turns a watched one into its reward: <see cref="goldReward"/>, or (while a health
 /// video is pending) the revive of <see cref="WatchAdHealth.ContinueGame"/>. The next video is asked for when
 /// one closes. A health video closed before its end gives nothing and the next reward is gold again.
 /// </summary>
 public sealed class AdMobManager : Behaviour
 {
-    public const int GoldReward = 200;
     public const string NotLoadedText = "video ad is not loaded";
 
     private string appId;
@@ -23,6 +22,8 @@ public sealed class AdMobManager : Behaviour
     public Trade.ShopOffer? shopOfferScript;
     public GameObject getFreeGoldPanel = null!;
     public bool addHP;
+    /// <summary>Gold a watched free-gold video pays (set by the scene).</summary>
+    public int goldReward;
     public Text adError = null!;
     [NonSerialized] private bool _earned;
     [NonSerialized] private bool _subscribed;
@@ -128,7 +129,7 @@ public sealed class AdMobManager : Behaviour
     {
         _earned = true;
         if (addHP) WatchAdHealth.instance!.ContinueGame();
-        else PlayerController.instance!.UpdateMoney(GoldReward);
+        else PlayerController.instance!.UpdateMoney(goldReward);
     }
 
     public void HandleRewardBasedVideoLeftApplication(object? sender, EventArgs args) =>

@@ -2,7 +2,7 @@ using Emberwild.Engine.Core;
 
 namespace Emberwild.Game.Ads;
 
-/// <summary>The HUD's button that opens the free-gold panel (a video for 200 gold).</summary>
+/// <summary>The HUD's button that opens the free-gold panel (a video for gold).</summary>
 public sealed class FreeGoldButton : Behaviour
 {
     public GameObject getFreeGoldPanel = null!;

@@ -8,15 +8,15 @@ using Emberwild.Game.World;
 namespace Emberwild.Game.Ads;
 
 /// <summary>
-/// The death panel's offer: a video for 50 health, which revives the player with a short protection and
+/// The death panel's offer: a video for <see cref="healthReward"/> health, which revives the player with a short protection and
 /// lets the game run on. The day count runs on after a revive, so a continued run can still beat the best day.
 /// </summary>
 public sealed class WatchAdHealth : Behaviour
 {
-    public const float HealthReward = 50f;
-
     public GameObject deathPanel = null!;
     public GameObject getFreeHPPanel = null!;
+    /// <summary>The health a revive gives back (set by the scene).</summary>
+    public float healthReward;
     public static WatchAdHealth? instance;
 
     protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
@@ -34,7 +34,7 @@ public sealed class WatchAdHealth : Behaviour
     public void ContinueGame()
     {
         var player = PlayerController.instance!;
-        player.ChangeHealth(HealthReward);
+        player.ChangeHealth(healthReward);
         AdMobManager.instance!.addHP = false;
         deathPanel.SetActive(false);
         getFreeHPPanel.SetActive(false);

@@ -3,6 +3,7 @@ using Emberwild.Engine.Input;
 using Emberwild.Engine.Platform;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Names;
+using Emberwild.Game.Saving;
 
 namespace Emberwild.Game.UI;
 
@@ -58,6 +59,7 @@ public sealed class PauseMenu : Behaviour
     {
         MenuSounds.Click();
         Close();
+        if (RunKeeper.instance.Exists()) RunKeeper.instance!.Save();
         LevelChanger.instance!.LoadScene(SceneNames.MainMenu);
     }
 

@@ -1,5 +1,7 @@
+using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
 using Emberwild.Content.Loading;
+using Emberwild.Content.Trade;
 
 namespace Emberwild.Game.Tests.Content;
 
@@ -18,6 +20,18 @@ public class ShippedDataTests
     }
 
     [Fact]
+    public void The_druids_shop_and_the_video_rewards_read_as_the_files_give_them()
+    {
+        var data = GameDataLoader.LoadShipped();
+        Assert.Equal("Druid", data.Shop.Speaker);
+        Assert.Equal([new("Bread", 2, 15), new("Torch", 1, 20), new("BasicAxe", 1, 30), new("Health Potion", 1, 40), new("BasicBow", 1, 60)],
+            data.Shop.Offers);
+        Assert.Equal(3, data.Shop.Talk.Count);
+        Assert.Equal("Welcome, traveller. The woods are kind by day.", data.Shop.Talk[0]);
+        Assert.Equal(new(200, 50f), data.Rewards);
+    }
+
+    [Fact]
     public void The_fire_numbers_read_as_the_file_gives_them()
     {
         var fire = GameDataLoader.LoadShipped().Fire;
@@ -30,6 +44,13 @@ public class ShippedDataTests
         { "survival.txt", "start-hour = 8 ", "start-hour = 25", "survival.txt line 15, column 14: 25 is out of range (0 to 24)" },
         { "survival.txt", "[camera]", "[camera]\nzoom = 2", "survival.txt line 21, column 1: unknown field 'zoom' in camera" },
         { "survival.txt", "[camera]", "[weather]", "survival.txt line 1, column 1: missing block [camera]" },
+        { "shop.txt", "Bread 2 for", "Bread 0 for", "shop.txt line 6, column 15: 0 is out of range (1 to 99)" },
+        { "shop.txt", "Torch 1 for 20", "Torch 1 for -20", "shop.txt line 7, column 21: -20 is out of range (1 to 100000)" },
+        { "shop.txt", "BasicAxe 1 for", "Axe 1 for", "shop.txt line 8, column 9: no item named 'Axe'" },
+        { "shop.txt", "BasicBow 1 for 60", "BasicBow 1, 60", "shop.txt line 10, column 9: 'BasicBow 1, 60' is not an offer: write the item, the pieces, 'for' and the price" },
+        { "shop.txt", "[druid]", "[druid]\n[druid]", "shop.txt line 5, column 7: druid is given twice (first on line 4)" },
+        { "rewards.txt", "health = 50", "health = 0", "rewards.txt line 5, column 10: 0 is out of range (1 to 10000)" },
+        { "rewards.txt", "gold = 200", "gold = 200\ngold = 300", "rewards.txt line 5, column 1: 'gold' is given twice in video (first on line 4)" },
         { "survival.txt", "seconds = 20 ", "seconds = 0 ", "survival.txt line 24, column 11: 0 is out of range (0.1 to 3600)" },
         { "survival.txt", "steps = 23 ", "steps = 2.5 ", "survival.txt line 33, column 9: '2.5' is not a whole number" },
         { "fire.txt", "warmth = 1.5 ", "warmth = -1 ", "fire.txt line 6, column 10: -1 is out of range (0 to 50)" },

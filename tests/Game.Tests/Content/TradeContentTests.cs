@@ -1,7 +1,5 @@
 using Emberwild.Content;
 using Emberwild.Content.Art;
-using Emberwild.Content.Loading;
-using Emberwild.Content.Trade;
 using Emberwild.Content.World;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -37,7 +35,7 @@ public sealed class TradeContentTests : IDisposable
         var loot = GameContent.Data.Loot;
         foreach (var (item, _) in loot.Table) data.Add("chest loot", item);
         foreach (var item in loot.AlwaysSpilled) data.Add("chest spill", item);
-        foreach (var offer in ShopOffers.Druid) data.Add("druid's offers", offer.Item);
+        foreach (var offer in GameContent.Data.Shop.Offers) data.Add("druid's offers", offer.Item);
         return data;
     }
 
@@ -70,7 +68,7 @@ public sealed class TradeContentTests : IDisposable
             Assert.True(upTo > last && upTo <= loot.Roll, $"{item} up to {upTo}");
             last = upTo;
         }
-        Assert.All(ShopOffers.Druid, o => Assert.True(o.Quantity > 0 && o.Price > 0, $"{o.Item}: {o.Quantity} for {o.Price}"));
+        Assert.All(GameContent.Data.Shop.Offers, o => Assert.True(o.Quantity > 0 && o.Price > 0, $"{o.Item}: {o.Quantity} for {o.Price}"));
     }
 
     /// <summary>Loot lands up to 1.4 below a chest and a unit either side; none of it may land where the player cannot reach.</summary>

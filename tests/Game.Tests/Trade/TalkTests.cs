@@ -138,7 +138,7 @@ public sealed class TalkTests : IDisposable
         Assert.InRange(label.X, panel.X + frame + 1, float.MaxValue);
         Assert.InRange(label.X + label.Width, float.MinValue, panel.X + panel.Width - frame - 1);
         int rows = (int)(label.Height / (PixelFont.Default.LineHeight * line.fontSize));
-        foreach (var sentence in Emberwild.Content.Trade.ShopOffers.DruidTalk)
+        foreach (var sentence in Emberwild.Content.GameContent.Data.Shop.Talk)
             Assert.True(PixelFont.Default.MeasureWidth(sentence) * line.fontSize <= (rows - 1) * label.Width, $"'{sentence}' needs more rows than the label has");
     }
 }

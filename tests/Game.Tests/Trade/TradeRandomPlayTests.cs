@@ -1,6 +1,4 @@
 using Emberwild.Content;
-using Emberwild.Content.Quests;
-using Emberwild.Content.Trade;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
@@ -160,7 +158,7 @@ public sealed class TradeRandomPlayTests
             int turns = rng.Next(-4, 5);
             var pager = ShopPanel.transform.Find(turns < 0 ? "BackButton" : "NextButton")!.gameObject.GetComponent<Button>()!;
             for (int i = 0; i < Math.Abs(turns); i++) f.Click(pager);
-            var offer = ShopOffers.Druid[shop.shopOfferIndex];
+            var offer = GameContent.Data.Shop.Offers[shop.shopOfferIndex];
             var goods = GameSceneFixture.Template(offer.Item);
             bool stacks = goods.GetComponent<Item>()!.stackable;
             int free = f.Inventory.slots.Count(s => s.GetComponent<Slot>()!.IsEmpty);

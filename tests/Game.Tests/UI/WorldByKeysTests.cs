@@ -54,9 +54,9 @@ public sealed class WorldByKeysTests
         d.Press(flow); // the third offer
         d.Walk[3](flow);
         Assert.Equal("BuyButton", flow.Focused); // the new offer's button
-        var goods = Resources.Load<GameObject>("Items/" + Emberwild.Content.Trade.ShopOffers.Druid[2].Item)!;
+        var goods = Resources.Load<GameObject>("Items/" + Emberwild.Content.GameContent.Data.Shop.Offers[2].Item)!;
         d.Press(flow);
-        Assert.Equal(500 - Emberwild.Content.Trade.ShopOffers.Druid[2].Price, player.money);
+        Assert.Equal(500 - Emberwild.Content.GameContent.Data.Shop.Offers[2].Price, player.money);
         Assert.NotNull(InventoryStore.instance!.FindAnItemInInventory(goods));
         d.Back(flow);
         Assert.False(shop.activeSelf);

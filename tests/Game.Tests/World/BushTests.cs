@@ -2,6 +2,7 @@ using Emberwild.Engine.Core;
 using Emberwild.Engine.Input;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
+using Emberwild.Engine.UI;
 using Emberwild.Game.Tests.Inventory;
 using Emberwild.Game.World;
 using Microsoft.Xna.Framework;
@@ -70,6 +71,21 @@ public sealed class BushTests : IDisposable
         Assert.Equal(fruit, Berries());
         Assert.False(_bush.hasFruits);
         Assert.False(Button.activeSelf);
+    }
+
+    [Fact]
+    public void With_the_inventory_open_A_is_its_focus_s_and_takes_nothing_while_E_still_takes()
+    {
+        int fruit = _bush.amountOfFruits;
+        StandBy();
+        _f.Scene.InvButton.PressInvBtn();
+        _f.Host.Step(2);
+        Assert.Same(_f.Scene.KeyControl.group, EventSystem.current.Focus.Top);
+
+        _f.Host.Tap(GamepadButton.A);
+        Assert.True(_bush.hasFruits);
+        _f.Host.Tap(Microsoft.Xna.Framework.Input.Keys.E);
+        Assert.Equal(fruit, Berries());
     }
 
     [Fact]

@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Emberwild.Game.Saving;
+
+/// <summary>
+/// The saved run as bytes: a first line naming the format, its version and a SHA-256 of the rest, then the run as
+/// JSON. A file cut short, changed by one byte or of a version this build does not know is refused with the
+/// reason, never read as some other run. Older versions read: what they lack is left as the scene builds it.
+/// </summary>
+public static class SaveFileFormat
+{
+    /// <summary>1: player, slots, quests and clocks.</summary>
+    public const int Version = 1;
+    private const string Magic = "emberwild-run ";
+    private const string ChecksumMark = " sha256:";
+
+    public static byte[] Write(SavedRun run, int version = Version)
+    {
+        var body = JsonSerializer.SerializeToUtf8Bytes(run, SavedRunJson.Default.SavedRun);
+        var header = Encoding.ASCII.GetBytes(Magic + version.ToString(CultureInfo.InvariantCulture) + ChecksumMark + Checksum(body) + "\n");
+        var all = new byte[header.Length + body.Length];
+        header.CopyTo(all, 0);
+        body.CopyTo(all, header.Length);
+        return all;
+    }
+
+    /// <summary>The run in <paramref name="bytes"/>, or null with <paramref name="fault"/> saying why it cannot be read.</summary>
+    public static SavedRun? Read(ReadOnlySpan<byte> bytes, out string? fault)
+    {
+        fault = null;
+        int eol = bytes.IndexOf((byte)'\n');
+        if (eol < 0) { fault = "cut short"; return null; }
+        string header = Encoding.ASCII.GetString(bytes[..eol]);
+        var body = bytes[(eol + 1)..];
+        int mark = header.IndexOf(ChecksumMark, StringComparison.Ordinal);
+        if (!header.StartsWith(Magic, StringComparison.Ordinal) || mark < 0) { fault = "not a saved run"; return null; }
+        if (!int.TryParse(header.AsSpan(Magic.Length, mark - Magic.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int version))
+        {
+            fault = "not a saved run";
+            return null;
+        }
+        if (version < 1 || version > Version) { fault = $"format version {version}, which this build does not know"; return null; }
+        if (!string.Equals(header[(mark + ChecksumMark.Length)..], Checksum(body), StringComparison.Ordinal))
+        {
+            fault = "its checksum does not match its content";
+            return null;
+        }
+        try
+        {
+            var run = JsonSerializer.Deserialize(body, SavedRunJson.Default.SavedRun);
+            if (run == null) fault = "it holds no run";
+            return run;
+        }
+        catch (JsonException e)
+        {
+            fault = "its content is not a run: " + e.Message;
+            return null;
+        }
+    }
+
+    private static string Checksum(ReadOnlySpan<byte> body)
+    {
+        Span<byte> hash = stackalloc byte[32];
+        SHA256.HashData(body, hash);
+        return Convert.ToHexStringLower(hash);
+    }
+}

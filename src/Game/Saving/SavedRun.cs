@@ -1,0 +1,122 @@
+namespace Emberwild.Game.Saving;
+
+/// <summary>
+/// Everything a saved run holds, in the shape the save file stores it. Things are named as the content names
+/// them (items, quests, ghost kinds, map spots), never by code position, so a save outlives code changes that
+/// keep those names. A part missing from an older file reads as "as the scene builds it".
+/// </summary>
+public sealed class SavedRun
+{
+    public string Scene { get; set; } = "";
+    public PlayerSave Player { get; set; } = new();
+    /// <summary>The inventory's slots in their order; null for an empty one.</summary>
+    public List<SlotSave?> Slots { get; set; } = new();
+    public SlotSave? Equipped { get; set; }
+    public SlotSave? Eating { get; set; }
+    public QuestsSave Quests { get; set; } = new();
+    public ClockSave Clock { get; set; } = new();
+    public WorldSave? World { get; set; }
+    public RandomSave? Random { get; set; }
+}
+
+public sealed class PlayerSave
+{
+    public float Health { get; set; }
+    public float Hunger { get; set; }
+    public int Gold { get; set; }
+    public float X { get; set; }
+    public float Y { get; set; }
+    public float HungerFallRate { get; set; }
+    /// <summary>Seconds until hunger next falls; null keeps the scene's own timer.</summary>
+    public float? HungerTimer { get; set; }
+    /// <summary>A snowball's slow-down still running.</summary>
+    public bool Frozen { get; set; }
+}
+
+/// <summary>One slot's item by name: the stack's size, and a tool's wear left.</summary>
+public sealed class SlotSave
+{
+    public string Item { get; set; } = "";
+    public int Amount { get; set; } = 1;
+    public float? Wear { get; set; }
+}
+
+public sealed class QuestsSave
+{
+    /// <summary>The description of the quest being worked on (its name in the quest book).</summary>
+    public string Current { get; set; } = "";
+    public bool CurrentActive { get; set; }
+    public int Progress { get; set; }
+    /// <summary>How far along the fixed quests the giver is (0, 1 or 2).</summary>
+    public int FixedIndex { get; set; }
+    /// <summary>Pool quests not yet handed out, by description.</summary>
+    public List<string> PoolLeft { get; set; } = new();
+    /// <summary>Quests finished, by description, in the order they were done.</summary>
+    public List<string> Done { get; set; } = new();
+}
+
+public sealed class ClockSave
+{
+    public int Day { get; set; }
+    /// <summary>The day counter's step within the day (0..22).</summary>
+    public int DayStep { get; set; }
+    public float? DayTimer { get; set; }
+    public float Hour { get; set; }
+    public int HourSeconds { get; set; }
+    public float Light { get; set; }
+}
+
+/// <summary>What the run changed in the world the map builds.</summary>
+public sealed class WorldSave
+{
+    /// <summary>Harvestables felled or worn down, by kind and map spot; health 0 means gone.</summary>
+    public List<SpotSave> Harvestables { get; set; } = new();
+    public List<BushSave> Bushes { get; set; } = new();
+    /// <summary>Chests opened, by their map spot.</summary>
+    public List<SpotSave> OpenedChests { get; set; } = new();
+    public List<SpotSave> Fires { get; set; } = new();
+    /// <summary>Every item lying on the ground (map forms), by item name and place.</summary>
+    public List<SpotSave> GroundItems { get; set; } = new();
+    public List<SpawnerSave> Spawners { get; set; } = new();
+}
+
+/// <summary>A named thing at a place in the world, with the health it has left where that matters.</summary>
+public sealed class SpotSave
+{
+    public string Kind { get; set; } = "";
+    public float X { get; set; }
+    public float Y { get; set; }
+    public float Health { get; set; }
+}
+
+public sealed class BushSave
+{
+    public float X { get; set; }
+    public float Y { get; set; }
+    public bool Ripe { get; set; }
+    public int Fruits { get; set; }
+}
+
+/// <summary>A ghost spawner, found by its kind and place: its ghosts (null for a dead one's place) and its refill timer.</summary>
+public sealed class SpawnerSave
+{
+    public string Kind { get; set; } = "";
+    public float X { get; set; }
+    public float Y { get; set; }
+    public List<GhostSave?> Ghosts { get; set; } = new();
+    public float? RefillTimer { get; set; }
+}
+
+public sealed class GhostSave
+{
+    public float X { get; set; }
+    public float Y { get; set; }
+    public float Health { get; set; }
+}
+
+/// <summary>The random source: its seed and how many numbers it has given since.</summary>
+public sealed class RandomSave
+{
+    public int Seed { get; set; }
+    public long Draws { get; set; }
+}
