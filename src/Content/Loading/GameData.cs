@@ -1,5 +1,6 @@
 using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
+using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Items;
 using Emberwild.Content.Survival;
@@ -22,6 +23,8 @@ public sealed class GameData
     public required DruidShop Shop { get; init; }
     public required VideoRewards Rewards { get; init; }
     public required ChestLoot Loot { get; init; }
+    public required HarvestNumbers Harvest { get; init; }
+    public required HitNumbers Hits { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
     public required ActionMap Bindings { get; init; }
 }

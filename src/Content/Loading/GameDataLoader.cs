@@ -1,8 +1,10 @@
 using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
+using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
+using Emberwild.Content.Sounds;
 using Emberwild.Content.Survival;
 using Emberwild.Content.Trade;
 using Emberwild.Content.World;
@@ -12,7 +14,7 @@ namespace Emberwild.Content.Loading;
 /// <summary>
 /// Reads every data file of a folder into one <see cref="GameData"/>; the first fault (a bad value, an unknown field,
 /// a name that another file lacks) stops the load with "FILE line L, column C: what is wrong".
-/// Items come first: the other files name them.
+/// Items and resources come first: the files after them name both.
 /// </summary>
 public static class GameDataLoader
 {
@@ -21,6 +23,7 @@ public static class GameDataLoader
     public static GameData Load(string folder)
     {
         var items = DataFiles.Read(folder, ItemFile.Name, f => ItemFile.Read(f, ItemPictures.Has));
+        var harvest = DataFiles.Read(folder, ResourceFile.Name, f => ResourceFile.Read(f, HarvestTemplates.Resources));
         return new()
         {
             Survival = DataFiles.Read(folder, SurvivalFile.Name, SurvivalFile.Read),
@@ -30,6 +33,8 @@ public static class GameDataLoader
             Shop = DataFiles.Read(folder, ShopFile.Name, f => ShopFile.Read(f, items)),
             Rewards = DataFiles.Read(folder, RewardsFile.Name, RewardsFile.Read),
             Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
+            Harvest = harvest,
+            Hits = DataFiles.Read(folder, HitFile.Name, f => HitFile.Read(f, items, harvest, SoundRecipes.Names.Contains)),
             Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
         };
     }

@@ -63,9 +63,12 @@ public static class Harvesting
         trigger.transform.SetParent(root.transform, false);
         var area = trigger.AddComponent<CircleCollider2D>();
         area.isTrigger = true;
-        area.radius = HarvestTable.ToolHitRadius;
-        area.offset = new Vector2(0f, HarvestTable.ToolHitHeight);
-        trigger.AddComponent<HitDetection>().equippedTool = equipment.GetComponent<Slot>()!;
+        var hits = GameContent.Data.Hits;
+        area.radius = hits.StrikeRadius;
+        area.offset = new Vector2(0f, hits.StrikeHeight);
+        var detection = trigger.AddComponent<HitDetection>();
+        detection.equippedTool = equipment.GetComponent<Slot>()!;
+        detection.breaks = hits.Breaks;
         trigger.SetActive(false);
 
         var top = root.GetComponent<PlayerMovement>()!.topAnim;

@@ -23,7 +23,8 @@ internal static class BushBuilder
         root.AddComponent<SpriteRenderer>().sprite = Ripe;
         var reach = root.AddComponent<CircleCollider2D>();
         reach.isTrigger = true;
-        reach.radius = HarvestTable.BushReach;
+        var numbers = GameContent.Data.Harvest;
+        reach.radius = numbers.BushReach;
         reach.offset = new Vector2(0f, 0.4f);
 
         var foot = new GameObject("Foot") { layer = Physics2D.BlockingLayer };
@@ -49,6 +50,9 @@ internal static class BushBuilder
         bush.bushWithFruits = Ripe;
         bush.fruitItermPrefab = fruit;
         bush.takeButton = take;
+        bush.ripeningSeconds = numbers.RipeningSeconds;
+        bush.fewestFruits = numbers.FewestFruits;
+        bush.mostFruits = numbers.MostFruits;
         return root;
     }
 }

@@ -22,26 +22,24 @@ public static class HarvestTemplates
     public const string FruitBush = "FruitBush";
     public static readonly string[] Resources = { "Tree", "Rock", "Flax", "Grain", "Box" };
 
-
-    /// <summary>How one kind of resource stands in the world.</summary>
-    private sealed record Kind(string Tag, Func<Sprite> Sprite, int Health, string Burst, bool Solid, Vector2 Size, Vector2 Offset, bool Pushed = false);
-
-    private static readonly Kind[] Kinds =
+    /// <summary>Each resource's picture and burst (its numbers are in resources.txt), in <see cref="Resources"/>' order.</summary>
+    private static readonly (Func<Sprite> Sprite, string Burst)[] Looks =
     {
-        new("Tree", () => Sprites.Tree, HarvestTable.TreeHealth, CombatTemplates.TreeBurstPath, true, new(0.5f, 0.35f), new(0f, 0.15f)),
-        new("Rock", () => Sprites.Rock, HarvestTable.RockHealth, CombatTemplates.RockBurstPath, true, new(0.9f, 0.55f), new(0f, 0.1f)),
-        new("Flax", () => SpriteSheets.Shipped.Get("FlaxPlant"), HarvestTable.FlaxHealth, CombatTemplates.FlaxBurstPath, false, new(0.7f, 0.6f), new(0f, 0.3f)),
-        new("Grain", () => SpriteSheets.Shipped.Get("GrainPlant"), HarvestTable.GrainHealth, CombatTemplates.GrainBurstPath, false, new(0.7f, 0.6f), new(0f, 0.3f)),
-        new("Box", () => SpriteSheets.Shipped.Get("Box"), HarvestTable.BoxHealth, CombatTemplates.BoxBurstPath, true, new(0.8f, 0.55f), new(0f, 0.3f), Pushed: true),
+        (() => Sprites.Tree, CombatTemplates.TreeBurstPath),
+        (() => Sprites.Rock, CombatTemplates.RockBurstPath),
+        (() => SpriteSheets.Shipped.Get("FlaxPlant"), CombatTemplates.FlaxBurstPath),
+        (() => SpriteSheets.Shipped.Get("GrainPlant"), CombatTemplates.GrainBurstPath),
+        (() => SpriteSheets.Shipped.Get("Box"), CombatTemplates.BoxBurstPath),
     };
 
     public static void Register(Runtime runtime)
     {
         var r = runtime.Resources;
-        foreach (var kind in Kinds)
+        foreach (var kind in GameContent.Data.Harvest.Resources)
         {
             var k = kind;
-            r.RegisterFactory(Prefix + k.Tag, () => Build(k, (GameObject)r.Load(k.Burst)!));
+            var look = Looks[Array.IndexOf(Resources, k.Tag)];
+            r.RegisterFactory(Prefix + k.Tag, () => Build(k, look.Sprite(), (GameObject)r.Load(look.Burst)!));
         }
         r.RegisterFactory(Prefix + FruitBush, () => BushBuilder.Build((GameObject)r.Load(ResourcePaths.Item("Berry"))!));
     }
@@ -57,13 +55,13 @@ public static class HarvestTemplates
         return EngineObject.Instantiate(template, new Vector3(x - foot.X, y - foot.Y, 0f), 0f, parent);
     }
 
-    private static GameObject Build(Kind k, GameObject burst)
+    private static GameObject Build(ResourceKind k, Sprite sprite, GameObject burst)
     {
         var root = new GameObject(k.Tag);
         var body = new GameObject(k.Tag) { tag = k.Tag, layer = k.Solid ? Physics2D.BlockingLayer : 0 };
         body.transform.SetParent(root.transform, false);
         var picture = body.AddComponent<SpriteRenderer>();
-        picture.sprite = k.Sprite();
+        picture.sprite = sprite;
         body.AddComponent<HitShake>().sprites = [picture];
         var area = body.AddComponent<BoxCollider2D>();
         area.size = k.Size;
@@ -73,29 +71,29 @@ public static class HarvestTemplates
         resource.health = k.Health;
         resource.materialAmount = Resource.MaterialAmount;
         resource.destroyEffect = burst;
-        if (k.Pushed) MakePushable(root, body.transform, k);
+        if (k.Push != null) MakePushable(root, body.transform, k, k.Push);
         return root;
     }
 
     /// <summary>
     /// A swing pushes the whole thing: the root carries the body that moves it (held still between pushes), the
     /// knock-back and a touch area over the solid part, so the blow that damages it also pushes it, and it
-    /// breaks where it ended up. The root stands <see cref="HarvestTable.PushPointHeight"/> above the foot, so
+    /// breaks where it ended up. The root stands <see cref="PushNumbers.PointHeight"/> above the foot, so
     /// the push, taken from the strike point, always points away from whoever swung.
     /// </summary>
-    private static void MakePushable(GameObject root, Transform body, Kind k)
+    private static void MakePushable(GameObject root, Transform body, ResourceKind k, PushNumbers push)
     {
-        body.localPosition = new Vector3(0f, -HarvestTable.PushPointHeight, 0f);
+        body.localPosition = new Vector3(0f, -push.PointHeight, 0f);
         var rb = root.AddComponent<Rigidbody2D>();
         rb.bodyType = RigidbodyType2D.Kinematic;
         rb.freezeRotation = true;
-        rb.drag = HarvestTable.PushDrag;
+        rb.drag = push.Drag;
         var touch = root.AddComponent<BoxCollider2D>();
         touch.isTrigger = true;
         touch.size = k.Size;
-        touch.offset = new Vector2(k.Offset.X, k.Offset.Y - HarvestTable.PushPointHeight);
+        touch.offset = new Vector2(k.Offset.X, k.Offset.Y - push.PointHeight);
         var knock = root.AddComponent<Knockback>();
-        knock.thrust = HarvestTable.PushThrust;
-        knock.knockTime = HarvestTable.PushTime;
+        knock.thrust = push.Thrust;
+        knock.knockTime = push.Time;
     }
 }

@@ -1,21 +1,5 @@
 namespace Emberwild.Engine.Input;
 
-/// <summary>What kind of control a binding listens to.</summary>
-public enum BindingKind : byte { Key, Mouse, Gamepad, StickPush }
-
-/// <summary>Keys that must be held with a binding's key (either side counts).</summary>
-[Flags]
-public enum KeyModifiers : byte { None = 0, Shift = 1, Ctrl = 2, Alt = 4 }
-
-/// <summary>The mouse's buttons, numbered as the host fills <see cref="InputDeviceState.MouseButtons"/>.</summary>
-public enum MouseButton { Left = 0, Right = 1, Middle = 2 }
-
-/// <summary>A thumb stick pushed one way past <see cref="InputBinding.PushThreshold"/>, read as a button.</summary>
-public enum StickPush { LeftStickUp, LeftStickDown, LeftStickLeft, LeftStickRight, RightStickUp, RightStickDown, RightStickLeft, RightStickRight }
-
-/// <summary>One thumb stick direction read as an axis value (-1..1, up and right positive).</summary>
-public enum StickAxis { LeftStickX, LeftStickY, RightStickX, RightStickY }
-
 /// <summary>
 /// One physical control an action listens to: a key (with the modifiers that must be held), a mouse button, a
 /// gamepad button or a stick push. <see cref="Code"/> is the key, button or push number.

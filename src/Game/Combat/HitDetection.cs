@@ -14,19 +14,19 @@ namespace Emberwild.Game.Combat;
 
 /// <summary>
 /// On the tool hit trigger: decides what one swing does to each collider it meets, by the equipped item and the
-/// collider's tag. Axes chop trees, pickaxes break rocks, any tool or bare hands cut flax and grain, smash boxes
-/// and hurt ghosts. Broken resources burst, scatter their drops and may count for a destroying quest.
+/// collider's tag, as the break table says: a resource that takes one tool (axes chop trees, pickaxes break rocks)
+/// is harmed by that tool only; others (flax, grain, boxes) by any tool or bare hands, as ghosts are. Broken
+/// resources burst, scatter their drops and may count for a destroying quest.
 /// </summary>
 public sealed class HitDetection : Behaviour
 {
-    public const string Axe = "BasicAxe";
-    public const string Pickaxe = "BasicPickaxe";
-    public const string Sword = "BasicSword";
     /// <summary>Damage of a bare-hand hit, on resources and ghosts alike.</summary>
     public const int BareHandDamage = 4;
 
     /// <summary>The equipment slot's slot: its item is the equipped tool, or nothing.</summary>
     public Slot equippedTool = null!;
+    /// <summary>What each resource takes and leaves.</summary>
+    public BreakTable breaks = null!;
     /// <summary>Scratch result of the drop scatter's overlap queries.</summary>
     public List<Collider2D> colliders = new();
 
@@ -34,24 +34,18 @@ public sealed class HitDetection : Behaviour
     {
         var tool = equippedTool.HeldItem;
         string? toolName = tool?.itemName;
-        if (toolName != null && toolName != Axe && toolName != Pickaxe && toolName != Sword) return;
+        if (toolName != null && !breaks.Swings(toolName)) return;
         float damage = tool == null ? BareHandDamage : ToolDamage(tool);
         string tag = collision.tag;
-        switch (tag)
+        if (tag == TagNames.Enemy)
         {
-            case BreakTable.Tree when toolName == Axe:
-                Chop(collision, damage, tool!, SoundNames.AxeHit, SoundNames.TreeDestruction);
-                break;
-            case BreakTable.Rock when toolName == Pickaxe:
-                Chop(collision, damage, tool!, SoundNames.PickaxeHit, SoundNames.RockDestruction);
-                break;
-            case BreakTable.Flax or BreakTable.Grain or BreakTable.Box:
-                ResourceHit(collision, damage, tool);
-                break;
-            case TagNames.Enemy:
-                GhostHit(collision, damage, tool);
-                break;
+            GhostHit(collision, damage, tool);
+            return;
         }
+        var row = breaks.Find(tag);
+        if (row == null) return;
+        if (row.Tool == null) ResourceHit(collision, damage, tool, row);
+        else if (toolName == row.Tool) Chop(collision, damage, tool!, row);
     }
 
     private static float ToolDamage(Item tool) => tool.GetComponent<ToolData>()?.damage ?? 0f;
@@ -60,13 +54,13 @@ public sealed class HitDetection : Behaviour
 
     private static bool InTutorial => SceneManager.GetActiveScene().name == SceneNames.Tutorial;
 
-    /// <summary>An axe on a tree or a pickaxe on a rock.</summary>
-    private void Chop(Collider2D collision, float damage, Item tool, string hitSound, string breakSound)
+    /// <summary>The one tool a resource takes: an axe on a tree or a pickaxe on a rock.</summary>
+    private void Chop(Collider2D collision, float damage, Item tool, BreakTable.Row row)
     {
         var resource = collision.GetComponent<Resource>();
         if (resource == null) return;
         HitWhiteEffect(collision);
-        Play(hitSound);
+        Play(row.HitSound);
         DecreaseHealth(collision, damage);
         Wear(tool);
         if (InTutorial)
@@ -79,13 +73,13 @@ public sealed class HitDetection : Behaviour
             }
             DestroyEffect(collision);
             Destroy(Root(collision));
-            Play(breakSound);
+            Play(row.Sound);
         }
-        BreakCheck(collision);
+        BreakCheck(collision, row);
     }
 
     /// <summary>Flax, grain or a box, by hand or with any tool.</summary>
-    private void ResourceHit(Collider2D collision, float damage, Item? tool)
+    private void ResourceHit(Collider2D collision, float damage, Item? tool, BreakTable.Row row)
     {
         if (collision.GetComponent<Resource>() == null) return;
         HitWhiteEffect(collision);
@@ -98,10 +92,10 @@ public sealed class HitDetection : Behaviour
             Log.Debug("Plant torn in the tutorial");
             DestroyEffect(collision);
             Destroy(Root(collision));
-            Play(SoundNames.Tear);
+            Play(row.Sound);
             return;
         }
-        BreakCheck(collision);
+        BreakCheck(collision, row);
     }
 
     private static void GhostHit(Collider2D collision, float damage, Item? tool)
@@ -124,10 +118,9 @@ public sealed class HitDetection : Behaviour
 
     public static void DestroyEffect(Collider2D collision) => collision.GetComponent<Resource>()!.DestroyEffect();
 
-    private void BreakCheck(Collider2D collision)
+    private void BreakCheck(Collider2D collision, BreakTable.Row row)
     {
         if (!CheckIfObjectIsDestroyed(collision)) return;
-        var row = BreakTable.Find(collision.tag)!;
         var root = Root(collision);
         var at = root.transform.position;
         int count = collision.GetComponent<Resource>()!.materialAmount;
@@ -135,7 +128,7 @@ public sealed class HitDetection : Behaviour
         DestroyEffect(collision);
         Destroy(root);
         if (template != null) SpawnObjects(template, new Vector2(at.X, at.Y), count);
-        if (row.Sound != null) Play(row.Sound);
+        Play(row.Sound);
         if (row.QuestName != null) CountDestroyed(row.QuestName);
     }
 
@@ -157,8 +150,9 @@ public sealed class HitDetection : Behaviour
     private static GameObject Root(Collider2D collision) =>
         collision.transform.parent != null ? collision.transform.parent.gameObject : collision.gameObject;
 
-    private static void Play(string sound)
+    private static void Play(string? sound)
     {
+        if (sound == null) return;
         var audio = AudioManager.Instance;
         audio.PlaySFX(audio.FindSoundByName(sound));
     }

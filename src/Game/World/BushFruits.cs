@@ -7,13 +7,16 @@ using Emberwild.Game.Names;
 namespace Emberwild.Game.World;
 
 /// <summary>
-/// A fruit bush: ripe with 2 to 4 fruit, it shows its take button while the player's pick-up range is near;
-/// taken, it stands bare for 30 s of game time and ripens again.
+/// A fruit bush: ripe with a few fruit, it shows its take button while the player's pick-up range is near;
+/// taken, it stands bare for a while of game time and ripens again.
 /// </summary>
 public sealed class BushFruits : Behaviour
 {
-    public const float RipeningSeconds = 30f;
-    private static readonly WaitForSeconds RipeningWait = new(RipeningSeconds);
+    /// <summary>Seconds of game time a taken bush stands bare.</summary>
+    public float ripeningSeconds = 30f;
+    /// <summary>A ripe bush bears from the fewest to the most fruit, each count equally likely.</summary>
+    public int fewestFruits = 2, mostFruits = 4;
+    private WaitForSeconds? _ripeningWait;
 
     public int amountOfFruits;
     public bool hasFruits;
@@ -72,14 +75,14 @@ public sealed class BushFruits : Behaviour
 
     private IEnumerator GrowFruitsCo()
     {
-        yield return RipeningWait;
+        yield return _ripeningWait ??= new WaitForSeconds(ripeningSeconds);
         Ripen();
     }
 
     private void Ripen()
     {
         _ripening = false;
-        amountOfFruits = GameRandom.Range(2, 5);
+        amountOfFruits = GameRandom.Range(fewestFruits, mostFruits + 1);
         hasFruits = true;
         GetComponent<SpriteRenderer>()!.sprite = bushWithFruits;
     }

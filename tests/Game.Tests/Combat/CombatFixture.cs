@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -65,6 +66,7 @@ internal sealed class CombatFixture : IDisposable
         area.radius = ToolRadius;
         Hits = ToolTrigger.AddComponent<HitDetection>();
         Hits.equippedTool = Equipment;
+        Hits.breaks = GameContent.Data.Hits.Breaks;
         ToolTrigger.SetActive(false);
     }
 

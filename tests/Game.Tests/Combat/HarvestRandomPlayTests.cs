@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
@@ -80,7 +81,9 @@ public sealed class HarvestRandomPlayTests
         var area = trigger.AddComponent<CircleCollider2D>();
         area.isTrigger = true;
         area.radius = 0.3f;
-        trigger.AddComponent<HitDetection>().equippedTool = f.Scene.EquipSlot;
+        var hits = trigger.AddComponent<HitDetection>();
+        hits.equippedTool = f.Scene.EquipSlot;
+        hits.breaks = GameContent.Data.Hits.Breaks;
         trigger.SetActive(false);
         var system = player.AddComponent<ShootingAndToolSystem>();
         system.topAnim = f.Scene.Top;

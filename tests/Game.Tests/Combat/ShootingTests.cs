@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
@@ -89,7 +90,9 @@ public sealed class ShootingTests : IDisposable
     [InlineData(1f / 25f)]
     public void Every_swing_lands_whatever_the_frame_rate(float frameTime)
     {
-        _trigger.AddComponent<HitDetection>().equippedTool = _f.Scene.EquipSlot;
+        var hits = _trigger.AddComponent<HitDetection>();
+        hits.equippedTool = _f.Scene.EquipSlot;
+        hits.breaks = GameContent.Data.Hits.Breaks;
         var box = new GameObject("BoxRoot");
         box.transform.position = _f.Scene.Player.transform.position + new Vector3(0.5f, 0f, 0f);
         var body = new GameObject("Box") { tag = "Box" };
