@@ -32,8 +32,9 @@ public static class ItemSprites
     public static Sprite WearFill => Book.Get("WearFill");
     /// <summary>A fully transparent 16×16 picture: the shoot joystick's icon with nothing equipped.</summary>
     public static Sprite Blank => Book.Get("Blank");
-    /// <summary>The inventory slot frame; nine-slice border 3.</summary>
+    /// <summary>The inventory slot frame, a nine-slice with <see cref="SlotBorder"/>.</summary>
     public static Sprite Slot => Book.Get("Slot");
+    public static int SlotBorder => Book.Border("Slot");
     /// <summary>One world unit of translucent white with a rim, tinted green or red by the spot test.</summary>
     public static Sprite PlacementSquare => Book.Get("PlacementSquare");
 }

@@ -12,11 +12,13 @@ public sealed class SpriteBook
 {
     private readonly Dictionary<string, Sprite> _sprites;
     private readonly Dictionary<string, List<string>> _bySheet;
+    private readonly Dictionary<string, int> _borders;
 
-    internal SpriteBook(Dictionary<string, Sprite> sprites, Dictionary<string, List<string>> bySheet, string folder)
+    internal SpriteBook(Dictionary<string, Sprite> sprites, Dictionary<string, List<string>> bySheet, Dictionary<string, int> borders, string folder)
     {
         _sprites = sprites;
         _bySheet = bySheet;
+        _borders = borders;
         Folder = folder;
     }
 
@@ -36,6 +38,15 @@ public sealed class SpriteBook
     /// <summary>The sprite a data file names; a missing one faults at that value.</summary>
     public Sprite Get(DataValue name) =>
         _sprites.TryGetValue(name.Text, out var sprite) ? sprite : throw name.Fault($"no sprite named '{name.Text}' in the sheets");
+
+    /// <summary>The nine-slice border of a sprite whose index gives one: the pixels along each edge kept as drawn.</summary>
+    public int Border(string name, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    {
+        Get(name, file, line);
+        return _borders.TryGetValue(name, out int border)
+            ? border
+            : throw new DataFormatException(Path.GetFileName(file), line, 1, $"sprite {name} has no border in its index; the code stretches it as a nine-slice");
+    }
 
     /// <summary>The numbered frames <paramref name="prefix"/>0, 1, 2 ... up to the first number missing; at least one.</summary>
     public Sprite[] Series(string prefix, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)

@@ -7,7 +7,7 @@ namespace Emberwild.Content.Art;
 /// <summary>
 /// Reads a folder of sprite sheets: each NAME.png with its index NAME.txt of <c>[sprite Name]</c> blocks, each
 /// cutting <c>rect = x y width height</c> out of the sheet, with <c>pivot = x y</c> as fractions of the sprite from
-/// its bottom left (the middle when left out). Every sprite gets its own picture cut from the sheet, so the atlas
+/// its bottom left (the middle when left out), and <c>border = n</c> for a nine-slice. Every sprite gets its own picture cut from the sheet, so the atlas
 /// frames it with its own edge as before; sprites that share a rect share the picture.
 /// </summary>
 public static class SpriteSheetLoader
@@ -20,6 +20,7 @@ public static class SpriteSheetLoader
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         var places = new Dictionary<string, DataPlace>(StringComparer.Ordinal);
         var bySheet = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        var borders = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var index in Directory.GetFiles(folder, "*.txt").OrderBy(p => p, StringComparer.Ordinal))
         {
             string sheet = Path.GetFileNameWithoutExtension(index);
@@ -27,15 +28,15 @@ public static class SpriteSheetLoader
             string png = Path.ChangeExtension(index, ".png");
             if (!File.Exists(png)) throw file.Fault($"its sheet {Path.GetFileName(png)} is missing");
             var names = new List<string>();
-            Read(file, PngReader.Load(png), Path.GetFileName(png), sprites, places, names);
+            Read(file, PngReader.Load(png), Path.GetFileName(png), sprites, places, names, borders);
             bySheet[sheet] = names;
         }
-        return new SpriteBook(sprites, bySheet, folder);
+        return new SpriteBook(sprites, bySheet, borders, folder);
     }
 
     /// <summary>Adds one index's sprites; names must be new to <paramref name="sprites"/>.</summary>
     internal static void Read(DataFile file, PixelImage sheet, string sheetName, Dictionary<string, Sprite> sprites,
-        Dictionary<string, DataPlace> places, List<string> names)
+        Dictionary<string, DataPlace> places, List<string> names, Dictionary<string, int> borders)
     {
         var cuts = new Dictionary<Rectangle, PixelImage>();
         foreach (var block in file.Blocks(IndexKind))
@@ -45,6 +46,8 @@ public static class SpriteSheetLoader
                 throw block.Header.Fault($"sprite {block.Name} is given twice (first in {first.File} line {first.Line})");
             var rect = Rect(block.Value("rect"), sheet, sheetName);
             var pivot = block.Optional("pivot") is { } p ? p.Numbers(2) : [0.5f, 0.5f];
+            // Two borders must leave at least one pixel in the middle to stretch.
+            if (block.Optional("border") is { } b) borders[block.Name] = b.Whole(0, (Math.Min(rect.Width, rect.Height) - 1) / 2);
             block.Done();
             if (!cuts.TryGetValue(rect, out var image)) cuts[rect] = image = Cut(sheet, rect);
             sprites[block.Name] = new Sprite(block.Name, image, null, new Vector2(pivot[0], pivot[1]));

@@ -4,7 +4,7 @@ namespace Emberwild.Content.Art;
 
 /// <summary>
 /// The game's common sprites, from the sheets in Art/Sheets (see their indexes for sizes and pivots). World
-/// sprites pivot at their foot so they sort by it. Nine-slice borders are the stretching code's, kept here.
+/// sprites pivot at their foot so they sort by it; nine-slices take their borders from the index.
 /// </summary>
 public static class Sprites
 {
@@ -25,16 +25,16 @@ public static class Sprites
     public static Sprite White => Book.Get("White");
     /// <summary>Wooden frame with parchment; nine-slice border <see cref="PanelBorder"/>.</summary>
     public static Sprite Panel => Book.Get("Panel");
-    public const int PanelBorder = 8;
+    public static int PanelBorder => Book.Border("Panel");
     public static Sprite DarkPanel => Book.Get("DarkPanel");
-    public const int DarkPanelBorder = 4;
+    public static int DarkPanelBorder => Book.Border("DarkPanel");
     /// <summary>Cards that can and cannot be used now (the crafting panel); nine-slice border <see cref="CardBorder"/>.</summary>
     public static Sprite CardReady => Book.Get("CardReady");
     public static Sprite CardLacking => Book.Get("CardLacking");
-    public const int CardBorder = 4;
+    public static int CardBorder => Book.Border("CardReady");
     /// <summary>Bar well; nine-slice border <see cref="BarBorder"/>, the fill sits that far inside.</summary>
     public static Sprite BarFrame => Book.Get("BarFrame");
-    public const int BarBorder = 3;
+    public static int BarBorder => Book.Border("BarFrame");
     public static Sprite HealthFill => Book.Get("HealthFill");
     public static Sprite HungerFill => Book.Get("HungerFill");
     public static Sprite HeartIcon => Book.Get("HeartIcon");
@@ -46,10 +46,10 @@ public static class Sprites
     public static Sprite MoonIcon => Book.Get("MoonIcon");
     /// <summary>Menu button face; nine-slice border <see cref="ButtonBorder"/>.</summary>
     public static Sprite MenuButton => Book.Get("MenuButton");
-    public const int ButtonBorder = 4;
+    public static int ButtonBorder => Book.Border("MenuButton");
     /// <summary>The keyboard and gamepad focus ring; nine-slice border <see cref="FocusBorder"/>.</summary>
     public static Sprite FocusFrame => Book.Get("FocusFrame");
-    public const int FocusBorder = 4;
+    public static int FocusBorder => Book.Border("FocusFrame");
 
     /// <summary>The swing's arc, frame by frame, centred on the point it curves around (computed, not drawn).</summary>
     public static IReadOnlyList<Sprite> SwingArc => swingArc.Value;

@@ -22,7 +22,7 @@ public static class ShopPanelBuilder
     public static readonly Vector2 Size = new(410, 430);
     private const float ArrowSize = 52f;
     /// <summary>The panel frame's width on the canvas: its slice border at the images' default slice scale.</summary>
-    public const int FrameWidth = Sprites.PanelBorder * 3;
+    public static int FrameWidth => Sprites.PanelBorder * 3;
 
     /// <summary>What the builder made, for the NPCs to wire to.</summary>
     public sealed record Pieces(GameObject Panel, Button Close, Button Back, Button Next, Button Talk, Button TalkOn,

@@ -130,7 +130,7 @@ public static class InventoryPanelBuilder
     private static Image SlotFrame(RectTransform rt)
     {
         var image = Image(rt, ItemSprites.Slot, null, ImageType.Sliced);
-        image.sliceBorder = 3;
+        image.sliceBorder = ItemSprites.SlotBorder;
         image.sliceScale = 3f;
         return image;
     }

@@ -171,19 +171,7 @@ public class PngReaderTests
         file.Write(word);
         var typeAndData = Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
         file.Write(typeAndData);
-        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32(typeAndData));
+        BinaryPrimitives.WriteUInt32BigEndian(word, PngChecksum.Crc32(typeAndData));
         file.Write(word);
-    }
-
-    private static uint Crc32(ReadOnlySpan<byte> data)
-    {
-        uint crc = 0xFFFFFFFF;
-        foreach (byte b in data)
-        {
-            crc ^= b;
-            for (int k = 0; k < 8; k++)
-                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320 : crc >> 1;
-        }
-        return ~crc;
     }
 }

@@ -54,23 +54,10 @@ public class PngWriterTests
             int length = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at));
             var typeAndData = bytes.AsSpan(at + 4, 4 + length);
             uint crc = BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(at + 8 + length));
-            Assert.Equal(Crc32(typeAndData), crc);
+            Assert.Equal(PngChecksum.Crc32(typeAndData), crc);
             chunks.Add((Encoding.ASCII.GetString(typeAndData[..4]), typeAndData[4..].ToArray()));
             at += 12 + length;
         }
         return chunks;
-    }
-
-    // Bitwise CRC-32, independent of the writer's table-driven one.
-    private static uint Crc32(ReadOnlySpan<byte> data)
-    {
-        uint crc = 0xFFFFFFFF;
-        foreach (byte b in data)
-        {
-            crc ^= b;
-            for (int k = 0; k < 8; k++)
-                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320 : crc >> 1;
-        }
-        return ~crc;
     }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Emberwild.Content.Art;
 using Emberwild.Content.Loading;
@@ -68,6 +69,7 @@ public sealed class SpriteSheetTests : IDisposable
     [InlineData("[sprite A]\npivot = 0 0\n", "a.txt line 1, column 1: missing field 'rect' in sprite A")]
     [InlineData("[sprite A]\nrect = 0 0 1 1\nsize = 2\n", "a.txt line 3, column 1: unknown field 'size' in sprite A")]
     [InlineData("[sprite A]\nrect = 0 0 1 1\n[sprite A]\nrect = 1 0 1 1\n", "a.txt line 3, column 9: sprite A is given twice (first on line 1)")]
+    [InlineData("[sprite A]\nrect = 0 0 2 2\nborder = 1\n", "a.txt line 3, column 10: 1 is out of range (0 to 0)")]
     [InlineData("[sheet A]\n", "a.txt line 1, column 1: unknown block 'sheet'")]
     public void A_fault_in_an_index_names_its_file_line_and_column(string index, string message)
     {
@@ -112,6 +114,10 @@ public sealed class SpriteSheetTests : IDisposable
         var frames = Assert.Throws<DataFormatException>(() => book.Series("Flame")); line = Line();
         Assert.Equal(("SpriteSheetTests.cs", line), (frames.File, frames.Line));
 
+        var border = Assert.Throws<DataFormatException>(() => book.Border("A")); line = Line();
+        Assert.Equal(("SpriteSheetTests.cs", line, "sprite A has no border in its index; the code stretches it as a nine-slice"),
+            (border.File, border.Line, border.Problem));
+
         var data = DataFile.Parse("[item Log]\nicon = WoodLog\n", "items.txt");
         var icon = data.Blocks("item")[0].Value("icon");
         Assert.Equal("items.txt line 2, column 8: no sprite named 'WoodLog' in the sheets",
@@ -125,6 +131,19 @@ public sealed class SpriteSheetTests : IDisposable
 
         Assert.NotEmpty(book.NamesIn(ItemSprites.IconSheet));
         Assert.All(book.NamesIn(ItemSprites.IconSheet), name => Assert.True(book.Has(name + "Map"), name + " has no map form"));
+    }
+
+    [Theory]
+    [InlineData(typeof(Sprites))]
+    [InlineData(typeof(ItemSprites))]
+    [InlineData(typeof(TradeSprites))]
+    public void Every_sprite_and_border_the_code_names_is_in_the_shipped_sheets(Type names)
+    {
+        foreach (var property in names.GetProperties(BindingFlags.Public | BindingFlags.Static))
+        {
+            var value = property.GetValue(null);
+            Assert.True(value is Sprite or int or IReadOnlyList<Sprite> { Count: > 0 } or IReadOnlyList<string> { Count: > 0 }, $"{names.Name}.{property.Name}");
+        }
     }
 
     private static int Line([CallerLineNumber] int line = 0) => line;
