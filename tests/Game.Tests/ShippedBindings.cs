@@ -1,4 +1,3 @@
-using Emberwild.Content.Loading;
 using Emberwild.Engine.Platform;
 
 [assembly: AssemblyFixture(typeof(Emberwild.Game.Tests.ShippedBindings))]
@@ -11,5 +10,5 @@ namespace Emberwild.Game.Tests;
 /// </summary>
 public sealed class ShippedBindings
 {
-    public ShippedBindings() => HeadlessHost.DefaultActions = GameDataLoader.LoadShipped().Bindings;
+    public ShippedBindings() => HeadlessHost.DefaultActions = ShippedData.Data.Bindings;
 }
