@@ -3,6 +3,7 @@ using Emberwild.Content.Building;
 using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Items;
+using Emberwild.Content.Quests;
 using Emberwild.Content.Survival;
 using Emberwild.Content.Trade;
 using Emberwild.Content.World;
@@ -20,6 +21,7 @@ public sealed class GameData
     public required FireNumbers Fire { get; init; }
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
+    public required QuestList Quests { get; init; }
     public required DruidShop Shop { get; init; }
     public required VideoRewards Rewards { get; init; }
     public required ChestLoot Loot { get; init; }

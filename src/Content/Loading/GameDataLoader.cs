@@ -2,12 +2,15 @@ using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
 using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Enemies;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
+using Emberwild.Content.Quests;
 using Emberwild.Content.Sounds;
 using Emberwild.Content.Survival;
 using Emberwild.Content.Trade;
 using Emberwild.Content.World;
+using Emberwild.Game.Combat;
 
 namespace Emberwild.Content.Loading;
 
@@ -24,18 +27,25 @@ public static class GameDataLoader
     {
         var items = DataFiles.Read(folder, ItemFile.Name, f => ItemFile.Read(f, ItemPictures.Has));
         var harvest = DataFiles.Read(folder, ResourceFile.Name, f => ResourceFile.Read(f, HarvestTemplates.Resources));
+        var hits = DataFiles.Read(folder, HitFile.Name, f => HitFile.Read(f, items, harvest, SoundRecipes.Names.Contains));
         return new()
         {
             Survival = DataFiles.Read(folder, SurvivalFile.Name, SurvivalFile.Read),
             Fire = DataFiles.Read(folder, FireFile.Name, FireFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
+            Quests = DataFiles.Read(folder, QuestFile.Name, f => QuestFile.Read(f, GoalTargets(items, hits.Breaks))),
             Shop = DataFiles.Read(folder, ShopFile.Name, f => ShopFile.Read(f, items)),
             Rewards = DataFiles.Read(folder, RewardsFile.Name, RewardsFile.Read),
             Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
             Harvest = harvest,
-            Hits = DataFiles.Read(folder, HitFile.Name, f => HitFile.Read(f, items, harvest, SoundRecipes.Names.Contains)),
+            Hits = hits,
             Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
         };
     }
+
+    /// <summary>What a quest goal may count: the items, the things whose break a quest counts, and the ghost kinds.</summary>
+    private static QuestTargets GoalTargets(ItemKinds items, BreakTable breaks) => new(items,
+        [.. breaks.Rows.Where(r => r.QuestName != null).Select(r => r.QuestName!)],
+        [.. GhostKind.All.Select(k => k.Name)]);
 }

@@ -11,7 +11,9 @@ namespace Emberwild.Game.Quests;
 /// </summary>
 public sealed class QuestGiver : Behaviour
 {
-    private const int LastFixedIndex = 2;
+    /// <summary>How many fixed quests are handed out, in order, before the pool.</summary>
+    public const int FixedQuests = 3;
+    private const int LastFixedIndex = FixedQuests - 1;
 
     public static QuestGiver? instance;
     /// <summary>The player; its <see cref="PlayerController"/> receives each quest handed out.</summary>

@@ -1,7 +1,9 @@
 using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
 using Emberwild.Content.Loading;
+using Emberwild.Content.Quests;
 using Emberwild.Content.Trade;
+using Emberwild.Game.Quests;
 
 namespace Emberwild.Game.Tests.Content;
 
@@ -32,6 +34,16 @@ public class ShippedDataTests
     }
 
     [Fact]
+    public void The_quests_read_in_file_order_with_their_goals()
+    {
+        var quests = GameDataLoader.LoadShipped().Quests;
+        Assert.Equal(new QuestEntry("Collect 5 wood logs", 20, GoalType.gathering, "WoodLog", 5), quests.Fixed[0]);
+        Assert.Equal(["Collect 5 wood logs", "Craft a pickaxe", "Build a campfire"], quests.Fixed.Select(q => q.Description));
+        Assert.Equal(10, quests.Pool.Count);
+        Assert.Equal(new QuestEntry("Open 2 chests", 40, GoalType.opening, "", 2), quests.Pool[4]);
+    }
+
+    [Fact]
     public void The_fire_numbers_read_as_the_file_gives_them()
     {
         var fire = GameDataLoader.LoadShipped().Fire;
@@ -49,6 +61,14 @@ public class ShippedDataTests
         { "shop.txt", "BasicAxe 1 for", "Axe 1 for", "shop.txt line 8, column 9: no item named 'Axe'" },
         { "shop.txt", "BasicBow 1 for 60", "BasicBow 1, 60", "shop.txt line 10, column 9: 'BasicBow 1, 60' is not an offer: write the item, the pieces, 'for' and the price" },
         { "shop.txt", "[druid]", "[druid]\n[druid]", "shop.txt line 5, column 7: druid is given twice (first on line 4)" },
+        { "quests.txt", "target = BasicPickaxe\ncount = 1", "target = BasicPickaxe\ncount = 0", "quests.txt line 20, column 9: 0 is out of range (1 to 1000)" },
+        { "quests.txt", "target = Berry", "target = Berries", "quests.txt line 70, column 10: no item named 'Berries'" },
+        { "quests.txt", "target = SnowGhost", "target = FireGhost", "quests.txt line 49, column 10: no ghost kind named 'FireGhost' (there are: DarkGhost, SnowGhost)" },
+        { "quests.txt", "target = Box", "target = Bush", "quests.txt line 37, column 10: no breakable thing named 'Bush' (there are: Tree, Rock, Box)" },
+        { "quests.txt", "goal = opening", "goal = opening\ntarget = Chest", "quests.txt line 55, column 10: the opening goal counts no named thing: leave out 'target'" },
+        { "quests.txt", "goal = buying", "goal = shopping", "quests.txt line 64, column 8: 'shopping' is not one of: kill, gathering, crafting, building, destroying, buying, finding, opening" },
+        { "quests.txt", "[pool Craft a bow]", "[pool Craft a pickaxe]", "quests.txt line 73, column 7: the quest 'Craft a pickaxe' is given twice (first on line 16)" },
+        { "quests.txt", "[fixed Build a campfire]", "[pool Build a campfire]", "quests.txt line 1, column 1: 3 [fixed] quests are needed, found 2" },
         { "rewards.txt", "health = 50", "health = 0", "rewards.txt line 5, column 10: 0 is out of range (1 to 10000)" },
         { "rewards.txt", "gold = 200", "gold = 200\ngold = 300", "rewards.txt line 5, column 1: 'gold' is given twice in video (first on line 4)" },
         { "survival.txt", "seconds = 20 ", "seconds = 0 ", "survival.txt line 24, column 11: 0 is out of range (0.1 to 3600)" },
