@@ -5,8 +5,9 @@ using Emberwild.Engine.Rendering;
 namespace Emberwild.Content.Art;
 
 /// <summary>
-/// Every sprite the sheets hold, by name: read once, never changed. A name nobody drew faults where it is asked
-/// for, so a sprite renamed in an index shows up at once with the line of code (or data) that wants it.
+/// Every sprite the sheets hold, by name: read once and changed only by a debug reload of edited sheets, which
+/// redraws the same sprite objects. A name nobody drew faults where it is asked for, so a sprite renamed in an
+/// index shows up at once with the line of code (or data) that wants it.
 /// </summary>
 public sealed class SpriteBook
 {
@@ -56,6 +57,20 @@ public sealed class SpriteBook
         if (frames.Count == 0)
             throw new DataFormatException(Path.GetFileName(file), line, 1, $"no sprite named '{prefix}0' in the sheets of {Folder}");
         return [.. frames];
+    }
+
+    /// <summary>
+    /// Takes the pictures of <paramref name="edited"/>: a sprite both hold is redrawn in place, a new one joins;
+    /// one the edit dropped stays as it was, so nothing that holds it breaks before the next start.
+    /// </summary>
+    public void Redraw(SpriteBook edited)
+    {
+        foreach (var (name, sprite) in edited._sprites)
+        {
+            if (_sprites.TryGetValue(name, out var mine)) mine.Redraw(sprite);
+            else _sprites[name] = sprite;
+        }
+        foreach (var (sheet, names) in edited._bySheet) _bySheet[sheet] = names;
     }
 
     /// <summary>The names of one sheet's sprites in index order (the sheet's file name without its extension).</summary>

@@ -1,15 +1,18 @@
 using System.Collections;
+using Emberwild.Content.Art;
 using Emberwild.Content.Ui;
+using Emberwild.Content.World;
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
 using Emberwild.Game.Player;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Content.Loading;
 
 /// <summary>
-/// Puts edited data files into a running game: a good folder is installed and the scene rebuilt at the end of
-/// the frame with the player where they stood; a faulty one is refused with its message on screen, and the last
-/// good content stays.
+/// Puts edited data files and sprite sheets into a running game: good ones are installed and the scene rebuilt at
+/// the end of the frame with the player where they stood; a faulty file is refused with its message on screen,
+/// and the last good content of that kind stays.
 /// </summary>
 public sealed class ContentReload
 {
@@ -26,24 +29,40 @@ public sealed class ContentReload
     /// <summary>The refusal on screen, or null.</summary>
     public string? Fault => _banner.Shown;
 
-    /// <summary>Reads <paramref name="folder"/>; true when it was installed, false when a fault refused it.</summary>
-    public bool Apply(string folder)
+    /// <summary>
+    /// Reads the sheets of <paramref name="sheetsFolder"/> (when given) and the data files of
+    /// <paramref name="dataFolder"/>; true when both were installed, false when a fault refused one. Sheets go in
+    /// first, since the data names their sprites; good sheets stay in even when the data is refused.
+    /// </summary>
+    public bool Apply(string dataFolder, string? sheetsFolder = null)
     {
-        GameData data;
-        try { data = GameDataLoader.Load(folder); }
-        catch (DataFormatException e)
+        try
+        {
+            if (sheetsFolder != null) Redraw(SpriteSheetLoader.Load(sheetsFolder));
+            var data = GameDataLoader.Load(dataFolder);
+            _banner.Hide();
+            GameContent.Install(_runtime, data);
+        }
+        catch (Exception e) when (e is DataFormatException or PngFormatException)
         {
             Log.Warning($"content not reloaded: {e.Message}");
             _banner.Show(e.Message);
             return false;
         }
-        _banner.Hide();
-        GameContent.Install(_runtime, data);
         var player = _runtime.FindObjectOfType<PlayerController>();
         _playerAt = player.Exists() ? player.transform.position : null;
         _runtime.Scenes.RequestLoad(_runtime.Scenes.Active.name);
         Log.Debug("content reloaded");
         return true;
+    }
+
+    // Sprites are redrawn in place, so templates and animations built from them show the edit; the ground's
+    // joined tiles are made from the tiles' pictures and are made again.
+    private static void Redraw(SpriteBook edited)
+    {
+        SpriteSheets.Shipped.Redraw(edited);
+        GroundKinds.Forget();
+        GroundTiles.Forget();
     }
 
     private void PutPlayerBack(Scene scene)

@@ -9,7 +9,9 @@ public static class GroundKinds
     public const string Water = "Water", Sand = "Sand", Dirt = "Dirt", Field = "Field", Stone = "Stone",
         Grass = "Grass", Forest = "Forest", Snow = "Snow";
 
-    private static readonly Lazy<Dictionary<string, GroundKind>> kinds = new(() => new GroundKind[]
+    private static Dictionary<string, GroundKind>? kinds;
+
+    private static Dictionary<string, GroundKind> Make() => new GroundKind[]
     {
         new(Water, 0, [Sprites.Water.Image], Palette.WaterFoam, Blocking: true),
         new(Sand, 1, Tiles("Sand"), Palette.BrownLight, Blocking: false),
@@ -19,11 +21,14 @@ public static class GroundKinds
         new(Grass, 5, Tiles("Grass"), Palette.Green, Blocking: false),
         new(Forest, 6, Tiles("Forest"), Palette.GreenDark, Blocking: false),
         new(Snow, 7, Tiles("Snow"), Palette.StoneLight, Blocking: false),
-    }.ToDictionary(k => k.Name, StringComparer.Ordinal));
+    }.ToDictionary(k => k.Name, StringComparer.Ordinal);
 
     public static IReadOnlyCollection<string> Names { get; } = [Water, Sand, Dirt, Field, Stone, Grass, Forest, Snow];
 
-    public static GroundKind Get(string name) => kinds.Value[name];
+    public static GroundKind Get(string name) => (kinds ??= Make())[name];
+
+    /// <summary>After the sheets were redrawn: the kinds take their tiles again when next asked.</summary>
+    public static void Forget() => kinds = null;
 
     /// <summary>The extra tile grass fields mix in now and then.</summary>
     public static PixelImage GrassFlowers => Sprites.GrassFlowers.Image;

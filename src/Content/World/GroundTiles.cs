@@ -23,6 +23,9 @@ public sealed class GroundTiles
 
     public GroundTiles(WorldMap map) => _map = map;
 
+    /// <summary>After the sheets were redrawn: joins are made again from the new tiles.</summary>
+    public static void Forget() => Made.Clear();
+
     /// <summary>How many different tile looks have been made so far.</summary>
     public static int Looks => Made.Count;
 

@@ -19,9 +19,20 @@ public sealed class Sprite
     }
 
     public string name { get; }
-    public PixelImage Image { get; }
-    public Rectangle Source { get; }
-    public Vector2 Pivot { get; }
+    public PixelImage Image { get; private set; }
+    public Rectangle Source { get; private set; }
+    public Vector2 Pivot { get; private set; }
+
+    /// <summary>
+    /// Takes another sprite's picture, cut and pivot: a designer's edited sheet shows at once in everything that
+    /// holds this sprite (templates, animations). Only the debug reload of sheets calls it.
+    /// </summary>
+    public void Redraw(Sprite from)
+    {
+        Image = from.Image;
+        Source = from.Source;
+        Pivot = from.Pivot;
+    }
 
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(Source.Width / PixelsPerUnit, Source.Height / PixelsPerUnit);

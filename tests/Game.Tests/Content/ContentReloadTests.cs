@@ -1,5 +1,7 @@
 using Emberwild.Content;
+using Emberwild.Content.Art;
 using Emberwild.Content.Loading;
+using Emberwild.Engine.Rendering;
 using Emberwild.Game.Player;
 using Microsoft.Xna.Framework;
 
@@ -56,5 +58,45 @@ public sealed class ContentReloadTests : IDisposable
         Assert.True(reload.Apply(_copy.Edit("survival.txt", "walk-speed = fast ", "walk-speed = 5 ").Folder));
         _game.Host.Step();
         Assert.Null(reload.Fault);
+    }
+
+    [Fact]
+    public void A_redrawn_sheet_shows_in_the_sprites_the_scene_already_holds_and_a_broken_one_is_refused()
+    {
+        var sheets = Directory.CreateTempSubdirectory("emberwild-sheets-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(SpriteSheets.ShippedFolder))
+                File.Copy(file, Path.Combine(sheets, Path.GetFileName(file)));
+            var tree = Sprites.Tree;
+            var before = tree.Image;
+            // Paint the whole tree of the copied harvest sheet (rect 1 1 32 48 in its index) one colour.
+            string sheet = Path.Combine(sheets, "harvest.png");
+            var image = PngReader.Load(sheet);
+            for (int y = 1; y < 49; y++)
+                for (int x = 1; x < 33; x++) image.Pixels[y * image.Width + x] = Color.Magenta;
+            PngWriter.Save(sheet, image);
+            var reload = new ContentReload(_game.Host.Runtime);
+
+            Assert.True(reload.Apply(_copy.Folder, sheets));
+            _game.Host.Step();
+
+            Assert.Same(tree, Sprites.Tree);
+            Assert.NotSame(before, tree.Image);
+            Assert.All(tree.Image.Pixels, p => Assert.Equal(Color.Magenta, p));
+            Assert.Contains(_game.All<SpriteRenderer>(), r => r.sprite == tree);
+
+            File.WriteAllText(Path.Combine(sheets, "harvest.txt"), "[sprite Tree]\nrect = 1 1 32 4800\n");
+            Assert.False(reload.Apply(_copy.Folder, sheets));
+            Assert.StartsWith("NOT RELOADED: harvest.txt line 2, column 8: rect 1 1 32 4800 runs outside harvest.png", reload.Fault);
+            Assert.All(tree.Image.Pixels, p => Assert.Equal(Color.Magenta, p));
+        }
+        finally
+        {
+            SpriteSheets.Shipped.Redraw(SpriteSheetLoader.Load(SpriteSheets.ShippedFolder));
+            Emberwild.Content.World.GroundKinds.Forget();
+            Emberwild.Content.World.GroundTiles.Forget();
+            Directory.Delete(sheets, recursive: true);
+        }
     }
 }
