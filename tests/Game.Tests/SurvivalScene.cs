@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Content.Scenes;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
@@ -41,7 +42,7 @@ internal sealed class SurvivalScene
         var hud = new GameObject("HUD");
         Days = new GameObject("DaysCount").AddComponent<DaysCount>();
         Days.day = o.Day;
-        SceneParts.SetDayCounting(Days, ShippedData.Data.Survival);
+        SceneParts.SetDayCounting(Days, GameContent.Data.Survival);
         Days.dayTextValue = Label("DayValue", hud.transform);
         GoldText = Label("GoldValue", hud.transform);
 
@@ -60,7 +61,7 @@ internal sealed class SurvivalScene
         Player.money = o.Money;
         Player.hungerFallRate = o.HungerFallRate;
         Player.healthFallRate = o.HealthFallRate;
-        PlayerBuilder.SetTimers(Player, ShippedData.Data.Survival);
+        PlayerBuilder.SetTimers(Player, GameContent.Data.Survival);
         Player.goldTextValue = GoldText;
         Player.deathPanel = panelObject;
         Player.spriteRendererBottom = BodySprite("LowerBody", root.transform, BottomColor);

@@ -16,9 +16,6 @@ namespace Emberwild.Content.Enemies;
 public static class GhostEffects
 {
     public const string MagicBallName = "MagicBall";
-    public const float ShotRadius = 0.2f;
-    public const float MagicBallDamage = 10f;
-    public const float SnowBallDamage = 6f;
 
     public static string DeathBurstPath(string kind) => "Effects/" + kind + "Burst";
     public static string ShotSplashPath(string kind) => "Effects/" + kind + "ShotSplash";
@@ -28,12 +25,16 @@ public static class GhostEffects
         var r = runtime.Resources;
         RegisterKind(r, EnemyNames.DarkGhost, GhostSprites.Dark);
         RegisterKind(r, EnemyNames.SnowGhost, GhostSprites.Snow);
-        r.RegisterFactory(ResourcePaths.BasicMagicBall, () => ProjectileBuilder.Build(new ProjectileBuilder.Kind(
-            "BasicMagicBall", GhostSprites.Dark.Value.Shot, MagicBallDamage, ThrowableWeaponObject.PlayerTag, MagicBallName,
-            (GameObject)r.Load(ShotSplashPath(EnemyNames.DarkGhost))!, ShotRadius)));
-        r.RegisterFactory(ResourcePaths.BasicSnowBall, () => ProjectileBuilder.Build(new ProjectileBuilder.Kind(
-            "BasicSnowBall", GhostSprites.Snow.Value.Shot, SnowBallDamage, ThrowableWeaponObject.PlayerTag, ThrowableWeaponObject.SnowBallName,
-            (GameObject)r.Load(ShotSplashPath(EnemyNames.SnowGhost))!, ShotRadius)));
+        r.RegisterFactory(ResourcePaths.BasicMagicBall, () => Shot(r, GhostKind.Dark, MagicBallName));
+        r.RegisterFactory(ResourcePaths.BasicSnowBall, () => Shot(r, GhostKind.Snow, ThrowableWeaponObject.SnowBallName));
+    }
+
+    private static GameObject Shot(ResourceRegistry r, GhostKind kind, string objName)
+    {
+        var shot = kind.Shot;
+        return ProjectileBuilder.Build(new ProjectileBuilder.Kind(
+            kind.ShotName, kind.Sprites.Value.Shot, shot.Damage, ThrowableWeaponObject.PlayerTag, objName,
+            (GameObject)r.Load(ShotSplashPath(kind.Name))!, shot.Radius));
     }
 
     private static void RegisterKind(ResourceRegistry r, string kind, Lazy<GhostSprites> sprites)

@@ -3,17 +3,24 @@ using Emberwild.Game.Names;
 namespace Emberwild.Content.Enemies;
 
 /// <summary>
-/// The numbers and looks of one ghost kind, as the templates are built from them. Tune here after play.
+/// What the code knows of a ghost kind: its names, its looks and its shot's template. Its numbers are in
+/// ghosts.txt under the same name.
 /// </summary>
-internal sealed record GhostKind(
-    string Name, string IdleState, Lazy<GhostSprites> Sprites, float Health, float Speed, float SightRadius,
-    float SecondsPerShot, float BobSeconds)
+internal sealed record GhostKind(string Name, string IdleState, Lazy<GhostSprites> Sprites, string ShotName)
 {
-    public static readonly GhostKind Dark = new(EnemyNames.DarkGhost, EnemyNames.DarkGhostIdle, GhostSprites.Dark,
-        Health: 20f, Speed: 1.5f, SightRadius: 4f, SecondsPerShot: 1.2f, BobSeconds: 1.6f);
+    public static readonly GhostKind Dark = new(EnemyNames.DarkGhost, EnemyNames.DarkGhostIdle, GhostSprites.Dark, "BasicMagicBall");
 
-    public static readonly GhostKind Snow = new(EnemyNames.SnowGhost, EnemyNames.SnowGhostIdle, GhostSprites.Snow,
-        Health: 25f, Speed: 1.2f, SightRadius: 4f, SecondsPerShot: 1.5f, BobSeconds: 2f);
+    public static readonly GhostKind Snow = new(EnemyNames.SnowGhost, EnemyNames.SnowGhostIdle, GhostSprites.Snow, "BasicSnowBall");
 
     public static readonly GhostKind[] All = [Dark, Snow];
+
+    /// <summary>The kinds ghosts.txt must give numbers for.</summary>
+    public static readonly string[] Names = [Dark.Name, Snow.Name];
+
+    /// <summary>The shots ghosts.txt must give numbers for.</summary>
+    public static readonly string[] ShotNames = [Dark.ShotName, Snow.ShotName];
+
+    public GhostKindNumbers Numbers => GameContent.Data.Ghosts.Kinds[Name];
+
+    public GhostShotNumbers Shot => GameContent.Data.Ghosts.Shots[ShotName];
 }

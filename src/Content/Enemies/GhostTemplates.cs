@@ -37,13 +37,16 @@ public static class GhostTemplates
     private static GameObject Build(GhostKind kind, GameObject? deathBurst)
     {
         var sprites = kind.Sprites.Value;
+        var numbers = kind.Numbers;
+        var ghosts = GameContent.Data.Ghosts;
         var root = new GameObject(kind.Name);
         // Dynamic so it senses everything, yet with triggers only it floats through trees, rocks and the player.
         var rb = root.AddComponent<Rigidbody2D>();
         rb.bodyType = RigidbodyType2D.Dynamic;
         rb.freezeRotation = true;
         var mover = root.AddComponent<AIPathfindingScript>();
-        mover.speed = kind.Speed;
+        mover.speed = numbers.Speed;
+        mover.stopDistance = ghosts.StopDistance;
 
         var body = Child("Body", root.transform, Vector3.Zero);
         body.tag = TagNames.Enemy;
@@ -54,14 +57,14 @@ public static class GhostTemplates
         hit.offset = new Vector2(0f, BodySize.Y / 2f);
 
         var holder = Child("Sprites", body.transform, new Vector3(0f, GhostAnimations.HoverHeight, 0f));
-        holder.AddComponent<Animator>().runtimeAnimatorController = GhostAnimations.Float(kind.Name, kind.BobSeconds);
+        holder.AddComponent<Animator>().runtimeAnimatorController = GhostAnimations.Float(kind.Name, numbers.BobSeconds);
         var top = Child("Top", holder.transform, new Vector3(0f, sprites.TailHeight, 0f));
         var topSprite = top.AddComponent<SpriteRenderer>();
         topSprite.sprite = sprites.Idle;
         // Both halves sort by the ghost's foot, the face just in front of the tail.
         topSprite.sortOffsetY = -(GhostAnimations.HoverHeight + sprites.TailHeight) - 0.001f;
         var topAnim = top.AddComponent<Animator>();
-        topAnim.runtimeAnimatorController = GhostAnimations.Top(kind.Name, kind.IdleState, sprites, kind.SecondsPerShot);
+        topAnim.runtimeAnimatorController = GhostAnimations.Top(kind.Name, kind.IdleState, sprites, numbers.SecondsPerShot);
         top.AddComponent<EnemyAttack>();
         top.AddComponent<EnemyAnimatorController>();
         var tail = Child("Tail", holder.transform, Vector3.Zero);
@@ -74,15 +77,19 @@ public static class GhostTemplates
         var range = Child("Range", body.transform, Vector3.Zero);
         var sight = range.AddComponent<CircleCollider2D>();
         sight.isTrigger = true;
-        sight.radius = kind.SightRadius;
+        sight.radius = numbers.SightRadius;
         var watch = range.AddComponent<EnemyRange>();
         watch.AIScript = mover;
 
         var ai = body.AddComponent<BasicEnemyAI>();
         ai.topAnim = topAnim;
         ai.enemyType = kind.Name;
+        ai.shotSpeed = kind.Shot.Speed;
+        ai.shotLifetime = kind.Shot.Lifetime;
         var health = body.AddComponent<EnemyHealth>();
-        health.health = kind.Health;
+        health.health = numbers.Health;
+        health.coinsPerKill = ghosts.CoinsPerKill;
+        health.coinScatter = ghosts.CoinScatter;
         health.destroyEffect = deathBurst;
 
         var shadow = Child("Shadow", root.transform, Vector3.Zero);

@@ -2,6 +2,7 @@ using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
 using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Enemies;
 using Emberwild.Content.Items;
 using Emberwild.Content.Quests;
 using Emberwild.Content.Survival;
@@ -19,6 +20,7 @@ public sealed class GameData
 {
     public required SurvivalNumbers Survival { get; init; }
     public required FireNumbers Fire { get; init; }
+    public required GhostNumbers Ghosts { get; init; }
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
     public required QuestList Quests { get; init; }

@@ -17,7 +17,7 @@ public static class GhostSections
     public static Transform Registry()
     {
         var all = new GameObject("AllEnemies");
-        all.AddComponent<EnableDisableEnemies>();
+        all.AddComponent<EnableDisableEnemies>().activeDistance = GameContent.Data.Ghosts.ActiveDistance;
         return all.transform;
     }
 
@@ -35,6 +35,7 @@ public static class GhostSections
         var spawner = go.AddComponent<EnemySpawnSection>();
         spawner.enemyPrefab = Resources.Load<GameObject>(GhostTemplates.PathOf(kind))!;
         spawner.allEnemiesParent = enemiesParent;
+        spawner.refillSeconds = GameContent.Data.Ghosts.RefillSeconds;
         spawner.spawnPoints = new GameObject[points.Count];
         for (int i = 0; i < points.Count; i++)
         {
@@ -49,7 +50,15 @@ public static class GhostSections
     /// <summary>The chase list and the start placement on the player; the last start point is never drawn.</summary>
     public static void OnPlayer(PlayerController player, IReadOnlyList<GameObject> startPoints)
     {
-        player.gameObject.AddComponent<FollowingEnemies>();
+        SetChaseMusic(player.gameObject.AddComponent<FollowingEnemies>(), GameContent.Data.Ghosts);
         player.gameObject.AddComponent<SpawnSystem>().spawnPoints = [.. startPoints];
+    }
+
+    /// <summary>The chase music's fades, as ghosts.txt gives them.</summary>
+    public static void SetChaseMusic(FollowingEnemies chase, GhostNumbers ghosts)
+    {
+        chase.chaseStartFadeStep = ghosts.ChaseStartFade;
+        chase.chaseEndFadeStep = ghosts.ChaseEndFade;
+        chase.jingleEndFadeStep = ghosts.JingleEndFade;
     }
 }

@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Loading;
 using Emberwild.Content.Survival;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Animation;
@@ -47,7 +48,7 @@ public static class PlayerBuilder
         reach.radius = 0.6f;
 
         var movement = root.AddComponent<PlayerMovement>();
-        movement.speed = GameContent.Data.Survival.WalkSpeed;
+        SetWalking(movement, GameContent.Data);
         movement.bottomAnim = lower.gameObject.AddComponent<Animator>();
         movement.topAnim = upper.gameObject.AddComponent<Animator>();
         lower.gameObject.AddComponent<FootStepAudio>();
@@ -65,6 +66,14 @@ public static class PlayerBuilder
         pc.spriteRendererTop = upper;
         pc.spriteRendererBottom = lower;
         return pc;
+    }
+
+    /// <summary>The walk speed (survival.txt) and the snowball's freeze (ghosts.txt).</summary>
+    public static void SetWalking(PlayerMovement movement, GameData data)
+    {
+        movement.speed = movement.walkSpeed = data.Survival.WalkSpeed;
+        movement.frozenSpeed = data.Ghosts.FrozenSpeed;
+        movement.freezeSeconds = data.Ghosts.FreezeSeconds;
     }
 
     /// <summary>The hunger, starvation and revive timers, as survival.txt gives them.</summary>

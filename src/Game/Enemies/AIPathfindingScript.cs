@@ -6,15 +6,15 @@ namespace Emberwild.Game.Enemies;
 
 /// <summary>
 /// Moves a ghost straight towards the player, one physics step at a time, and holds it
-/// <see cref="StopDistance"/> units away so it hovers within shooting reach instead of on top of the player.
+/// <see cref="stopDistance"/> units away so it hovers within shooting reach instead of on top of the player.
 /// </summary>
 public sealed class AIPathfindingScript : Behaviour
 {
-    public const float StopDistance = 1.2f;
-
     private GameObject player = null!;
     /// <summary>Units per second.</summary>
     public float speed;
+    /// <summary>How close it comes to the player, units.</summary>
+    public float stopDistance;
 
     protected override void Start() => FindPlayer();
 
@@ -28,7 +28,7 @@ public sealed class AIPathfindingScript : Behaviour
         var own = new Vector2(transform.position.X, transform.position.Y);
         var p = player.transform.position;
         var target = new Vector2(p.X, p.Y);
-        if (Vector2.Distance(own, target) <= StopDistance) target = own;
+        if (Vector2.Distance(own, target) <= stopDistance) target = own;
         var next = MoveTowards(own, target, speed * Time.fixedDeltaTime);
         transform.position = new Vector3(next, 0f);
     }

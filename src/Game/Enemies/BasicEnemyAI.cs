@@ -15,9 +15,10 @@ namespace Emberwild.Game.Enemies;
 /// </summary>
 public sealed class BasicEnemyAI : Behaviour
 {
-    public const float ShotSpeed = 10f;
-    public const float ShotLifetime = 0.5f;
-
+    /// <summary>Units per second of this kind's shots.</summary>
+    public float shotSpeed;
+    /// <summary>Seconds a shot that hit nothing lasts.</summary>
+    public float shotLifetime;
     public GameObject player = null!;
     private Vector2 direction;
     private Vector2 shootDirection;
@@ -72,15 +73,15 @@ public sealed class BasicEnemyAI : Behaviour
         else if (enemyType == EnemyNames.SnowGhost) Shoot(snowBallPrefab);
     }
 
-    /// <summary>One projectile from the body along <see cref="lastDirection"/>; it lasts <see cref="ShotLifetime"/> s unless it hits first.</summary>
+    /// <summary>One projectile from the body along <see cref="lastDirection"/>; it lasts <see cref="shotLifetime"/> s unless it hits first.</summary>
     public void Shoot(GameObject? objToShoot)
     {
         // A template that failed to load leaves the kind unable to shoot.
         if (objToShoot == null) return;
         var shot = Instantiate(objToShoot, transform.position);
-        ShotFlight.Launch(shot, lastDirection, ShotSpeed);
+        ShotFlight.Launch(shot, lastDirection, shotSpeed);
         var audio = AudioManager.Instance;
         audio.PlaySFX(audio.FindSoundByName(SoundNames.EnemyAttack));
-        Destroy(shot, ShotLifetime);
+        Destroy(shot, shotLifetime);
     }
 }

@@ -5,13 +5,13 @@ namespace Emberwild.Game.Enemies;
 
 /// <summary>
 /// The registry of every spawned ghost: each one is switched on only while the player is within
-/// <see cref="ActiveDistance"/> units of it, so distant ghosts neither move, animate nor watch.
+/// <see cref="activeDistance"/> units of it, so distant ghosts neither move, animate nor watch.
 /// </summary>
 public sealed class EnableDisableEnemies : Behaviour
 {
-    public const float ActiveDistance = 7f;
-
     public static EnableDisableEnemies? instance;
+    /// <summary>Units from the player within which a ghost is switched on.</summary>
+    public float activeDistance;
     /// <summary>The root of every enemy under distance control.</summary>
     public List<Transform> enemies = new();
 
@@ -28,7 +28,7 @@ public sealed class EnableDisableEnemies : Behaviour
             if (!enemy.Exists()) continue;
             var p = enemy.position;
             float dx = p.X - at.X, dy = p.Y - at.Y;
-            bool near = MathF.Sqrt(dx * dx + dy * dy) < ActiveDistance;
+            bool near = MathF.Sqrt(dx * dx + dy * dy) < activeDistance;
             if (!near && enemy.gameObject.activeSelf) LeaveChase(enemy);
             enemy.gameObject.SetActive(near);
         }

@@ -11,15 +11,16 @@ namespace Emberwild.Game.Enemies;
 
 /// <summary>
 /// A ghost's health, on its body. Weapons lower it through <see cref="ChangeHealth"/> (tool hits also flash it
-/// white through <see cref="HitEffect"/>); at 0 the ghost counts for a kill quest, bursts, drops three coins,
+/// white through <see cref="HitEffect"/>); at 0 the ghost counts for a kill quest, bursts, drops its coins,
 /// leaves the chase and the registry, and is destroyed with its whole template.
 /// </summary>
 public sealed class EnemyHealth : Behaviour
 {
-    public const int CoinsPerKill = 3;
-    public const float CoinScatter = 0.5f;
-
     public float health;
+    /// <summary>Coins dropped at death.</summary>
+    public int coinsPerKill;
+    /// <summary>The coins land within this many units either way of the ghost.</summary>
+    public float coinScatter;
     /// <summary>The burst spawned where the ghost dies; none spawns nothing.</summary>
     public GameObject? destroyEffect;
     public ShaderRole hitWhiteShader = ShaderRole.FlatColor;
@@ -84,10 +85,10 @@ public sealed class EnemyHealth : Behaviour
         var coin = Resources.Load<GameObject>(ResourcePaths.Money);
         if (coin == null) return;
         var at = transform.position;
-        for (int i = 0; i < CoinsPerKill; i++)
+        for (int i = 0; i < coinsPerKill; i++)
         {
-            float x = GameRandom.Range(-CoinScatter, CoinScatter);
-            float y = GameRandom.Range(-CoinScatter, CoinScatter);
+            float x = GameRandom.Range(-coinScatter, coinScatter);
+            float y = GameRandom.Range(-coinScatter, coinScatter);
             Instantiate(coin, new Vector3(at.X + x, at.Y + y, 0f));
         }
     }

@@ -5,14 +5,14 @@ namespace Emberwild.Game.Enemies;
 
 /// <summary>
 /// Fills one area of the map with ghosts at fixed spawn points: a random number of them on the first points at
-/// the start, then every <see cref="RefillSeconds"/> s a new ghost for each dead one, until the list is as long
+/// the start, then every <see cref="refillSeconds"/> s a new ghost for each dead one, until the list is as long
 /// as there are points. A dead ghost's entry stays in <see cref="enemies"/> and reads as empty (null).
 /// </summary>
 public sealed class EnemySpawnSection : Behaviour
 {
-    public const float RefillSeconds = 120f;
-
     public GameObject enemyPrefab = null!;
+    /// <summary>Seconds between refill passes.</summary>
+    public float refillSeconds;
     public Transform allEnemiesParent = null!;
     /// <summary>The ghosts this spawner made, in creation order; null where one has been destroyed.</summary>
     public List<GameObject?> enemies = new();
@@ -21,7 +21,7 @@ public sealed class EnemySpawnSection : Behaviour
     protected override void Start()
     {
         StartCoroutine(EnemiesSpawnCo());
-        InvokeRepeating(nameof(UpdateEnemies), RefillSeconds, RefillSeconds);
+        InvokeRepeating(nameof(UpdateEnemies), refillSeconds, refillSeconds);
     }
 
     private IEnumerator EnemiesSpawnCo()

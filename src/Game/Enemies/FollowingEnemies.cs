@@ -12,9 +12,12 @@ namespace Emberwild.Game.Enemies;
 /// </summary>
 public sealed class FollowingEnemies : Behaviour
 {
-    public const float ChaseStartFadeStep = 0.1f;
-    public const float ChaseEndFadeStep = 0.01f;
-    public const float JingleEndFadeStep = 0.0001f;
+    /// <summary>Volume per fade step of the jingle coming in as a chase starts.</summary>
+    public float chaseStartFadeStep;
+    /// <summary>Volume per fade step of the ambience coming back once the chase is over.</summary>
+    public float chaseEndFadeStep;
+    /// <summary>Volume per fade step of the ambience after a jingle that outlasted the chase.</summary>
+    public float jingleEndFadeStep;
 
     public List<GameObject> followingEnemies = new();
 
@@ -31,7 +34,7 @@ public sealed class FollowingEnemies : Behaviour
         // A load ends every chase of the old scene at once; that must not fade down the next scene's music.
         if (SceneManager.isUnloadingScene) return;
         var audio = AudioManager.Instance;
-        audio.PlayMusicFadingInOut(audio.FindSoundByName(SoundNames.Ambience), ChaseEndFadeStep);
+        audio.PlayMusicFadingInOut(audio.FindSoundByName(SoundNames.Ambience), chaseEndFadeStep);
     }
 
     /// <summary>The chase song, at once and looping.</summary>
@@ -56,7 +59,7 @@ public sealed class FollowingEnemies : Behaviour
     {
         var audio = AudioManager.Instance;
         var jingle = audio.FindSoundByName(SoundNames.AttackStart);
-        audio.PlayMusicFadingInOut(jingle, ChaseStartFadeStep);
+        audio.PlayMusicFadingInOut(jingle, chaseStartFadeStep);
         yield return new WaitForSeconds(jingle?.clip?.length ?? 0f);
         if (followingEnemies.Count >= 1)
         {
@@ -64,6 +67,6 @@ public sealed class FollowingEnemies : Behaviour
             yield break;
         }
         // Owned by this component, so it ends with the player rather than with the kept-alive manager.
-        StartCoroutine(audio.FadeIn(audio.FindSoundByName(SoundNames.Ambience), JingleEndFadeStep));
+        StartCoroutine(audio.FadeIn(audio.FindSoundByName(SoundNames.Ambience), jingleEndFadeStep));
     }
 }

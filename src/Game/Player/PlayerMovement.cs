@@ -17,10 +17,7 @@ namespace Emberwild.Game.Player;
 public sealed class PlayerMovement : Behaviour
 {
     public const string BuildingControllerName = "TopPlayerAnimatorBuilding";
-    public const float FrozenSpeed = 3f;
-    public const float NormalSpeed = 5f;
     private const string TutorialScene = SceneNames.Tutorial;
-    private static readonly WaitForSeconds FreezeWait = new(4f);
     // Float components: every one is above 1, so the silhouette clamps to solid white.
     private static readonly Color FrozenColor = new(206f, 54f, 100f, 45f);
     // Also above 1 everywhere: full white tint, fully opaque, i.e. the sprite as drawn.
@@ -32,8 +29,14 @@ public sealed class PlayerMovement : Behaviour
 
     public Animator topAnim = null!;
     public Animator bottomAnim = null!;
-    /// <summary>World units per second; the freeze brings it back to <see cref="NormalSpeed"/>.</summary>
-    public float speed = NormalSpeed;
+    /// <summary>World units per second now; a freeze lowers it to <see cref="frozenSpeed"/> and brings it back to <see cref="walkSpeed"/>.</summary>
+    public float speed;
+    /// <summary>World units per second when not frozen.</summary>
+    public float walkSpeed;
+    /// <summary>World units per second while frozen.</summary>
+    public float frozenSpeed;
+    /// <summary>Seconds a freeze lasts.</summary>
+    public float freezeSeconds;
     public SpriteRenderer spriteRendererTop = null!;
     public SpriteRenderer spriteRendererBottom = null!;
     public ShaderRole defaultSpriteShader;
@@ -43,6 +46,7 @@ public sealed class PlayerMovement : Behaviour
     public Vector2 movement;
     /// <summary>This frame's raw aim stick.</summary>
     public Vector2 shootingDirection;
+    [NonSerialized] private WaitForSeconds? _freezeWait;
 
     protected override void Start()
     {
@@ -79,18 +83,18 @@ public sealed class PlayerMovement : Behaviour
         anim.SetFloat(MoveMagnitudeId, movement.Length());
     }
 
-    /// <summary>A snowball hit: slower and white for 4 s of game time. Overlapping freezes each end on their own.</summary>
+    /// <summary>A snowball hit: slower and white for <see cref="freezeSeconds"/> of game time. Overlapping freezes each end on their own.</summary>
     public void FreezePlayer() => StartCoroutine(FreezePlayerCo());
 
     private IEnumerator FreezePlayerCo()
     {
-        speed = FrozenSpeed;
+        speed = frozenSpeed;
         spriteRendererTop.shader = hitWhiteShader;
         spriteRendererTop.color = FrozenColor;
         spriteRendererBottom.shader = hitWhiteShader;
         spriteRendererBottom.color = FrozenColor;
-        yield return FreezeWait;
-        speed = NormalSpeed;
+        yield return _freezeWait ??= new WaitForSeconds(freezeSeconds);
+        speed = walkSpeed;
         spriteRendererTop.shader = defaultSpriteShader;
         spriteRendererTop.color = NormalColor;
         spriteRendererBottom.shader = defaultSpriteShader;

@@ -40,7 +40,7 @@ public static class RunCapture
             Y = at.Y,
             HungerFallRate = player.hungerFallRate,
             HungerTimer = player.SecondsUntilInvoke(nameof(PlayerController.HungerFallRate)),
-            Frozen = movement != null && movement.speed == PlayerMovement.FrozenSpeed,
+            Frozen = movement != null && movement.speed == movement.frozenSpeed,
         };
     }
 

@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Content.Scenes;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
@@ -22,7 +23,7 @@ public sealed class WarmthTests : IDisposable
         root.AddComponent<CircleCollider2D>().radius = 0.3f;
         var fire = root.AddComponent<FireSystem>();
         fire.warmFireObj = _indicator;
-        Harvesting.SetWarmth(fire, ShippedData.Data);
+        Harvesting.SetWarmth(fire, GameContent.Data);
         _indicator.SetActive(false);
         _f.Host.Step();
     }

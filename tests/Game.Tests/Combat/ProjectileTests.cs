@@ -1,5 +1,7 @@
+using Emberwild.Content;
 using Emberwild.Content.Art;
 using Emberwild.Content.Combat;
+using Emberwild.Content.Scenes;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -49,6 +51,7 @@ public sealed class ProjectileTests
         var movement = root.AddComponent<PlayerMovement>();
         movement.topAnim = f.Player.spriteRendererTop.gameObject.AddComponent<Animator>();
         movement.bottomAnim = f.Player.spriteRendererBottom.gameObject.AddComponent<Animator>();
+        PlayerBuilder.SetWalking(movement, GameContent.Data);
         f.Host.Step();
     }
 
@@ -64,7 +67,7 @@ public sealed class ProjectileTests
 
         Assert.False(shot.Exists());
         Assert.Equal(90f, f.Player.health.CurrentVal);
-        Assert.Equal(PlayerMovement.NormalSpeed, f.Player.GetComponent<PlayerMovement>()!.speed);
+        Assert.Equal(GameContent.Data.Survival.WalkSpeed, f.Player.GetComponent<PlayerMovement>()!.speed);
     }
 
     [Fact]
@@ -76,7 +79,7 @@ public sealed class ProjectileTests
         Fire(f, Projectile(f, "Player", ThrowableWeaponObject.SnowBallName, 6f), new Vector2(0f, 0f));
 
         Assert.Equal(94f, f.Player.health.CurrentVal);
-        Assert.Equal(PlayerMovement.FrozenSpeed, f.Player.GetComponent<PlayerMovement>()!.speed);
+        Assert.Equal(GameContent.Data.Ghosts.FrozenSpeed, f.Player.GetComponent<PlayerMovement>()!.speed);
     }
 
     [Fact]

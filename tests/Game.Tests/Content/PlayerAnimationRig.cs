@@ -1,4 +1,6 @@
+using Emberwild.Content;
 using Emberwild.Content.Animation;
+using Emberwild.Content.Scenes;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -71,6 +73,7 @@ internal sealed class PlayerAnimationRig : IDisposable
         var movement = root.AddComponent<PlayerMovement>();
         movement.topAnim = Top;
         movement.bottomAnim = Bottom;
+        PlayerBuilder.SetWalking(movement, GameContent.Data);
     }
 
     private static Animator Part(GameObject root, string name, string controllerPath)

@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Content.Combat;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -33,7 +34,7 @@ public sealed class EnemyHealthTests
         ghost.Health().ChangeHealth(damage);
         f.Host.Step(2);
         Assert.Equal(!dies, ghost.Exists());
-        Assert.Equal(dies ? EnemyHealth.CoinsPerKill : 0, Coins(f).Count);
+        Assert.Equal(dies ? GameContent.Data.Ghosts.CoinsPerKill : 0, Coins(f).Count);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Emberwild.Content;
 using Emberwild.Content.Enemies;
+using Emberwild.Content.Scenes;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -61,7 +63,7 @@ public sealed class GhostBehaviourTests
         Assert.True(ai.followingPlayer);
         Assert.True(ai.topAnim.GetCurrentAnimatorStateInfo(0).IsName("Shoot"));
         f.Host.Run(4f);
-        Assert.Equal(2f + AIPathfindingScript.StopDistance, ghost.transform.position.X, 1);
+        Assert.Equal(2f + GameContent.Data.Ghosts.StopDistance, ghost.transform.position.X, 1);
         Assert.Equal(new Vector3(-1f, 0f, 0f), ai.lastDirection);
         // About one shot per 1.2 s: three in the 4 s of the chase.
         Assert.InRange(f.Host.PlayedCount(SoundNames.EnemyAttack), 3, 4);
@@ -78,7 +80,7 @@ public sealed class GhostBehaviourTests
         Assert.Equal(-90f, shot.transform.rotation, 3);
         var v = shot.transform.GetChild(0).GetComponent<Rigidbody2D>()!.velocity;
         Assert.Equal(0f, v.X, 3);
-        Assert.Equal(-BasicEnemyAI.ShotSpeed, v.Y, 3);
+        Assert.Equal(-GameContent.Data.Ghosts.Shots["BasicMagicBall"].Speed, v.Y, 3);
     }
 
     [Fact]
@@ -119,21 +121,22 @@ public sealed class GhostBehaviourTests
         var movement = f.Player.gameObject.AddComponent<PlayerMovement>();
         movement.topAnim = f.Player.spriteRendererTop.gameObject.AddComponent<Animator>();
         movement.bottomAnim = f.Player.spriteRendererBottom.gameObject.AddComponent<Animator>();
+        PlayerBuilder.SetWalking(movement, GameContent.Data);
         var feet = f.Player.gameObject.AddComponent<CircleCollider2D>();
         feet.radius = 0.3f;
         f.Host.Step();
 
         var dark = f.Ghost(EnemyNames.DarkGhost, 2f, 0f);
         Assert.True(f.Host.StepUntil(() => f.Player.health.CurrentVal < 100f, 180));
-        Assert.Equal(100f - GhostEffects.MagicBallDamage, f.Player.health.CurrentVal);
-        Assert.Equal(PlayerMovement.NormalSpeed, movement.speed);
+        Assert.Equal(100f - GameContent.Data.Ghosts.Shots["BasicMagicBall"].Damage, f.Player.health.CurrentVal);
+        Assert.Equal(GameContent.Data.Survival.WalkSpeed, movement.speed);
         dark.Health().ChangeHealth(-1000f);
         f.Host.Step(2);
 
         f.Ghost(EnemyNames.SnowGhost, -2f, 0f);
         float before = f.Player.health.CurrentVal;
         Assert.True(f.Host.StepUntil(() => f.Player.health.CurrentVal < before, 180));
-        Assert.Equal(before - GhostEffects.SnowBallDamage, f.Player.health.CurrentVal);
-        Assert.Equal(PlayerMovement.FrozenSpeed, movement.speed);
+        Assert.Equal(before - GameContent.Data.Ghosts.Shots["BasicSnowBall"].Damage, f.Player.health.CurrentVal);
+        Assert.Equal(GameContent.Data.Ghosts.FrozenSpeed, movement.speed);
     }
 }

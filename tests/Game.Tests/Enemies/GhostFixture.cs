@@ -1,5 +1,6 @@
 using Emberwild.Content;
 using Emberwild.Content.Enemies;
+using Emberwild.Content.Scenes;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Audio;
 using Emberwild.Engine.Core;
@@ -42,7 +43,9 @@ internal sealed class GhostFixture : IDisposable
         reach.isTrigger = true;
         reach.radius = 0.6f;
         Chase = Player.gameObject.AddComponent<FollowingEnemies>();
+        GhostSections.SetChaseMusic(Chase, GameContent.Data.Ghosts);
         Registry = new GameObject("AllEnemies").AddComponent<EnableDisableEnemies>();
+        Registry.activeDistance = GameContent.Data.Ghosts.ActiveDistance;
         PopUpTemplates.BuildSystem(Scene.GoldText);
         var hud = UiBuilder.Canvas("HUD", 10);
         Giver = QuestPanelBuilder.Build(hud.transform, Player.gameObject);

@@ -197,7 +197,7 @@ public sealed class GhostRandomPlayTests
                 if (go.name.StartsWith("BasicMagicBall", StringComparison.Ordinal) || go.name.StartsWith("BasicSnowBall", StringComparison.Ordinal))
                 {
                     if (_shotsBorn.TryAdd(go, now)) ShotsSeen++;
-                    Assert.True(now - _shotsBorn[go] <= BasicEnemyAI.ShotLifetime + 0.05f, "a ghost shot outlived its half second");
+                    Assert.True(now - _shotsBorn[go] <= GameContent.Data.Ghosts.Shots["BasicMagicBall"].Lifetime + 0.05f, "a ghost shot outlived its half second");
                 }
             }
         }
@@ -210,7 +210,7 @@ public sealed class GhostRandomPlayTests
             foreach (var e in _host.Runtime.LogRecord.Entries)
                 if (e.Text.StartsWith(DeathLine, StringComparison.Ordinal)) Deaths++;
             // A death whose last frame is still to come has burst and dropped, but not yet gone.
-            Assert.True(EnemyHealth.CoinsPerKill * _bursts.Count == _droppedCoins.Count, $"{what}: {_bursts.Count} deaths dropped {_droppedCoins.Count} coins");
+            Assert.True(GameContent.Data.Ghosts.CoinsPerKill * _bursts.Count == _droppedCoins.Count, $"{what}: {_bursts.Count} deaths dropped {_droppedCoins.Count} coins");
             Assert.InRange(Deaths, _bursts.Count - 3, _bursts.Count);
             int darkDeaths = _bursts.Count(b => b.name.StartsWith(EnemyNames.DarkGhost, StringComparison.Ordinal));
             Assert.Equal(darkDeaths, PlayerController.instance!.quest!.goal.currentAmount);

@@ -1,4 +1,6 @@
+using Emberwild.Content;
 using Emberwild.Content.Enemies;
+using Emberwild.Content.Scenes;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Enemies;
@@ -15,7 +17,7 @@ public sealed class GhostSwingTests
     private static GameObject Ghost(CombatFixture f, Vector2 at)
     {
         GhostTemplates.Register(f.Host.Runtime);
-        f.Player.gameObject.AddComponent<FollowingEnemies>();
+        GhostSections.SetChaseMusic(f.Player.gameObject.AddComponent<FollowingEnemies>(), GameContent.Data.Ghosts);
         var ghost = EngineObject.Instantiate(Resources.Load<GameObject>(GhostTemplates.PathOf(EnemyNames.DarkGhost))!, new Vector3(at, 0f));
         f.Host.Step();
         return ghost;
@@ -49,6 +51,6 @@ public sealed class GhostSwingTests
         int coins = 0;
         foreach (var go in f.Host.Runtime.SceneObjects)
             if (!go.IsDestroyed && go.transform.parent == null && go.name.StartsWith("Money", StringComparison.Ordinal)) coins++;
-        Assert.Equal(EnemyHealth.CoinsPerKill, coins);
+        Assert.Equal(GameContent.Data.Ghosts.CoinsPerKill, coins);
     }
 }

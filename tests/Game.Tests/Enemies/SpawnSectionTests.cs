@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Engine.Core;
 using Emberwild.Game.Enemies;
 using Emberwild.Game.Names;
@@ -15,6 +16,7 @@ public sealed class SpawnSectionTests
         var s = go.AddComponent<EnemySpawnSection>();
         s.enemyPrefab = f.Template(EnemyNames.DarkGhost);
         s.allEnemiesParent = f.Registry.transform;
+        s.refillSeconds = GameContent.Data.Ghosts.RefillSeconds;
         s.spawnPoints = new GameObject[points];
         for (int i = 0; i < points; i++)
         {
@@ -127,7 +129,7 @@ public sealed class SpawnSectionTests
         using var f = SeedWith(points: 3, count: 2, out var s);
         Kill(f, s.enemies[0]!);
         f.Host.FrameTime = 0.25f;
-        f.Host.Run(EnemySpawnSection.RefillSeconds - 3f);
+        f.Host.Run(GameContent.Data.Ghosts.RefillSeconds - 3f);
         Assert.Equal(2, s.enemies.Count);
         f.Host.Run(4f);
         Assert.Equal(3, s.enemies.Count);

@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Content.Scenes;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
@@ -104,7 +105,7 @@ internal sealed class InventoryScene
         Player.hunger = new Stat { bar = SurvivalScene.Bar("HungerBar", hud), maxVal = 100f };
         Player.hungerFallRate = 4f;
         Player.healthFallRate = 10f;
-        PlayerBuilder.SetTimers(Player, ShippedData.Data.Survival);
+        PlayerBuilder.SetTimers(Player, GameContent.Data.Survival);
         Player.goldTextValue = Child("Gold", hud).AddComponent<Text>();
         Player.deathPanel = Child("DeathPanel", hud);
         Player.deathPanel.SetActive(false);

@@ -1,3 +1,5 @@
+using Emberwild.Content;
+using Emberwild.Content.Scenes;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -90,6 +92,7 @@ internal sealed class PlayerRig : IDisposable
         Movement = Root.AddComponent<PlayerMovement>();
         Movement.topAnim = Top;
         Movement.bottomAnim = Bottom;
+        PlayerBuilder.SetWalking(Movement, GameContent.Data);
         Movement.speed = speed;
     }
 

@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Platform;
 using Emberwild.Engine.Rendering;
@@ -118,8 +119,8 @@ public sealed class DayNightCycleTests : IDisposable
         icon.icon.sprite = sun;
         icon.daySprite = sun;
         icon.nightSprite = moon;
-        icon.nightFrom = ShippedData.Data.Survival.NightIconFrom;
-        icon.dayFrom = ShippedData.Data.Survival.DayIconFrom;
+        icon.nightFrom = GameContent.Data.Survival.NightIconFrom;
+        icon.dayFrom = GameContent.Data.Survival.DayIconFrom;
         clock.hourIcon = icon;
         _host.Step(); // the first tick, before the first frame: 1:00
 

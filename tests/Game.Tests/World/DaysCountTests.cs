@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Content.Scenes;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Platform;
@@ -18,7 +19,7 @@ public sealed class DaysCountTests : IDisposable
     {
         var days = new GameObject("DaysCount").AddComponent<DaysCount>();
         days.day = day;
-        SceneParts.SetDayCounting(days, ShippedData.Data.Survival);
+        SceneParts.SetDayCounting(days, GameContent.Data.Survival);
         days.dayTextValue = new GameObject("DayValue").AddComponent<Text>();
         days.dayTextValue.text = "scene text";
         return days;

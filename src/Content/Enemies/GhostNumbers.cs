@@ -1,0 +1,39 @@
+namespace Emberwild.Content.Enemies;
+
+/// <summary>One ghost kind's numbers, as ghosts.txt gives them.</summary>
+/// <param name="Speed">Units per second while chasing.</param>
+/// <param name="SightRadius">Radius of the sight range, units.</param>
+/// <param name="SecondsPerShot">One pass of the shooting animation, which fires once.</param>
+/// <param name="BobSeconds">One rise and fall of its floating.</param>
+public sealed record GhostKindNumbers(float Health, float Speed, float SightRadius, float SecondsPerShot, float BobSeconds);
+
+/// <summary>One ghost shot's numbers, as ghosts.txt gives them.</summary>
+/// <param name="Damage">Health the player loses per hit.</param>
+/// <param name="Speed">Units per second.</param>
+/// <param name="Lifetime">Seconds before a shot that hit nothing goes.</param>
+/// <param name="Radius">Radius of its hit area, units.</param>
+public sealed record GhostShotNumbers(float Damage, float Speed, float Lifetime, float Radius);
+
+/// <summary>The ghosts' kinds and shots, the snowball's freeze, and how ghosts spawn, wake, chase and pay.</summary>
+public sealed record GhostNumbers
+{
+    /// <summary>By kind name ("DarkGhost", "SnowGhost").</summary>
+    public required IReadOnlyDictionary<string, GhostKindNumbers> Kinds { get; init; }
+    /// <summary>By shot template name ("BasicMagicBall", "BasicSnowBall").</summary>
+    public required IReadOnlyDictionary<string, GhostShotNumbers> Shots { get; init; }
+
+    public required float FreezeSeconds { get; init; }
+    /// <summary>The player's walk speed while frozen.</summary>
+    public required float FrozenSpeed { get; init; }
+
+    public required float StopDistance { get; init; }
+    public required float ActiveDistance { get; init; }
+    public required int CoinsPerKill { get; init; }
+    public required float CoinScatter { get; init; }
+    public required float RefillSeconds { get; init; }
+
+    /// <summary>Volume change per fade step of the chase music's three fades.</summary>
+    public required float ChaseStartFade { get; init; }
+    public required float ChaseEndFade { get; init; }
+    public required float JingleEndFade { get; init; }
+}
