@@ -3,7 +3,10 @@ using Microsoft.Xna.Framework;
 
 namespace Emberwild.Content.World;
 
-/// <summary>Reads resources.txt: a [resource Tag] block for each thing to harvest the game builds, and the [bush].</summary>
+/// <summary>
+/// Reads resources.txt: a [resource Tag] block for each thing to harvest the game builds, the [bush], and a
+/// [fade Tag] for each that goes see-through while someone stands behind it.
+/// </summary>
 public static class ResourceFile
 {
     public const string Name = "resources.txt";
@@ -19,12 +22,18 @@ public static class ResourceFile
             var size = block.Numbers("size", 2, 0.05f, 10);
             var offset = block.Numbers("offset", 2, -10, 10);
             resources.Add(new ResourceKind(block.Name, block.Whole("health", 1, 100000), block.YesNo("solid"),
-                new Vector2(size[0], size[1]), new Vector2(offset[0], offset[1]), block.YesNo("pushed", false) ? Push(block) : null,
-                block.Has("fade-behind") ? Fade(block) : null));
+                new Vector2(size[0], size[1]), new Vector2(offset[0], offset[1]), block.YesNo("pushed", false) ? Push(block) : null));
             block.Done();
         }
         foreach (var tag in tags)
             if (!resources.Exists(r => r.Tag == tag)) throw file.Fault($"missing [resource {tag}]");
+        foreach (var block in file.Blocks("fade"))
+        {
+            int at = resources.FindIndex(r => r.Tag == block.Name);
+            if (at < 0) throw block.Header.Fault($"no resource named '{block.Name}'");
+            resources[at] = resources[at] with { Fade = new FadeNumbers(block.Number("opacity", 0, 1), block.Number("seconds", 0, 10)) };
+            block.Done();
+        }
 
         var bush = file.Single("bush");
         int fewest = bush.Whole("fewest-fruits", 1, 99);
@@ -39,10 +48,6 @@ public static class ResourceFile
         bush.Done();
         return numbers;
     }
-
-    private static FadeNumbers Fade(DataBlock block) => new(
-        block.Number("fade-behind", 0, 1),
-        block.Number("fade-seconds", 0, 10));
 
     private static PushNumbers Push(DataBlock block) => new(
         block.Number("push-speed", 0, 100),
