@@ -15,6 +15,8 @@ namespace Emberwild.Content.Combat;
 /// </summary>
 public static class CombatTemplates
 {
+    /// <summary>The item whose damage an arrow deals.</summary>
+    public const string ArrowItem = "BasicBow";
     public const string ArrowPath = "Prefabs/Arrow";
     public const string ArrowHitPath = "Effects/ArrowHit";
     public const string TreeBurstPath = "Effects/TreeBurst";
@@ -41,7 +43,7 @@ public static class CombatTemplates
         r.RegisterFactory(BoxBurstPath, () => Build("BoxBurst", 0.4f, 0.9f, 3.5f,
             new Piece(Bits.Get("Plank"), 8), new Piece(Bits.Get("Splinter"), 8)));
         r.RegisterFactory(ArrowPath, () => ProjectileBuilder.Build(new ProjectileBuilder.Kind(
-            "Arrow", Bits.Get("Arrow"), GameContent.Data.Items.Get("BasicBow").Damage, TagNames.Enemy, "Arrow",
+            "Arrow", Bits.Get("Arrow"), GameContent.Data.Items.Get(ArrowItem).Damage, TagNames.Enemy, "Arrow",
             (GameObject)r.Load(ArrowHitPath)!, Radius: 0.15f)));
     }
 }

@@ -9,13 +9,18 @@ public static class ItemFile
     public const string Name = "items.txt";
 
     /// <param name="hasSprite">Whether a sprite of that name exists, for the icon and map pictures.</param>
-    public static ItemKinds Read(DataFile file, Func<string, bool> hasSprite)
+    public static ItemKinds Read(DataFile file, Func<string, bool> hasSprite, ItemDemands demands)
     {
         var all = new List<ItemKind>();
         foreach (var block in file.Blocks("item"))
         {
             if (block.Name.Length == 0) throw block.Fault("an item needs a name: [item Name]");
-            var type = block.Choice<ItemType>("kind");
+            var kind = block.Value("kind");
+            var type = kind.Choice<ItemType>();
+            if (type == ItemType.tool && !demands.CanHold(block.Name))
+                throw kind.Fault($"the archer has no animations for holding a tool named '{block.Name}'");
+            if (type == ItemType.placeable && !demands.CanBuild(block.Name))
+                throw kind.Fault($"nothing is built from a placeable named '{block.Name}'");
             all.Add(new ItemKind
             {
                 Name = block.Name,
@@ -30,8 +35,10 @@ public static class ItemFile
             });
             block.Done();
         }
-        if (all.Count == 0) throw file.Fault("no [item] blocks");
-        return new ItemKinds(all);
+        var items = new ItemKinds(all);
+        foreach (var name in demands.Named)
+            if (!items.Has(name)) throw file.Fault($"missing [item {name}]: the game asks for it");
+        return items;
     }
 
     private static string Sprite(DataValue value, Func<string, bool> hasSprite) =>

@@ -12,6 +12,16 @@ public static class ItemTemplates
 {
     public const string PlacementRectanglePath = "Prefabs/PlacementRectangle";
 
+    /// <summary>What each placeable item is built as.</summary>
+    private static readonly Dictionary<string, Func<GameObject>> BuiltForms = new(StringComparer.Ordinal)
+    {
+        ["Campfire"] = BuiltObjectBuilder.Campfire,
+        ["Torch"] = BuiltObjectBuilder.Torch,
+    };
+
+    /// <summary>Whether a placeable of that name has a built form.</summary>
+    public static bool Builds(string placeable) => BuiltForms.ContainsKey(placeable);
+
     public static void Register(Runtime runtime)
     {
         var resources = runtime.Resources;
@@ -22,8 +32,7 @@ public static class ItemTemplates
             resources.RegisterFactory(ResourcePaths.MapForm(s.Name),
                 () => MapFormBuilder.Build(s, (GameObject)resources.Load(ResourcePaths.Item(s.Name))!));
         }
-        resources.RegisterFactory(ResourcePaths.Placeable("Campfire"), BuiltObjectBuilder.Campfire);
-        resources.RegisterFactory(ResourcePaths.Placeable("Torch"), BuiltObjectBuilder.Torch);
+        foreach (var (name, build) in BuiltForms) resources.RegisterFactory(ResourcePaths.Placeable(name), build);
         resources.RegisterFactory(PlacementRectanglePath, PlacementRectangle.Build);
     }
 }

@@ -20,6 +20,8 @@ public static class HarvestTemplates
 {
     public const string Prefix = "World/";
     public const string FruitBush = "FruitBush";
+    /// <summary>The item a fruit bush bears.</summary>
+    public const string BushFruit = "Berry";
     public static readonly string[] Resources = { "Tree", "Rock", "Flax", "Grain", "Box" };
 
     /// <summary>Each resource's picture and burst (its numbers are in resources.txt), in <see cref="Resources"/>' order.</summary>
@@ -41,7 +43,7 @@ public static class HarvestTemplates
             var look = Looks[Array.IndexOf(Resources, k.Tag)];
             r.RegisterFactory(Prefix + k.Tag, () => Build(k, look.Sprite(), (GameObject)r.Load(look.Burst)!));
         }
-        r.RegisterFactory(Prefix + FruitBush, () => BushBuilder.Build((GameObject)r.Load(ResourcePaths.Item("Berry"))!));
+        r.RegisterFactory(Prefix + FruitBush, () => BushBuilder.Build((GameObject)r.Load(ResourcePaths.Item(BushFruit))!));
     }
 
     /// <summary>
