@@ -8,7 +8,7 @@ namespace Emberwild.Desktop;
 /// new sample buffer out, touching nothing shared). The main thread takes each buffer when its clip is first
 /// played, waiting only if that one is not ready yet; scenes and content are built on the main thread alone.
 /// </summary>
-internal sealed class StartupWork
+public sealed class StartupWork
 {
     private readonly Dictionary<string, Task<Rendered>> _sounds = new(StringComparer.Ordinal);
 
