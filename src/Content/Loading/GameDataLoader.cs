@@ -48,5 +48,5 @@ public static class GameDataLoader
     /// <summary>What a quest goal may count: the items, the things whose break a quest counts, and the ghost kinds.</summary>
     private static QuestTargets GoalTargets(ItemKinds items, BreakTable breaks) => new(items,
         [.. breaks.Rows.Where(r => r.QuestName != null).Select(r => r.QuestName!)],
-        [.. GhostKind.All.Select(k => k.Name)]);
+        GhostKind.Names);
 }

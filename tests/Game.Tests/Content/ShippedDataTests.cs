@@ -68,6 +68,7 @@ public class ShippedDataTests
         { "quests.txt", "goal = opening", "goal = opening\ntarget = Chest", "quests.txt line 55, column 10: the opening goal counts no named thing: leave out 'target'" },
         { "quests.txt", "goal = buying", "goal = shopping", "quests.txt line 64, column 8: 'shopping' is not one of: kill, gathering, crafting, building, destroying, buying, finding, opening" },
         { "quests.txt", "[pool Craft a bow]", "[pool Craft a pickaxe]", "quests.txt line 73, column 7: the quest 'Craft a pickaxe' is given twice (first on line 16)" },
+        { "quests.txt", "[pool Destroy 5 rocks]", "[fixed Destroy 5 rocks]", "quests.txt line 28, column 1: only 3 [fixed] quests are handed out; make this one a [pool] quest" },
         { "quests.txt", "[fixed Build a campfire]", "[pool Build a campfire]", "quests.txt line 1, column 1: 3 [fixed] quests are needed, found 2" },
         { "rewards.txt", "health = 50", "health = 0", "rewards.txt line 5, column 10: 0 is out of range (1 to 10000)" },
         { "rewards.txt", "gold = 200", "gold = 200\ngold = 300", "rewards.txt line 5, column 1: 'gold' is given twice in video (first on line 4)" },
