@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Saving;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Platform;
@@ -12,7 +13,7 @@ using static Emberwild.Content.Ui.UiBuilder;
 namespace Emberwild.Content.Ui;
 
 /// <summary>
-/// The title screen: name, best day count, play / tutorial / info / quit, the studio's page, the info and
+/// The title screen: name, best day count, continue (with a saved run) / play / tutorial / info / quit, the studio's page, the info and
 /// credits panel with the controls, and the quick-start loading strip (Space).
 /// </summary>
 public static class TitleMenuBuilder
@@ -48,7 +49,8 @@ public static class TitleMenuBuilder
 
         // Its own canvas, over the loading strip too.
         var info = InfoPanel(Canvas("InfoCanvas", 30).transform);
-        var play = Button<PlayButton>("PlayButton", root, TopCenter, new Vector2(0, 290), ButtonSize, "PLAY", nameof(PlayButton.Play), 3);
+        var saved = TitleSaveBuilder.Build(root, new Vector2(0, 290), ButtonSize);
+        var play = Button<PlayButton>("PlayButton", root, TopCenter, new Vector2(0, 290) + saved.PlayMoves, ButtonSize, "PLAY", nameof(PlayButton.Play), 3);
         var tutorial = Button<TutorialButton>("TutorialButton", root, TopCenter, new Vector2(0, 370), ButtonSize, "TUTORIAL", nameof(TutorialButton.OpenTutorial), 3);
         var infoButton = Button<InfoButton>("InfoButton", root, TopCenter, new Vector2(0, 450), ButtonSize, "INFO", nameof(InfoButton.Info), 3);
         infoButton.infoPanel = info.animator;
@@ -60,7 +62,10 @@ public static class TitleMenuBuilder
         Label("Version", root, BottomLeft, new Vector2(16, -16), new Vector2(300, 24), "v" + BuildVersion.Number, 2, TextAlign.Left, Palette.ParchmentLight);
 
         LoadingStrip();
-        Focus(canvas.gameObject, null, ButtonOf(play), ButtonOf(tutorial), ButtonOf(infoButton), ButtonOf(quit), ButtonOf(insta));
+        Behaviour[] buttons = [ButtonOf(play), ButtonOf(tutorial), ButtonOf(infoButton), ButtonOf(quit), ButtonOf(insta)];
+        // The keys start on PLAY as they always have (it asks before replacing a run); CONTINUE, beside PLAY, is one
+        // step back from it, the list wrapping round.
+        Focus(canvas.gameObject, null, saved.Continue is { } resume ? [.. buttons, resume] : buttons);
         info.panel.SetActive(false);
     }
 

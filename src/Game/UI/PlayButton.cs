@@ -1,6 +1,7 @@
 using Emberwild.Engine.Core;
 using Emberwild.Game.Audio;
 using Emberwild.Game.Names;
+using Emberwild.Game.Saving;
 
 namespace Emberwild.Game.UI;
 
@@ -16,6 +17,8 @@ public sealed class PlayButton : Behaviour
     public void Play()
     {
         MenuSounds.Click();
+        // A saved run is not replaced without asking.
+        if (TitleRunChoice.instance.Exists() && TitleRunChoice.instance!.AskBeforeNewRun()) return;
         LevelChanger.instance!.FadeToLevel(SceneNames.SampleScene);
     }
 }

@@ -1,4 +1,5 @@
 using Emberwild.Content;
+using Emberwild.Content.Saving;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Platform;
 using Emberwild.Engine.UI;
@@ -51,5 +52,57 @@ public sealed class RunKeepingTests
         game.Host.Step();
         game.Player.deathPanel.GetComponent<DeathPanelManager>()!.TryAgain();
         Assert.Equal(SaveState.None, file.Read().State);
+    }
+
+    [Fact]
+    public void The_title_continues_a_saved_run_on_its_day_with_its_gold()
+    {
+        using var game = new GameSceneFixture();
+        game.Player.UpdateMoney(321);
+        DaysCount.instance!.day = 4;
+        Assert.True(RunKeeper.instance!.Save());
+
+        Title(game.Host);
+        Assert.Equal("CONTINUE (DAY 4)", Label(game.Host, "ContinueButton"));
+        Click(game.Host, "ContinueButton");
+
+        Assert.True(InGame(game.Host));
+        game.Host.Step(2);
+        Assert.Equal(4, DaysCount.instance!.day);
+        Assert.Equal(321, PlayerController.instance!.money);
+    }
+
+    [Fact]
+    public void Play_over_a_saved_run_asks_first_and_a_new_run_removes_the_save()
+    {
+        using var game = new GameSceneFixture();
+        Assert.True(RunKeeper.instance!.Save());
+        Title(game.Host);
+
+        Click(game.Host, "PlayButton");
+        Assert.Equal(TitleSaveBuilder.ConfirmText, Named(game.Host, "Question").GetComponent<Text>()!.text);
+        Click(game.Host, "KeepRun");
+        Assert.Equal(SaveState.Good, RunSaveFile.ForCurrent().Read().State);
+
+        Click(game.Host, "PlayButton");
+        Click(game.Host, "NewRun");
+        Assert.Equal(SaveState.None, RunSaveFile.ForCurrent().Read().State);
+        Assert.True(InGame(game.Host));
+    }
+
+    [Fact]
+    public void An_unreadable_save_is_said_kept_aside_and_play_starts_a_new_run_without_asking()
+    {
+        using var host = new HeadlessHost();
+        var file = new RunSaveFile(Path.Combine(Path.GetDirectoryName(host.Runtime.Settings.FilePath)!, RunSaveFile.FileName));
+        Directory.CreateDirectory(Path.GetDirectoryName(file.FilePath)!);
+        File.WriteAllText(file.FilePath, "emberwild-run 1 sha256:00\n{}");
+        Title(host);
+
+        Assert.Equal(TitleSaveBuilder.UnreadableText, Named(host, "SaveUnreadable").GetComponent<Text>()!.text);
+        Assert.DoesNotContain(host.Runtime.SceneObjects, o => o.name == "ContinueButton");
+        Assert.True(File.Exists(file.DamagedPath));
+        Click(host, "PlayButton");
+        Assert.True(InGame(host));
     }
 }
