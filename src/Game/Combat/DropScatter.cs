@@ -43,13 +43,18 @@ public static class DropScatter
     /// the blocking layer; <paramref name="fallback"/> when every try is blocked.
     /// </summary>
     public static Vector2 ClearSpotBeside(Vector2 at, float xMin, float xMax, float yMin, float yMax, Vector2 size,
-        Vector2 fallback, List<Collider2D> scratch)
+        Vector2 fallback, List<Collider2D> scratch) =>
+        ClearSpotBeside(at, xMin, xMax, yMin, yMax, size, fallback, scratch, null);
+
+    /// <summary>As above, and only where <paramref name="reach"/> says the player can walk (when given).</summary>
+    public static Vector2 ClearSpotBeside(Vector2 at, float xMin, float xMax, float yMin, float yMax, Vector2 size,
+        Vector2 fallback, List<Collider2D> scratch, WalkableReach? reach)
     {
         for (int attempt = 0; attempt < MaxAttempts; attempt++)
         {
             var candidate = new Vector2(at.X + GameRandom.Range(xMin, xMax), at.Y + GameRandom.Range(yMin, yMax));
             Physics2D.OverlapBoxAll(candidate, size, 0f, scratch);
-            if (IsClear(scratch)) return candidate;
+            if (IsClear(scratch) && (reach == null || reach.Reaches(candidate))) return candidate;
         }
         return fallback;
     }

@@ -6,7 +6,7 @@ namespace Emberwild.Game.Enemies;
 /// <summary>
 /// Fills one area of the map with ghosts at fixed spawn points: a random number of them on the first points at
 /// the start, then every <see cref="refillSeconds"/> s a new ghost for each dead one, until the list is as long
-/// as there are points. A dead ghost's entry stays in <see cref="enemies"/> and reads as empty (null).
+/// as there are points (never longer). A dead ghost's entry stays in <see cref="enemies"/> and reads as empty (null).
 /// </summary>
 public sealed class EnemySpawnSection : Behaviour
 {
@@ -32,13 +32,15 @@ public sealed class EnemySpawnSection : Behaviour
         yield return null;
     }
 
-    /// <summary>The refill pass: a ghost for every empty entry, appended, stopping at the end of the list.</summary>
+    /// <summary>
+    /// The refill pass: a ghost for every empty entry, appended, stopping at the end of the list. The list never
+    /// grows past the number of points, so a section never holds more ghosts than it has points.
+    /// </summary>
     public void UpdateEnemies()
     {
-        if (enemies.Count == spawnPoints.Length) return;
         for (int i = 0; i < spawnPoints.Length; i++)
         {
-            if (i >= enemies.Count) return;
+            if (enemies.Count >= spawnPoints.Length || i >= enemies.Count) return;
             if (!enemies[i].Exists()) Spawn(i);
         }
     }

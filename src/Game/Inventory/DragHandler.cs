@@ -37,6 +37,8 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
     [NonSerialized] private Transform? _dragRoot;
     /// <summary>Overlap results of the landing-spot tests, shared by every item (one throw at a time).</summary>
     private static readonly List<Collider2D> Overlaps = new();
+    /// <summary>Where the player can walk from their feet, filled afresh for each throw.</summary>
+    private static readonly WalkableReach Reach = new();
 
     protected override void Start()
     {
@@ -132,25 +134,34 @@ public sealed class DragHandler : Behaviour, IBeginDragHandler, IDragHandler, IE
     /// <summary>
     /// Spawns the map form ("Prefabs/" + name) to the right of the player: one copy carrying the dragged tool's
     /// wear, or <paramref name="amount"/> separate pick-ups for anything else. Each lands clear of the blocking
-    /// layer (not in the water, not inside a rock), where the player can walk to it; with no clear spot nearby it
-    /// lands at the player's feet.
+    /// layer (not in the water, not inside a rock) and on ground the player can walk to from where they stand
+    /// (never past a wall); with no such spot nearby it lands at the player's feet.
     /// </summary>
     public void SpawnObjects(string objectName, int amount, GameObject? latestItemDragged)
     {
         var template = Resources.Load<GameObject>(ResourcePaths.MapForm(objectName))!;
         var feet = new Vector2(playerBasePoint.position.X, playerBasePoint.position.Y);
         var size = DropScatter.SpriteSize(template);
+        Reach.From(feet, Overlaps);
         if (latestItemDragged != null)
         {
-            var at = new Vector3(DropScatter.ClearSpotBeside(feet, 2f, 3f, -2f, 2f, size, feet, Overlaps), 0f);
+            var at = new Vector3(DropScatter.ClearSpotBeside(feet, 2f, 3f, -2f, 2f, size, feet, Overlaps, Reach), 0f);
             var tool = Instantiate(template, at, 0f);
+            MarkGathered(tool);
             var side = tool.transform.GetChild(0).gameObject.GetComponent<ToolHealthSideComponent>()!;
             side.removed = true;
             side.toolHealth = latestItemDragged.GetComponent<ToolHealth>()!.toolHealth.CurrentVal;
             return;
         }
         for (int i = 0; i < amount; i++)
-            Instantiate(template, new Vector3(DropScatter.ClearSpotBeside(feet, 1.5f, 3f, -2f, 2f, size, feet, Overlaps), 0f), 0f);
+            MarkGathered(Instantiate(template, new Vector3(DropScatter.ClearSpotBeside(feet, 1.5f, 3f, -2f, 2f, size, feet, Overlaps, Reach), 0f), 0f));
+    }
+
+    // What comes out of the inventory has counted for the quest already.
+    private static void MarkGathered(GameObject mapForm)
+    {
+        var pickUp = PickUp.Of(mapForm);
+        if (pickUp != null) pickUp.alreadyGathered = true;
     }
 
     /// <summary>Draws the item in hand with its centre at a canvas point (the keyboard's hand hovers over the focus).</summary>

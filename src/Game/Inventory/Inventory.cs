@@ -108,7 +108,7 @@ public sealed class Inventory : Behaviour
         PickUpPop.Spawn(objOnTheMap);
         Destroy(objOnTheMap);
         PlayPickUp();
-        CountGathering(data.itemName);
+        if (PickUp.Of(objOnTheMap)?.alreadyGathered != true) CountGathering(data.itemName);
         return true;
     }
 

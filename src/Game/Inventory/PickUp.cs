@@ -23,8 +23,17 @@ public sealed class PickUp : Behaviour
     public GameObject itemButton = null!;
     /// <summary>Gold a coin pays: 5 to 19, drawn before the first frame.</summary>
     public int moneyAmount;
+    /// <summary>
+    /// Set on what the player throws out of the inventory: it was counted for a gathering quest when first
+    /// gathered, so picking it up again does not count it twice.
+    /// </summary>
+    public bool alreadyGathered;
 
     [NonSerialized] private bool _ready;
+
+    /// <summary>The pick-up of a map form (its first child); null when it has none.</summary>
+    public static PickUp? Of(GameObject mapForm) =>
+        mapForm.transform.childCount > 0 ? mapForm.transform.GetChild(0).gameObject.GetComponent<PickUp>() : null;
 
     protected override void Start() => Ready();
 

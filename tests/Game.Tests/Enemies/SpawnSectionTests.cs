@@ -123,6 +123,25 @@ public sealed class SpawnSectionTests
         Assert.Equal(2, f.Count<BasicEnemyAI>());
     }
 
+    /// <summary>Refill after refill, kills or none, a section never holds more ghosts than it has points.</summary>
+    [Fact]
+    public void Refills_never_grow_a_section_past_its_points()
+    {
+        using var f = SeedWith(points: 4, count: 3, out var s);
+        Kill(f, s.enemies[0]!);
+        Kill(f, s.enemies[1]!);
+        for (int pass = 0; pass < 6; pass++)
+        {
+            s.UpdateEnemies();
+            f.Host.Step();
+            Assert.InRange(s.enemies.Count, 0, 4);
+            Assert.InRange(f.Count<BasicEnemyAI>(), 0, 4);
+            if (pass == 2 && s.enemies[^1] is { } last) Kill(f, last);
+        }
+        Assert.Equal(4, s.enemies.Count);
+        Assert.True(f.Registry.enemies.Count <= 4);
+    }
+
     [Fact]
     public void The_refill_runs_on_its_own_every_two_minutes_of_game_time()
     {

@@ -247,6 +247,38 @@ public sealed class DragTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A wall between the player and open ground beyond it (the shore wall with water the player cannot wade
+    /// into): nothing thrown lands past the wall, however clear the ground there is; none is lost.
+    /// </summary>
+    [Theory]
+    [InlineData("Berry", 6)]
+    [InlineData("BasicAxe", 1)]
+    public void Thrown_items_never_land_beyond_a_wall_the_player_cannot_cross(string name, int count)
+    {
+        _f.Give(name, count);
+        S.Player.transform.position = new Vector3(4f, -2f, 0f);
+        var wall = new GameObject("Wall") { layer = Physics2D.BlockingLayer };
+        wall.transform.position = new Vector3(6.25f, -2f, 0f);
+        wall.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 14f);
+        _f.Host.Step();
+
+        for (int round = 0; round < 4; round++)
+        {
+            _f.Drag(Center(S.Ordinary[0]), OutsidePanel);
+            _f.Host.Step();
+            var lying = _f.MapObjects(name);
+            // With no reachable spot beside the player an item lands at the feet and is picked up again at once.
+            int inBag = 0;
+            foreach (var slot in S.Ordinary) if (Held(slot) is { } held && held.itemName == name) inBag += held.amount;
+            Assert.Equal(count, lying.Count + inBag);
+            Assert.All(lying, thing => Assert.True(thing.transform.position.X < 6f, $"{name} landed at {thing.transform.position}"));
+            foreach (var thing in lying) _f.WalkOnto(thing);
+            S.Player.transform.position = new Vector3(4f, -2f, 0f);
+            _f.Host.Step();
+        }
+    }
+
     [Fact]
     public void A_thrown_tool_keeps_its_wear_and_comes_back_with_it()
     {

@@ -97,6 +97,31 @@ public sealed class PickUpTests : IDisposable
         Assert.Equal("2/50", S.CounterText.text);
     }
 
+    /// <summary>Thrown out and picked up again, however often, a gathered item has already counted.</summary>
+    [Fact]
+    public void Items_thrown_out_and_picked_up_again_count_once()
+    {
+        _f.WalkOnto(Drop("WoodLog", new(3f, 3f, 0f)));
+        _f.WalkOnto(Drop("WoodLog", new(3f, -3f, 0f)));
+        Assert.Equal(2, S.GatherQuest.goal.currentAmount);
+
+        for (int round = 0; round < 3; round++)
+        {
+            _f.WalkTo(new(0f, 0f, 0f));
+            _f.Drag(Center(S.Ordinary[0]), new(300, 400)); // off the panel: both logs land beside the player
+            var lying = _f.MapObjects("WoodLog");
+            Assert.Equal(2, lying.Count);
+            foreach (var log in lying) _f.WalkOnto(log);
+            Assert.Equal(2, Held(S.Ordinary[0])!.amount);
+        }
+
+        Assert.Equal(2, S.GatherQuest.goal.currentAmount);
+        Assert.Equal("2/50", S.CounterText.text);
+        // A fresh log still counts.
+        _f.WalkOnto(Drop("WoodLog", new(3f, 3f, 0f)));
+        Assert.Equal(3, S.GatherQuest.goal.currentAmount);
+    }
+
     [Fact]
     public void Nothing_counts_when_there_was_no_room_or_the_quest_is_over()
     {
