@@ -1,11 +1,14 @@
 using Emberwild.Content.Enemies;
+using Emberwild.Content.Loading;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Platform.Ads;
+using Emberwild.Engine.UI;
 using Emberwild.Game.Ads;
 using Emberwild.Game.Audio;
 using Emberwild.Game.Enemies;
 using Emberwild.Game.Names;
 using Emberwild.Game.Player;
+using Emberwild.Game.Tests.Content;
 using Emberwild.Game.Tests.UI;
 using Emberwild.Game.World;
 using Microsoft.Xna.Framework;
@@ -67,6 +70,36 @@ public sealed class RewardedVideoTests
         Assert.False(RewardBasedVideoAd.Instance.IsLoaded());
         flow.Host.Run(Load + 0.1f);
         Assert.True(RewardBasedVideoAd.Instance.IsLoaded());
+    }
+
+    private static string Label(GameObject panel, string name) =>
+        panel.transform.Find("Card")!.Find(name)!.gameObject.GetComponent<Text>()!.text;
+
+    [Fact]
+    public void What_rewards_txt_gives_is_what_the_videos_pay_and_what_their_panels_say()
+    {
+        using var copy = new DataFolderCopy();
+        copy.Edit("rewards.txt", "gold = 200", "gold = 350").Edit("rewards.txt", "health = 50", "health = 35");
+        using var content = new InstalledContent(GameDataLoader.Load(copy.Folder));
+        using var flow = Game();
+        var player = PlayerController.instance!;
+        var goldPanel = AdMobManager.instance!.getFreeGoldPanel;
+        Assert.Equal(("350", "Watch a short video for 350 gold."), (Label(goldPanel, "Amount"), Label(goldPanel, "Offer")));
+        Assert.Equal("continue: watch a short video for 35 health", Label(player.deathPanel, "ContinueHint"));
+        Assert.Equal("Watch a short video to come back with 35 health.", Label(WatchAdHealth.instance!.getFreeHPPanel, "Offer"));
+
+        int gold = player.money;
+        flow.Tap(Microsoft.Xna.Framework.Input.Keys.G);
+        flow.Press("WatchGoldVideo");
+        WatchToTheEnd(flow);
+        Assert.Equal(gold + 350, player.money);
+
+        flow.Host.Run(Load + 0.1f);
+        Die(flow);
+        flow.Press("Continue");
+        flow.Press("WatchVideo");
+        WatchToTheEnd(flow);
+        Assert.Equal(35f, player.health.CurrentVal);
     }
 
     [Fact]
