@@ -23,8 +23,12 @@ public sealed class GameObject : EngineObject
         _name = name;
         transform = new Transform { _gameObject = this };
         _components.Add(transform);
-        if (joinScene && Runtime.HasCurrent && !Runtime.Current.BuildingTemplates)
-            Runtime.Current.Lifecycle.JoinScene(this);
+        if (joinScene && Runtime.HasCurrent)
+        {
+            var runtime = Runtime.Current;
+            runtime.RequireOwnThread("new GameObject", name);
+            if (!runtime.BuildingTemplates) runtime.Lifecycle.JoinScene(this);
+        }
     }
 
     public override string name { get => _name; set => _name = value; }

@@ -27,6 +27,7 @@ public sealed class RuntimeThreadTests : IDisposable
         { "request load by index", "a scene load" },
         { "request load in the background", "a scene load (Meadow)" },
         { "instantiate", "Instantiate (Log)" },
+        { "new object", "new GameObject (stone)" },
         { "destroy", "Destroy" },
         { "add component", "AddComponent (Probe)" },
         { "load resource", "Resources.Load (Prefabs/Log)" },
@@ -43,6 +44,7 @@ public sealed class RuntimeThreadTests : IDisposable
             case "request load by index": SceneManager.LoadScene(1); break;
             case "request load in the background": SceneManager.LoadSceneAsync("Meadow"); break;
             case "instantiate": EngineObject.Instantiate(_template); break;
+            case "new object": _ = new GameObject("stone"); break;
             case "destroy": EngineObject.Destroy(_live); break;
             case "add component": _live.AddComponent<Probe>(); break;
             case "load resource": Resources.Load("Prefabs/Log"); break;
