@@ -44,6 +44,16 @@ public static class CombatTemplates
             new Piece(Bits.Get("Plank"), 8), new Piece(Bits.Get("Splinter"), 8)));
         r.RegisterFactory(ArrowPath, () => ProjectileBuilder.Build(new ProjectileBuilder.Kind(
             "Arrow", Bits.Get("Arrow"), GameContent.Data.Items.Get(ArrowItem).Damage, TagNames.Enemy, "Arrow",
-            (GameObject)r.Load(ArrowHitPath)!, Radius: 0.15f)));
+            (GameObject)r.Load(ArrowHitPath)!, GameContent.Data.Combat.ArrowRadius)));
+    }
+
+    /// <summary>The shake of a struck thing, on the body its hits land on, moving these pictures.</summary>
+    public static HitShake AddHitShake(GameObject body, params SpriteRenderer[] sprites)
+    {
+        var shake = body.AddComponent<HitShake>();
+        shake.sprites = sprites;
+        shake.seconds = GameContent.Data.Combat.ShakeSeconds;
+        shake.amplitude = GameContent.Data.Combat.ShakePixels / Sprite.PixelsPerUnit;
+        return shake;
     }
 }

@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Combat;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -72,7 +73,7 @@ public static class GhostTemplates
         tailSprite.sprite = sprites.Tail[0];
         tailSprite.sortOffsetY = -GhostAnimations.HoverHeight;
         tail.AddComponent<Animator>().runtimeAnimatorController = GhostAnimations.Tail(kind.Name, sprites);
-        body.AddComponent<HitShake>().sprites = [topSprite, tailSprite];
+        CombatTemplates.AddHitShake(body, topSprite, tailSprite);
 
         var range = Child("Range", body.transform, Vector3.Zero);
         var sight = range.AddComponent<CircleCollider2D>();

@@ -21,6 +21,7 @@ public sealed class GameData
     public required SurvivalNumbers Survival { get; init; }
     public required FireNumbers Fire { get; init; }
     public required GhostNumbers Ghosts { get; init; }
+    public required CombatNumbers Combat { get; init; }
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
     public required QuestList Quests { get; init; }

@@ -33,6 +33,7 @@ public static class GameDataLoader
             Survival = DataFiles.Read(folder, SurvivalFile.Name, SurvivalFile.Read),
             Fire = DataFiles.Read(folder, FireFile.Name, FireFile.Read),
             Ghosts = DataFiles.Read(folder, GhostFile.Name, GhostFile.Read),
+            Combat = DataFiles.Read(folder, CombatFile.Name, CombatFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
             Quests = DataFiles.Read(folder, QuestFile.Name, f => QuestFile.Read(f, GoalTargets(items, hits.Breaks))),

@@ -69,6 +69,7 @@ public static class Harvesting
         var detection = trigger.AddComponent<HitDetection>();
         detection.equippedTool = equipment.GetComponent<Slot>()!;
         detection.breaks = hits.Breaks;
+        detection.bareHandDamage = GameContent.Data.Combat.BareHandDamage;
         trigger.SetActive(false);
 
         var top = root.GetComponent<PlayerMovement>()!.topAnim;
@@ -77,8 +78,17 @@ public static class Harvesting
         system.topAnim = top;
         system.toolHitTrigger = trigger;
         system.equipSlot = equipment;
+        SetBlows(system, GameContent.Data.Combat);
         system.swingArc = SwingArc(root.transform);
         top.gameObject.AddComponent<TopAnimationEvents>().system = system;
+    }
+
+    /// <summary>Where a swing strikes and how arrows fly, as combat.txt gives them.</summary>
+    public static void SetBlows(ShootingAndToolSystem system, CombatNumbers combat)
+    {
+        system.reach = combat.StrikeAhead;
+        system.arrowSpeed = combat.ArrowSpeed;
+        system.arrowLifetime = combat.ArrowLifetime;
     }
 
     /// <summary>The swing's arc: hidden under the player, drawn with the figure just in front of the torso.</summary>
@@ -95,6 +105,7 @@ public static class Harvesting
         arc.frames = [.. Sprites.SwingArc];
         arc.height = SwingArcHeight;
         arc.picture = picture;
+        arc.seconds = GameContent.Data.Combat.SwingArcSeconds;
         go.SetActive(false);
         return arc;
     }

@@ -64,7 +64,7 @@ public static class HarvestTemplates
         body.transform.SetParent(root.transform, false);
         var picture = body.AddComponent<SpriteRenderer>();
         picture.sprite = sprite;
-        body.AddComponent<HitShake>().sprites = [picture];
+        CombatTemplates.AddHitShake(body, picture);
         var area = body.AddComponent<BoxCollider2D>();
         area.size = k.Size;
         area.offset = k.Offset;

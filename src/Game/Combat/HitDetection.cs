@@ -21,7 +21,7 @@ namespace Emberwild.Game.Combat;
 public sealed class HitDetection : Behaviour
 {
     /// <summary>Damage of a bare-hand hit, on resources and ghosts alike.</summary>
-    public const int BareHandDamage = 4;
+    public int bareHandDamage;
 
     /// <summary>The equipment slot's slot: its item is the equipped tool, or nothing.</summary>
     public Slot equippedTool = null!;
@@ -35,7 +35,7 @@ public sealed class HitDetection : Behaviour
         var tool = equippedTool.HeldItem;
         string? toolName = tool?.itemName;
         if (toolName != null && !breaks.Swings(toolName)) return;
-        float damage = tool == null ? BareHandDamage : ToolDamage(tool);
+        float damage = tool == null ? bareHandDamage : ToolDamage(tool);
         string tag = collision.tag;
         if (tag == TagNames.Enemy)
         {

@@ -11,15 +11,15 @@ namespace Emberwild.Game.Combat;
 /// </summary>
 public sealed class HitShake : Behaviour
 {
-    /// <summary>Seconds one shake lasts.</summary>
-    public const float Duration = 0.16f;
-    /// <summary>How far the picture jumps: one art pixel.</summary>
-    public const float Amplitude = 1f / Sprite.PixelsPerUnit;
     // Right, left, right, left, centre: a fixed beat, so a shake draws nothing from the game's random numbers.
     private static readonly float[] Beat = [1f, -1f, 1f, -1f, 0f];
 
     /// <summary>The sprites that shake together (a ghost's face and tail).</summary>
     public SpriteRenderer[] sprites = [];
+    /// <summary>Seconds one shake lasts.</summary>
+    public float seconds;
+    /// <summary>How far the picture jumps, world units.</summary>
+    public float amplitude;
 
     [NonSerialized] private float _age;
 
@@ -31,19 +31,19 @@ public sealed class HitShake : Behaviour
     {
         _age = 0f;
         enabled = true;
-        Apply(Beat[0] * Amplitude);
+        Apply(Beat[0] * amplitude);
     }
 
     protected override void Update()
     {
         _age += Time.deltaTime;
-        if (_age >= Duration)
+        if (_age >= seconds)
         {
             enabled = false;
             return;
         }
-        int step = Math.Min((int)(_age / Duration * Beat.Length), Beat.Length - 1);
-        Apply(Beat[step] * Amplitude);
+        int step = Math.Min((int)(_age / seconds * Beat.Length), Beat.Length - 1);
+        Apply(Beat[step] * amplitude);
     }
 
     // Ended, switched off by distance or destroyed: the sprites go back to rest, and a shake cut short does

@@ -20,9 +20,11 @@ namespace Emberwild.Game.Combat;
 public sealed class ShootingAndToolSystem : Behaviour
 {
     /// <summary>Distance of the tool hit trigger from the player along the aim, world units.</summary>
-    public const float Reach = 0.5f;
-    public const float ArrowSpeed = 10f;
-    public const float ArrowLifetime = 1f;
+    public float reach;
+    /// <summary>World units per second.</summary>
+    public float arrowSpeed;
+    /// <summary>Seconds an arrow that hit nothing lasts.</summary>
+    public float arrowLifetime;
 
     /// <summary>The arrow's projectile template.</summary>
     public GameObject arrowPrefab = null!;
@@ -51,7 +53,7 @@ public sealed class ShootingAndToolSystem : Behaviour
 
     protected override void FixedUpdate() => _physicsSteps++;
 
-    /// <summary>One swing: the tool hit trigger strikes half a unit ahead along the aim.</summary>
+    /// <summary>One swing: the tool hit trigger strikes <see cref="reach"/> ahead along the aim.</summary>
     public void UseTool() => StartCoroutine(UseToolCo());
 
     /// <summary>
@@ -61,7 +63,7 @@ public sealed class ShootingAndToolSystem : Behaviour
     private IEnumerator UseToolCo()
     {
         var p = transform.position;
-        toolHitTrigger.transform.position = new Vector3(p.X + Reach * _lastDirection.X, p.Y + Reach * _lastDirection.Y, 0f);
+        toolHitTrigger.transform.position = new Vector3(p.X + reach * _lastDirection.X, p.Y + reach * _lastDirection.Y, 0f);
         toolHitTrigger.SetActive(true);
         Play(SoundNames.Woosh);
         if (swingArc != null) swingArc.Show(_lastDirection);
@@ -78,9 +80,9 @@ public sealed class ShootingAndToolSystem : Behaviour
         Log.Debug("Arrow from " + p.X + ", " + p.Y);
         Play(SoundNames.Arrow);
         var arrow = Instantiate(arrowPrefab, p, 0f);
-        ShotFlight.Launch(arrow, _lastDirection, ArrowSpeed);
+        ShotFlight.Launch(arrow, _lastDirection, arrowSpeed);
         equipSlot.slot.HeldItem?.GetComponent<ToolHealth>()?.CHangeToolHealth(-1);
-        Destroy(arrow, ArrowLifetime);
+        Destroy(arrow, arrowLifetime);
     }
 
     /// <summary>Builds the aimed object on its confirmed spot; a second call while one runs builds nothing.</summary>

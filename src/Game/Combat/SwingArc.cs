@@ -11,14 +11,13 @@ namespace Emberwild.Game.Combat;
 /// </summary>
 public sealed class SwingArc : Behaviour
 {
-    /// <summary>Seconds one arc shows.</summary>
-    public const float Duration = 0.15f;
-
     /// <summary>The sweep, first frame to last.</summary>
     public Sprite[] frames = [];
     /// <summary>Height above the player's foot that the arc curves around (about the chest, so it spans the body).</summary>
     public float height;
     public SpriteRenderer picture = null!;
+    /// <summary>Seconds one arc shows.</summary>
+    public float seconds;
 
     [NonSerialized] private float _age;
 
@@ -38,7 +37,7 @@ public sealed class SwingArc : Behaviour
     protected override void Update()
     {
         _age += Time.deltaTime;
-        if (_age >= Duration)
+        if (_age >= seconds)
         {
             gameObject.SetActive(false);
             return;
@@ -48,7 +47,7 @@ public sealed class SwingArc : Behaviour
 
     private void Draw()
     {
-        float t = _age / Duration;
+        float t = _age / seconds;
         if (frames.Length > 0) picture.sprite = frames[Math.Min((int)(t * frames.Length), frames.Length - 1)];
         // Solid through the sweep, fading over its last third.
         picture.color = new Color(Color.White, Math.Clamp(3f * (1f - t), 0f, 1f));

@@ -1,3 +1,5 @@
+using Emberwild.Content;
+using Emberwild.Content.Scenes;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -34,6 +36,7 @@ public sealed class PlacementTests : IDisposable
         _system.topAnim = _f.Scene.Top;
         _system.equipSlot = _f.Scene.Equipment;
         _system.toolHitTrigger = new GameObject("ToolHit");
+        Harvesting.SetBlows(_system, GameContent.Data.Combat);
         _f.Give("Campfire");
         _f.Drag(_f.Scene.Ordinary[0], _f.Scene.EquipSlot);
         _f.Aim(1f, 0f);

@@ -67,6 +67,7 @@ internal sealed class CombatFixture : IDisposable
         Hits = ToolTrigger.AddComponent<HitDetection>();
         Hits.equippedTool = Equipment;
         Hits.breaks = GameContent.Data.Hits.Breaks;
+        Hits.bareHandDamage = GameContent.Data.Combat.BareHandDamage;
         ToolTrigger.SetActive(false);
     }
 

@@ -1,4 +1,5 @@
 using Emberwild.Content;
+using Emberwild.Content.Scenes;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
@@ -84,11 +85,13 @@ public sealed class HarvestRandomPlayTests
         var hits = trigger.AddComponent<HitDetection>();
         hits.equippedTool = f.Scene.EquipSlot;
         hits.breaks = GameContent.Data.Hits.Breaks;
+        hits.bareHandDamage = GameContent.Data.Combat.BareHandDamage;
         trigger.SetActive(false);
         var system = player.AddComponent<ShootingAndToolSystem>();
         system.topAnim = f.Scene.Top;
         system.equipSlot = f.Scene.Equipment;
         system.toolHitTrigger = trigger;
+        Harvesting.SetBlows(system, GameContent.Data.Combat);
         using (f.Host.Runtime.TemplateScope())
         {
             var arrow = new GameObject("Arrow");

@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Content.World;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
@@ -53,11 +54,11 @@ public sealed class HitFeedbackTests
             Assert.Equal(rest, body.position); // the collider never moves
             flow.Host.Step();
         }
-        Assert.Equal(HitShake.Amplitude, widest);
+        Assert.Equal(GameContent.Data.Combat.ShakePixels / Sprite.PixelsPerUnit, widest);
 
         if (end == ShakeEnd.SwitchedOff) box.SetActive(false);
         if (end == ShakeEnd.Destroyed) EngineObject.Destroy(box);
-        flow.Host.Run(HitShake.Duration);
+        flow.Host.Run(GameContent.Data.Combat.ShakeSeconds);
 
         Assert.Equal(Vector2.Zero, picture.drawOffset);
         Assert.False(shake.enabled);
@@ -99,9 +100,9 @@ public sealed class HitFeedbackTests
         var tail = holder.GetChild(1).GetComponent<SpriteRenderer>()!;
 
         ghost.Health().HitEffect();
-        Assert.Equal(HitShake.Amplitude, MathF.Abs(top.drawOffset.X));
+        Assert.Equal(GameContent.Data.Combat.ShakePixels / Sprite.PixelsPerUnit, MathF.Abs(top.drawOffset.X));
         Assert.Equal(top.drawOffset, tail.drawOffset);
-        f.Host.Run(HitShake.Duration + 0.05f);
+        f.Host.Run(GameContent.Data.Combat.ShakeSeconds + 0.05f);
         Assert.Equal(Vector2.Zero, top.drawOffset);
         Assert.Equal(Vector2.Zero, tail.drawOffset);
 
@@ -151,6 +152,6 @@ public sealed class HitFeedbackTests
         int swings = flow.Played(SoundNames.Woosh) - woosh;
         Assert.True(swings >= 3, $"only {swings} swings in 2.5 s");
         Assert.Equal(swings, shown);
-        Assert.InRange(longest, 1, (int)MathF.Ceiling(SwingArc.Duration * 60f) + 1);
+        Assert.InRange(longest, 1, (int)MathF.Ceiling(GameContent.Data.Combat.SwingArcSeconds * 60f) + 1);
     }
 }

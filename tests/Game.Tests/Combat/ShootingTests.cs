@@ -1,4 +1,5 @@
 using Emberwild.Content;
+using Emberwild.Content.Scenes;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
@@ -31,6 +32,7 @@ public sealed class ShootingTests : IDisposable
         _system.topAnim = _f.Scene.Top;
         _system.equipSlot = _f.Scene.Equipment;
         _system.toolHitTrigger = _trigger;
+        Harvesting.SetBlows(_system, GameContent.Data.Combat);
         using (_f.Host.Runtime.TemplateScope()) _system.arrowPrefab = ArrowTemplate();
         _f.Scene.Top.runtimeAnimatorController = new Emberwild.Engine.Animation.AnimatorControllerBuilder("Aims")
             .Float("ShootHorizontal").Float("ShootVertical").Float("ShootMagnitude").State("Idle", null).Build();
@@ -93,6 +95,7 @@ public sealed class ShootingTests : IDisposable
         var hits = _trigger.AddComponent<HitDetection>();
         hits.equippedTool = _f.Scene.EquipSlot;
         hits.breaks = GameContent.Data.Hits.Breaks;
+        hits.bareHandDamage = GameContent.Data.Combat.BareHandDamage;
         var box = new GameObject("BoxRoot");
         box.transform.position = _f.Scene.Player.transform.position + new Vector3(0.5f, 0f, 0f);
         var body = new GameObject("Box") { tag = "Box" };
