@@ -5,7 +5,9 @@ namespace Emberwild.Desktop;
 /// <summary>Parses the command line; a bad flag is an error with a message, never a guess.</summary>
 public static class CommandLine
 {
-    public const string Usage =
+    public const string Usage = CommonUsage + DebugUsage;
+
+    private const string CommonUsage =
         """
         Usage: Emberwild [options]
           --scene NAME       scene to start in (default MainMenu, the title; also SampleScene, Tutorial)
@@ -22,6 +24,12 @@ public static class CommandLine
           --version          print the game's version
           --help             show this help
         """;
+#if DEBUG
+    private const string DebugUsage =
+        "\nDebug builds only:\n  --inject-fault     a press of the middle mouse button crashes the game (to test crash reports)";
+#else
+    private const string DebugUsage = "";
+#endif
 
     /// <summary>Returns the options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -37,6 +45,11 @@ public static class CommandLine
                 case "--help" or "-h":
                     options = options with { Help = true };
                     break;
+#if DEBUG
+                case "--inject-fault":
+                    options = options with { InjectFault = true };
+                    break;
+#endif
                 case "--version":
                     options = options with { Version = true };
                     break;

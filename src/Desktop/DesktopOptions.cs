@@ -24,6 +24,10 @@ public sealed record DesktopOptions
     public string? Record { get; init; }
     /// <summary>Play this recorded file back in place of live input (its seed and scene), then report.</summary>
     public string? Replay { get; init; }
+#if DEBUG
+    /// <summary>Debug builds only: a press of the middle mouse button faults the frame (see FaultSwitch).</summary>
+    public bool InjectFault { get; init; }
+#endif
 
     public bool Automated => Frames != null;
 }

@@ -23,6 +23,7 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
     private readonly FrameStats _stats = new();
     private readonly InputRecorder? _recorder;
     private readonly InputPlayback? _playback;
+    private readonly RecentInput? _recent;
     private GameRenderer? _renderer;
 #if DEBUG
     private ContentWatch? _contentWatch;
@@ -30,9 +31,11 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
     private int _frames;
     private bool _screenshotDone;
 
-    public EmberwildGame(Runtime runtime, DesktopOptions options, InputRecorder? recorder = null, InputPlayback? playback = null)
+    public EmberwildGame(Runtime runtime, DesktopOptions options, InputRecorder? recorder = null, InputPlayback? playback = null,
+        RecentInput? recent = null)
     {
         _runtime = runtime;
+        _recent = recent;
         _options = options;
         _recorder = recorder;
         _playback = playback;
@@ -67,6 +70,7 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
     {
         _window.SettleSize();
         _renderer = new GameRenderer(GraphicsDevice);
+        CrashReport.Graphics = GraphicsDevice.Adapter.Description;
         StartupReport.Step("window");
         _runtime.Scenes.LoadNow(_options.Scene);
         StartupReport.Step("scene");
@@ -104,6 +108,10 @@ internal sealed class EmberwildGame : Microsoft.Xna.Framework.Game
         {
             float seconds = frameSeconds;
             if (_playback != null && !NextReplayFrame(out seconds)) break;
+            _recent?.Add(_runtime, seconds);
+#if DEBUG
+            if (_options.InjectFault) FaultSwitch.Check(_runtime);
+#endif
             _recorder?.BeforeStep(_runtime, seconds);
             _runtime.Step(seconds);
             _recorder?.AfterStep(_runtime);

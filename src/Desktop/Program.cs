@@ -77,10 +77,13 @@ if (options.Record is { } recordFile)
 }
 using var recording = recorder;
 
+// The run's input so far, for the replay a crash report carries.
+var startWindow = runtime.Rendering.WindowSize;
+var recent = new RecentInput(new ReplayHeader(options.Seed, startWindow.X, startWindow.Y, options.Scene));
 string? replayError;
 try
 {
-    using var game = new EmberwildGame(runtime, options, recorder, playback);
+    using var game = new EmberwildGame(runtime, options, recorder, playback, recent);
     game.Run();
     replayError = game.ReplayError;
     if (options.Automated) Log.Debug(game.Stats.Summary());
@@ -90,6 +93,11 @@ catch (NoSuitableGraphicsDeviceException e)
     // No display, or no OpenGL on it: say so plainly instead of a crash report.
     Console.Error.WriteLine($"Emberwild: cannot open a window to draw in: {e.Message} ({e.InnerException?.Message})");
     return 1;
+}
+catch (Exception e) when (!System.Diagnostics.Debugger.IsAttached)
+{
+    CrashReport.Handle(e, recent, runtime, args, interactive: !options.Automated && playback == null);
+    return CrashReport.ExitCode;
 }
 if (playback != null)
 {

@@ -71,4 +71,14 @@ public sealed class CommandLineTests
         }
         finally { File.Delete(file); }
     }
+
+#if !DEBUG
+    [Fact]
+    public void Release_builds_have_no_fault_switch()
+    {
+        Assert.Null(CommandLine.Parse(["--inject-fault"], out var error));
+        Assert.Equal("unknown option '--inject-fault'", error);
+        Assert.DoesNotContain("--inject-fault", CommandLine.Usage);
+    }
+#endif
 }

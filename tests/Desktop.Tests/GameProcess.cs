@@ -13,16 +13,19 @@ public static class GameProcess
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
     /// <param name="whileRunning">Runs beside the game once it has started (to drive its window from outside).</param>
+    /// <param name="command">What starts the game, before its own flags: by default the built program under dotnet;
+    /// the package tests give the packaged binary.</param>
     public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? env, TimeSpan timeout,
-        Action? whileRunning = null)
+        Action? whileRunning = null, IReadOnlyList<string>? command = null)
     {
-        var psi = new ProcessStartInfo(DotnetHost())
+        command ??= [DotnetHost(), ProgramPath()];
+        var psi = new ProcessStartInfo(command[0])
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        psi.ArgumentList.Add(ProgramPath());
+        foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
         foreach (var a in args) psi.ArgumentList.Add(a);
         var config = Path.Combine(Path.GetTempPath(), "emberwild-desktop-test-" + Guid.NewGuid().ToString("N"));
         psi.Environment["EMBERWILD_CONFIG_DIR"] = config;

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using static Emberwild.Desktop.Tests.XTools;
 
 namespace Emberwild.Desktop.Tests;
 
@@ -29,25 +29,8 @@ public sealed class IconWindowTests(DrawingSurface surface)
     /// <summary>The game window's icon property as xprop prints it, or null without xprop.</summary>
     private static string? ReadIcon(string display)
     {
-        string window = Run(display, "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Emberwild$")!.Split('\n')[0].Trim();
+        string window = Xdotool(display, "search", "--sync", "--onlyvisible", "--name", "^Emberwild$").Split('\n')[0].Trim();
         Thread.Sleep(1000); // the icon is set as the game initialises, just after the window appears
         return Run(display, "xprop", "-id", window, "-notype", "-f", "_NET_WM_ICON", "32c", "=$0+", "_NET_WM_ICON");
-    }
-
-    private static string? Run(string display, string program, params string[] args)
-    {
-        var psi = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = display;
-        Process p;
-        try { p = Process.Start(psi)!; }
-        catch (System.ComponentModel.Win32Exception) { return null; } // not installed
-        using (p)
-        {
-            string output = p.StandardOutput.ReadToEnd();
-            if (!p.WaitForExit(30_000)) { p.Kill(); throw new TimeoutException(program + " " + string.Join(' ', args)); }
-            if (p.ExitCode != 0) throw new InvalidOperationException($"{program} {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
-            return output;
-        }
     }
 }

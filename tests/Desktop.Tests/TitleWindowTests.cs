@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using static Emberwild.Desktop.Tests.XTools;
 
 namespace Emberwild.Desktop.Tests;
 
@@ -11,7 +11,10 @@ public sealed class TitleWindowTests(DrawingSurface surface)
     private const int PlayX = 640, PlayY = 322;
 
     [Fact]
-    public void Clicking_play_on_the_title_fades_into_the_game()
+    public void Clicking_play_on_the_title_fades_into_the_game() => ClickPlayIntoTheGame(surface, command: null);
+
+    /// <summary>Starts the game (the built program, or <paramref name="command"/>), clicks PLAY and looks for the game's HUD.</summary>
+    internal static void ClickPlayIntoTheGame(DrawingSurface surface, IReadOnlyList<string>? command)
     {
         surface.Require();
         if (!surface.Environment.TryGetValue("DISPLAY", out var display))
@@ -20,7 +23,7 @@ public sealed class TitleWindowTests(DrawingSurface surface)
         try
         {
             var run = GameProcess.Run(["--frames", "420", "--verbose", "--screenshot", shot], surface.Environment, Timeout,
-                whileRunning: () => ClickWhenShown(display, PlayX, PlayY));
+                whileRunning: () => ClickWhenShown(display, PlayX, PlayY), command: command);
 
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr:\n{run.Stderr}");
             Assert.Contains("Scene 'MainMenu' loaded", run.Stderr);
@@ -56,17 +59,5 @@ public sealed class TitleWindowTests(DrawingSurface surface)
         Xdotool(display, "mousedown", "1");
         Thread.Sleep(200);
         Xdotool(display, "mouseup", "1");
-    }
-
-    private static string Xdotool(string display, params string[] args)
-    {
-        var psi = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = display;
-        using var p = Process.Start(psi)!;
-        string output = p.StandardOutput.ReadToEnd();
-        if (!p.WaitForExit(30_000)) { p.Kill(); throw new TimeoutException("xdotool " + string.Join(' ', args)); }
-        if (p.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
-        return output;
     }
 }

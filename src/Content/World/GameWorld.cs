@@ -1,6 +1,7 @@
 using Emberwild.Content.Art;
 using Emberwild.Content.Items;
 using Emberwild.Content.Maps;
+using Emberwild.Content.Saving;
 using Emberwild.Content.Scenes;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -100,5 +101,5 @@ public sealed class GameWorld
 
     /// <summary>Stands a little below its cell's middle, so its foot and its sprite sit in the cell.</summary>
     private static void Harvestable(string name, Vector3 at, Transform section) =>
-        HarvestTemplates.Spawn(name, at.X, at.Y - 0.3f, section);
+        RunSaving.Mark(HarvestTemplates.Spawn(name, at.X, at.Y - 0.3f, section), name, section);
 }

@@ -16,4 +16,9 @@ internal static class ReplayFormat
     public const int MaxWindowSide = 16384;
     public const float MaxFrameSeconds = 1f;
     public const int KeyBytes = 32;
+    /// <summary>A frame record without touches (tag, time, window, keys, mouse, buttons, sticks, touch count)...</summary>
+    public const int FrameBytes = 1 + 4 + 2 + 2 + KeyBytes + 8 + 1 + 2 + 16 + 1;
+    /// <summary>... and each touch it holds (finger, position, phase).</summary>
+    public const int TouchBytes = 4 + 8 + 1;
+    public const int MaxFrameBytes = FrameBytes + MaxTouches * TouchBytes;
 }

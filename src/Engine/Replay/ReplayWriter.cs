@@ -11,47 +11,62 @@ public sealed class ReplayWriter : IDisposable
 
     public ReplayWriter(Stream stream, ReplayHeader header)
     {
-        var scene = Encoding.UTF8.GetBytes(header.Scene);
-        if (scene.Length is 0 or > ReplayFormat.MaxSceneName) throw new ArgumentException("scene name must be 1 to 64 bytes", nameof(header));
+        CheckScene(header);
         _out = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: false);
-        _out.Write(ReplayFormat.Magic);
-        _out.Write(ReplayFormat.Version);
-        _out.Write(header.Seed);
-        _out.Write(Side(header.WindowWidth));
-        _out.Write(Side(header.WindowHeight));
-        _out.Write((byte)scene.Length);
-        _out.Write(scene);
+        WriteHeader(_out, header);
+    }
+
+    internal static void CheckScene(ReplayHeader header)
+    {
+        int bytes = Encoding.UTF8.GetByteCount(header.Scene);
+        if (bytes is 0 or > ReplayFormat.MaxSceneName) throw new ArgumentException("scene name must be 1 to 64 bytes", nameof(header));
+    }
+
+    internal static void WriteHeader(BinaryWriter output, ReplayHeader header)
+    {
+        var scene = Encoding.UTF8.GetBytes(header.Scene);
+        output.Write(ReplayFormat.Magic);
+        output.Write(ReplayFormat.Version);
+        output.Write(header.Seed);
+        output.Write(Side(header.WindowWidth));
+        output.Write(Side(header.WindowHeight));
+        output.Write((byte)scene.Length);
+        output.Write(scene);
     }
 
     private static ushort Side(int pixels) => (ushort)Math.Clamp(pixels, 1, ReplayFormat.MaxWindowSide);
 
-    public void WriteFrame(float seconds, int windowWidth, int windowHeight, InputDeviceState input)
+    public void WriteFrame(float seconds, int windowWidth, int windowHeight, InputDeviceState input) =>
+        WriteFrame(_out, seconds, windowWidth, windowHeight, input);
+
+    /// <summary>One frame record, tag and all; the crash recorder's ring keeps frames in this form too.</summary>
+    internal static void WriteFrame(BinaryWriter output, float seconds, int windowWidth, int windowHeight, InputDeviceState input)
     {
-        _out.Write(ReplayFormat.Frame);
-        _out.Write(seconds);
-        _out.Write(Side(windowWidth));
-        _out.Write(Side(windowHeight));
+        output.Write(ReplayFormat.Frame);
+        output.Write(seconds);
+        output.Write(Side(windowWidth));
+        output.Write(Side(windowHeight));
         Span<byte> keys = stackalloc byte[ReplayFormat.KeyBytes];
         keys.Clear();
         for (int k = 0; k < input.Keys.Length; k++) if (input.Keys[k]) keys[k >> 3] |= (byte)(1 << (k & 7));
-        _out.Write(keys);
-        _out.Write(input.MousePosition.X);
-        _out.Write(input.MousePosition.Y);
-        _out.Write((byte)Bits(input.MouseButtons));
-        _out.Write((ushort)Bits(input.GamepadButtons));
-        _out.Write(input.LeftStick.X);
-        _out.Write(input.LeftStick.Y);
-        _out.Write(input.RightStick.X);
-        _out.Write(input.RightStick.Y);
+        output.Write(keys);
+        output.Write(input.MousePosition.X);
+        output.Write(input.MousePosition.Y);
+        output.Write((byte)Bits(input.MouseButtons));
+        output.Write((ushort)Bits(input.GamepadButtons));
+        output.Write(input.LeftStick.X);
+        output.Write(input.LeftStick.Y);
+        output.Write(input.RightStick.X);
+        output.Write(input.RightStick.Y);
         int touches = Math.Min(input.Touches.Count, ReplayFormat.MaxTouches);
-        _out.Write((byte)touches);
+        output.Write((byte)touches);
         for (int i = 0; i < touches; i++)
         {
             var t = input.Touches[i];
-            _out.Write(t.fingerId);
-            _out.Write(t.position.X);
-            _out.Write(t.position.Y);
-            _out.Write((byte)t.phase);
+            output.Write(t.fingerId);
+            output.Write(t.position.X);
+            output.Write(t.position.Y);
+            output.Write((byte)t.phase);
         }
     }
 

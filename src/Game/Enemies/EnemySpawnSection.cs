@@ -1,5 +1,6 @@
 using System.Collections;
 using Emberwild.Engine.Core;
+using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Enemies;
 
@@ -28,7 +29,7 @@ public sealed class EnemySpawnSection : Behaviour
     {
         // Never as many as there are points: one point gives none, two give none or one.
         int count = GameRandom.Range(0, spawnPoints.Length);
-        for (int i = 0; i < count; i++) Spawn(i);
+        for (int i = 0; i < count; i++) Spawn(spawnPoints[i].transform.position);
         yield return null;
     }
 
@@ -41,13 +42,29 @@ public sealed class EnemySpawnSection : Behaviour
         for (int i = 0; i < spawnPoints.Length; i++)
         {
             if (enemies.Count >= spawnPoints.Length || i >= enemies.Count) return;
-            if (!enemies[i].Exists()) Spawn(i);
+            if (!enemies[i].Exists()) Spawn(spawnPoints[i].transform.position);
         }
     }
 
-    private void Spawn(int point)
+    /// <summary>
+    /// A saved run's ghosts in place of this spawner's own, in their order: null keeps a dead ghost's place, each
+    /// living one stands where it was. The ghosts replaced go at the end of the frame.
+    /// </summary>
+    public void Replace(IReadOnlyList<Vector3?> ghosts)
     {
-        var enemy = Instantiate(enemyPrefab, spawnPoints[point].transform.position);
+        for (int i = 0; i < enemies.Count; i++)
+            if (enemies[i].Exists()) Destroy(enemies[i]!);
+        enemies.Clear();
+        for (int i = 0; i < ghosts.Count; i++)
+        {
+            if (ghosts[i] is { } at) Spawn(at);
+            else enemies.Add(null);
+        }
+    }
+
+    private void Spawn(Vector3 at)
+    {
+        var enemy = Instantiate(enemyPrefab, at);
         enemy.transform.SetParent(allEnemiesParent, true);
         // Clears the entry when the ghost goes, so the list holds nothing of it.
         var slot = enemy.AddComponent<SpawnedEnemySlot>();

@@ -23,6 +23,7 @@ public static class RunCapture
         if (eating != null) run.Eating = Slot(eating.GetComponent<Slot>()!);
         run.Quests = Quests(QuestGiver.instance!, player);
         run.Clock = Clock(DaysCount.instance!, Find<DayNightCycle>(runtime)!);
+        run.World = WorldCapture.Capture(runtime);
         run.Random = new RandomSave { Seed = runtime.Random.Seed, Draws = runtime.Random.Draws };
         return run;
     }

@@ -23,6 +23,7 @@ public static class RunRestore
         Slots(runtime, run);
         Quests(QuestGiver.instance!, player, run.Quests);
         Clock(DaysCount.instance!, RunCapture.Find<DayNightCycle>(runtime)!, run.Clock);
+        if (run.World != null) WorldRestore.Apply(runtime, run.World);
         if (run.Random != null) runtime.ResumeRandom(run.Random.Seed, run.Random.Draws);
     }
 
@@ -121,7 +122,7 @@ public static class RunRestore
     }
 
     /// <summary>Starts a running timer again so that it next fires after the saved delay, keeping its period.</summary>
-    private static void Retime(Behaviour owner, string operation, float? delay)
+    internal static void Retime(Behaviour owner, string operation, float? delay)
     {
         if (delay is not { } due || owner.SecondsUntilInvoke(operation) == null) return;
         float period = owner.InvokePeriod(operation);

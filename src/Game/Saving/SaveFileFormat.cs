@@ -12,8 +12,8 @@ namespace Emberwild.Game.Saving;
 /// </summary>
 public static class SaveFileFormat
 {
-    /// <summary>1: player, slots, quests and clocks.</summary>
-    public const int Version = 1;
+    /// <summary>1: player, slots, quests, clocks and the random source; 2: the world's changes too.</summary>
+    public const int Version = 2;
     private const string Magic = "emberwild-run ";
     private const string ChecksumMark = " sha256:";
 

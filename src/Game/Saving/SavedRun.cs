@@ -69,24 +69,32 @@ public sealed class ClockSave
 /// <summary>What the run changed in the world the map builds.</summary>
 public sealed class WorldSave
 {
-    /// <summary>Harvestables felled or worn down, by kind and map spot; health 0 means gone.</summary>
+    /// <summary>Harvestables felled, worn down or pushed, by kind and map spot; health 0 means gone.</summary>
     public List<SpotSave> Harvestables { get; set; } = new();
+    /// <summary>Bushes taken bare, by map spot, and how many fruit each ripe one bears.</summary>
     public List<BushSave> Bushes { get; set; } = new();
     /// <summary>Chests opened, by their map spot.</summary>
     public List<SpotSave> OpenedChests { get; set; } = new();
+    /// <summary>Campfires and torches the player built, by kind and place.</summary>
     public List<SpotSave> Fires { get; set; } = new();
     /// <summary>Every item lying on the ground (map forms), by item name and place.</summary>
     public List<SpotSave> GroundItems { get; set; } = new();
     public List<SpawnerSave> Spawners { get; set; } = new();
 }
 
-/// <summary>A named thing at a place in the world, with the health it has left where that matters.</summary>
+/// <summary>A named thing at a place in the world (for map things, the spot the map put it on).</summary>
 public sealed class SpotSave
 {
     public string Kind { get; set; } = "";
     public float X { get; set; }
     public float Y { get; set; }
-    public float Health { get; set; }
+    /// <summary>Hit points left; 0 for a harvestable that is gone.</summary>
+    public int Health { get; set; }
+    /// <summary>Where a pushed thing stands now; null where it was built.</summary>
+    public float? AtX { get; set; }
+    public float? AtY { get; set; }
+    /// <summary>The wear a tool lying on the ground carries; null for a new one.</summary>
+    public float? Wear { get; set; }
 }
 
 public sealed class BushSave
@@ -97,10 +105,10 @@ public sealed class BushSave
     public int Fruits { get; set; }
 }
 
-/// <summary>A ghost spawner, found by its kind and place: its ghosts (null for a dead one's place) and its refill timer.</summary>
+/// <summary>A ghost spawner, found by its name and place: its ghosts (null for a dead one's place) and its refill timer.</summary>
 public sealed class SpawnerSave
 {
-    public string Kind { get; set; } = "";
+    public string Name { get; set; } = "";
     public float X { get; set; }
     public float Y { get; set; }
     public List<GhostSave?> Ghosts { get; set; } = new();

@@ -67,6 +67,16 @@ public sealed class BushFruits : Behaviour
         GrowFruits();
     }
 
+    /// <summary>A saved run's bare bush: no fruit, and ripening from the start (at once if its section is live, else when it is).</summary>
+    public void RestoreBare()
+    {
+        hasFruits = false;
+        GetComponent<SpriteRenderer>()!.sprite = bush;
+        takeButton.SetActive(false);
+        _ripening = true;
+        if (isActiveAndEnabled) StartCoroutine(GrowFruitsCo());
+    }
+
     public void GrowFruits()
     {
         _ripening = true;

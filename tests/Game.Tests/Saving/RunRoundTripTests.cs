@@ -1,4 +1,8 @@
+using Emberwild.Engine.Animation;
+using Emberwild.Engine.Core;
+using Emberwild.Game.Enemies;
 using Emberwild.Game.Saving;
+using Emberwild.Game.World;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
@@ -55,5 +59,61 @@ public sealed class RunRoundTripTests
             Assert.Equal(RunStateHash.Of(running), RunStateHash.Of(loaded));
             game.Player.restartingTimer = true;
         }
+    }
+
+    /// <summary>A felled tree, a worn rock, a pushed box, a bare bush, an opened chest with its loot, a built fire and a dead ghost.</summary>
+    [Fact]
+    public void The_worlds_changes_come_back_as_they_were()
+    {
+        using var game = new GameSceneFixture();
+        var ledger = game.All<WorldLedger>().Single();
+        MapSpot Mark(string kind) => ledger.spots.First(m => m.kind == kind);
+        EngineObject.Destroy(Mark("Tree").gameObject);
+        Mark("Rock").GetComponentInChildren<Resource>(true)!.health -= 1;
+        Mark("Box").transform.position += new Vector3(0.5f, 0f, 0f);
+        Mark("FruitBush").GetComponentInChildren<BushFruits>(true)!.Emptied();
+        game.All<Chest>().First().Open();
+        var fire = EngineObject.Instantiate(Resources.Load<GameObject>("Prefabs/Placeables/Campfire")!, game.Player.transform.position + new Vector3(2f, 0f, 0f), 0f);
+        fire.transform.GetChild(0).gameObject.GetComponent<Animator>()!.SetBool("Placed", true);
+        var spawner = game.All<EnemySpawnSection>().First(s => s.enemies.Any(e => e.Exists()));
+        EngineObject.Destroy(spawner.enemies.First(e => e.Exists())!);
+        game.Host.Step(3);
+        var running = RunCapture.Capture(game.Host.Runtime);
+
+        SaveAndLoad(game);
+
+        var loaded = RunCapture.Capture(game.Host.Runtime);
+        Assert.Equal(RunStateHash.Of(running), RunStateHash.Of(loaded));
+        var world = loaded.World!;
+        Assert.Equal(["Tree", "Rock", "Box"], world.Harvestables.Select(h => h.Kind).Order().Reverse());
+        Assert.Contains(world.Bushes, b => !b.Ripe);
+        Assert.Single(world.OpenedChests);
+        Assert.Equal("Campfire", Assert.Single(world.Fires).Kind);
+        Assert.Contains(world.Spawners, s => s.Ghosts.Contains(null));
+        Assert.True(world.GroundItems.Count > 0);
+    }
+
+    /// <summary>A file as the first build that saved runs wrote it (format version 1: no world part).</summary>
+    private const string Version1File = """
+        emberwild-run 1 sha256:f920f6ceab26677d6c389ed50e93c3ec8e5d964cb2c1c22648178f95342e4931
+        {"scene":"SampleScene","player":{"health":100,"hunger":100,"gold":0,"x":-3.5,"y":3.5,"hungerFallRate":4,"hungerTimer":18.016674,"frozen":false},"slots":[null,null,null,null,null,null,null,null,null,null,null,null,null,null,null,null],"quests":{"current":"Collect 5 wood logs","currentActive":true,"progress":0,"fixedIndex":0,"poolLeft":["Destroy 5 rocks","Destroy 3 boxes","Kill 3 dark ghosts","Kill 2 snow ghosts","Open 2 chests","Find the druid","Buy from the druid","Collect 10 berries","Craft a bow","Build 2 torches"],"done":[]},"clock":{"day":1,"dayStep":1,"dayTimer":3.0166745,"hour":8,"hourSeconds":2,"light":1},"random":{"seed":1,"draws":62}}
+        """;
+
+    [Fact]
+    public void A_save_of_format_version_1_loads_with_the_world_as_the_map_builds_it()
+    {
+        using var game = new GameSceneFixture();
+        var run = SaveFileFormat.Read(System.Text.Encoding.UTF8.GetBytes(Version1File), out var fault);
+        Assert.Null(fault);
+        Assert.Null(run!.World);
+
+        RunKeeper.continuing = run;
+        game.Host.Runtime.Scenes.LoadNow("SampleScene");
+        game.Host.Step();
+
+        Assert.Equal(new Vector2(-3.5f, 3.5f), new Vector2(game.Player.transform.position.X, game.Player.transform.position.Y));
+        Assert.Equal(62, game.Host.Runtime.Random.Draws);
+        Assert.Equal("Collect 5 wood logs", game.Player.quest!.description);
+        Assert.Empty(RunCapture.Capture(game.Host.Runtime).World!.Harvestables);
     }
 }
