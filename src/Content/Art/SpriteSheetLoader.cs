@@ -28,7 +28,11 @@ public static class SpriteSheetLoader
             string png = Path.ChangeExtension(index, ".png");
             if (!File.Exists(png)) throw file.Fault($"its sheet {Path.GetFileName(png)} is missing");
             var names = new List<string>();
-            Read(file, PngReader.Load(png), Path.GetFileName(png), sprites, places, names, borders);
+            PixelImage image;
+            // Said as a fault of the index, so the start stops with the sheet's name like any content fault.
+            try { image = PngReader.Load(png); }
+            catch (PngFormatException e) { throw file.Fault($"its sheet cannot be read: {e.Message}"); }
+            Read(file, image, Path.GetFileName(png), sprites, places, names, borders);
             bySheet[sheet] = names;
         }
         return new SpriteBook(sprites, bySheet, borders, folder);

@@ -7,6 +7,10 @@ public static class SpriteSheets
 
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "Art", "Sheets");
 
-    /// <summary>Read once, on the main thread (the first install or the first builder that asks).</summary>
-    public static SpriteBook Shipped => shipped ??= SpriteSheetLoader.Load(ShippedFolder);
+    /// <summary>
+    /// Read once, on the main thread (the first install or the first builder that asks). Test hosts on other
+    /// threads may ask at the same moment; the first book published is the one everybody gets.
+    /// </summary>
+    public static SpriteBook Shipped =>
+        shipped ?? Interlocked.CompareExchange(ref shipped, SpriteSheetLoader.Load(ShippedFolder), null) ?? shipped!;
 }

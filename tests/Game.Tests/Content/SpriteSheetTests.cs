@@ -99,7 +99,8 @@ public sealed class SpriteSheetTests : IDisposable
             Assert.Throws<DataFormatException>(() => SpriteSheetLoader.Load(_folder)).Message);
 
         File.WriteAllBytes(Path.Combine(_folder, "lost.png"), [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0]);
-        Assert.StartsWith("lost.png: ", Assert.Throws<PngFormatException>(() => SpriteSheetLoader.Load(_folder)).Message);
+        Assert.StartsWith("lost.txt line 1, column 1: its sheet cannot be read: lost.png: ",
+            Assert.Throws<DataFormatException>(() => SpriteSheetLoader.Load(_folder)).Message);
     }
 
     [Fact]
