@@ -4,7 +4,9 @@ using Emberwild.Bench;
 //   headless [scene] [count] [kind] [frames]   µs and bytes per frame of the frame loop, and the bare Aether step
 //   draw [scene] [sprites] [frames]            frames per second, draw CPU time and draw calls in a real window
 //   sections [frames]                          the game scene's full world against its player's own section alone
+//   crash-ring [frames]                        the headless frame with and without the crash report's input ring
 if (args.Length > 0 && args[0] == "draw") return DrawBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "sections") return SectionsBench.Run(args[1..]);
+if (args.Length > 0 && args[0] == "crash-ring") return CrashRingBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "headless") args = args[1..];
 return HeadlessBench.Run(args);
