@@ -7,7 +7,10 @@ using Emberwild.Game.Names;
 
 namespace Emberwild.Content.Combat;
 
-/// <summary>Reads hits.txt: the [swing] and a [hit Tag] block for every resource of resources.txt.</summary>
+/// <summary>
+/// Reads hits.txt: the [swing], a [hit Tag] block for every resource of resources.txt, and the [wrong-tool Tag]
+/// and [break Tag] blocks that add to a row.
+/// </summary>
 public static class HitFile
 {
     public const string Name = "hits.txt";
@@ -37,7 +40,27 @@ public static class HitFile
         }
         foreach (var resource in harvest.Resources)
             if (!rows.Exists(r => r.Tag == resource.Tag)) throw file.Fault($"missing [hit {resource.Tag}]");
+        foreach (var block in file.Blocks("wrong-tool"))
+        {
+            int at = RowOf(block, rows);
+            if (rows[at].Tool == null) throw block.Header.Fault($"hit {block.Name} takes any tool: no tool is wrong for it");
+            rows[at] = rows[at] with { WrongSound = Sound(block.Optional("sound"), hasSound), WrongText = block.Optional("says")?.Text };
+            block.Done();
+        }
+        foreach (var block in file.Blocks("break"))
+        {
+            int at = RowOf(block, rows);
+            if (rows[at].Sound != null) throw block.Header.Fault($"hit {block.Name} gives its break sound already");
+            rows[at] = rows[at] with { Sound = Sound(block.Value("sound"), hasSound) };
+            block.Done();
+        }
         return new HitNumbers(new BreakTable(tools, rows), radius, height);
+    }
+
+    private static int RowOf(DataBlock block, List<BreakTable.Row> rows)
+    {
+        int at = rows.FindIndex(r => r.Tag == block.Name);
+        return at >= 0 ? at : throw block.Header.Fault($"no [hit {block.Name}] block");
     }
 
     private static string Tool(DataValue value, ItemKinds items)

@@ -108,4 +108,28 @@ internal static class GatheringSounds
             Noise(FilterKind.HighPass, 3500f, 0.7f, 0.01f, 0.15f, 0.25f)), 0f, 0.24f);
         return Finish(b, 0.88f, 0.02f);
     }
+
+    /// <summary>A blow the thing shrugs off (the wrong tool): a muffled knock with no ring and no bite.</summary>
+    public static MixBuffer DullHit()
+    {
+        var b = MixBuffer.OfSeconds(0.22f, seed: 306);
+        b.Strike(new Instrument(
+            Thump(95f, 1.25f, 0.08f, 1f),
+            Noise(FilterKind.LowPass, 450f, 0.7f, 0.001f, 0.05f, 0.55f)), 0f, 0f);
+        return Finish(b, 0.75f, 0.02f);
+    }
+
+    /// <summary>A crate giving way: a dry crack of boards, a hollow knock, then splinters settling.</summary>
+    public static MixBuffer BoxBreak()
+    {
+        var b = MixBuffer.OfSeconds(0.55f, seed: 307);
+        var random = new NoiseGenerator(307);
+        b.Strike(new Instrument(
+            Noise(FilterKind.BandPass, 1300f, 1.2f, 0.0005f, 0.06f, 1f),
+            Thump(115f, 1.6f, 0.12f, 0.8f),
+            Ring(430f, 0.05f, 0.45f),
+            Ring(760f, 0.04f, 0.25f)), 0f, 0f);
+        Crackle(b, ref random, 0.02f, 0.42f, 28, 900f, 4200f, 0.6f, 0.012f, 1.6f, 0.8f, 2f);
+        return Finish(b, 0.88f, 0.03f);
+    }
 }

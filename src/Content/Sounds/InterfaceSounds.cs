@@ -91,4 +91,19 @@ internal static class InterfaceSounds
         b.Echo(0.2f, 0.3f, 0.25f, 3000f);
         return Finish(b, 0.85f, 0.1f);
     }
+
+    /// <summary>Something made: two taps of a mallet and a bright rising chime.</summary>
+    public static MixBuffer Craft()
+    {
+        var tap = new Instrument(
+            new Voice { Wave = Waveform.Triangle, PitchFrom = 1.4f, PitchTime = 0.01f, Envelope = Envelope.Hit(0.0005f, 0.04f, 6f) },
+            Noise(FilterKind.BandPass, 1800f, 1f, 0.0004f, 0.02f, 0.4f));
+        var chime = new Voice { Wave = Waveform.Sine, Envelope = Envelope.Hit(0.001f, 0.18f), Gain = 0.5f };
+
+        var song = new Song(bpm: 300f, lengthBeats: 2f);
+        song.AddTrack(tap, 0.7f).Pattern(0f, 0.25f, "G4 . G4");
+        song.AddTrack(chime, 0.6f).Pattern(0.75f, 0.25f, "E6 B6");
+        var b = song.Render(loop: false, tailSeconds: 0.1f, seed: 107);
+        return Finish(b, 0.8f, 0.04f);
+    }
 }

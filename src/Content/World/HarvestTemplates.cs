@@ -74,6 +74,12 @@ public static class HarvestTemplates
         resource.materialAmount = Resource.MaterialAmount;
         resource.destroyEffect = burst;
         if (k.Push != null) MakePushable(root, body.transform, k, k.Push);
+        if (k.Fade != null)
+        {
+            var fade = body.AddComponent<CrownFade>();
+            fade.behindOpacity = k.Fade.Opacity;
+            fade.fadeSeconds = k.Fade.Seconds;
+        }
         return root;
     }
 

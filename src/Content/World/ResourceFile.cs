@@ -3,7 +3,10 @@ using Microsoft.Xna.Framework;
 
 namespace Emberwild.Content.World;
 
-/// <summary>Reads resources.txt: a [resource Tag] block for each thing to harvest the game builds, and the [bush].</summary>
+/// <summary>
+/// Reads resources.txt: a [resource Tag] block for each thing to harvest the game builds, the [bush], and a
+/// [fade Tag] for each that goes see-through while someone stands behind it.
+/// </summary>
 public static class ResourceFile
 {
     public const string Name = "resources.txt";
@@ -24,6 +27,13 @@ public static class ResourceFile
         }
         foreach (var tag in tags)
             if (!resources.Exists(r => r.Tag == tag)) throw file.Fault($"missing [resource {tag}]");
+        foreach (var block in file.Blocks("fade"))
+        {
+            int at = resources.FindIndex(r => r.Tag == block.Name);
+            if (at < 0) throw block.Header.Fault($"no resource named '{block.Name}'");
+            resources[at] = resources[at] with { Fade = new FadeNumbers(block.Number("opacity", 0, 1), block.Number("seconds", 0, 10)) };
+            block.Done();
+        }
 
         var bush = file.Single("bush");
         int fewest = bush.Whole("fewest-fruits", 1, 99);

@@ -8,7 +8,13 @@ namespace Emberwild.Content.World;
 /// <param name="Size">The collider, world units.</param>
 /// <param name="Offset">The collider's middle, from the foot.</param>
 /// <param name="Push">How a swing pushes it, or null for a thing that stands fast.</param>
-public sealed record ResourceKind(string Tag, int Health, bool Solid, Vector2 Size, Vector2 Offset, PushNumbers? Push);
+/// <param name="Fade">How it fades while someone stands behind it, or null for a thing too low to hide anyone.</param>
+public sealed record ResourceKind(string Tag, int Health, bool Solid, Vector2 Size, Vector2 Offset, PushNumbers? Push,
+    FadeNumbers? Fade = null);
+
+/// <param name="Opacity">Its opacity, 0 to 1, while the player or a ghost is behind it.</param>
+/// <param name="Seconds">Seconds a full fade takes, either way.</param>
+public sealed record FadeNumbers(float Opacity, float Seconds);
 
 /// <param name="Thrust">Its speed the moment it is struck, units per second (mass 1).</param>
 /// <param name="Time">Seconds it slides before it stands still again.</param>

@@ -16,9 +16,11 @@ public sealed class BreakTable
 
     /// <summary>
     /// One row. <see cref="Tool"/> null: any tool or bare hands harm it; <see cref="HitSound"/>,
-    /// <see cref="Sound"/> and <see cref="QuestName"/> may be null.
+    /// <see cref="Sound"/> and <see cref="QuestName"/> may be null. <see cref="WrongSound"/> and
+    /// <see cref="WrongText"/> (either may be null) answer a swing with anything but its tool.
     /// </summary>
-    public sealed record Row(string Tag, string? Tool, string? HitSound, string[] Drops, string? Sound, string? QuestName);
+    public sealed record Row(string Tag, string? Tool, string? HitSound, string[] Drops, string? Sound, string? QuestName,
+        string? WrongSound = null, string? WrongText = null);
 
     private readonly Row[] rows;
     private readonly string[] swingTools;

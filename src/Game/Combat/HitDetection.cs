@@ -30,6 +30,9 @@ public sealed class HitDetection : Behaviour
     /// <summary>Scratch result of the drop scatter's overlap queries.</summary>
     public List<Collider2D> colliders = new();
 
+    [NonSerialized] private string? _lastWrongText;
+    [NonSerialized] private float _lastWrongAt;
+
     protected override void OnTriggerEnter2D(Collider2D collision)
     {
         var tool = equippedTool.HeldItem;
@@ -46,6 +49,24 @@ public sealed class HitDetection : Behaviour
         if (row == null) return;
         if (row.Tool == null) ResourceHit(collision, damage, tool, row);
         else if (toolName == row.Tool) Chop(collision, damage, tool!, row);
+        else WrongTool(row);
+    }
+
+    /// <summary>
+    /// Anything but its tool leaves the thing whole: a dull knock, and a word on what it needs, said once while
+    /// the last one is still showing so a run of swings does not stack the message.
+    /// </summary>
+    private void WrongTool(BreakTable.Row row)
+    {
+        Play(row.WrongSound);
+        if (row.WrongText == null) return;
+        float now = Time.time;
+        if (ReferenceEquals(row.WrongText, _lastWrongText) && now - _lastWrongAt < PopUpMessagesSystem.MessageSeconds) return;
+        var popUps = PopUpMessagesSystem.instance;
+        if (popUps == null) return;
+        _lastWrongText = row.WrongText;
+        _lastWrongAt = now;
+        popUps.PopUpMessage(row.WrongText);
     }
 
     private static float ToolDamage(Item tool) => tool.GetComponent<ToolData>()?.damage ?? 0f;

@@ -1,7 +1,9 @@
 using System.Collections;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.UI;
+using Emberwild.Game.Audio;
 using Emberwild.Game.Inventory;
+using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 using Emberwild.Game.Quests;
 using Emberwild.Game.UI;
@@ -107,6 +109,8 @@ public sealed class CraftItemButton : Behaviour
         var made = itemToCraft.GetComponent<Item>()!;
         if (made.itemType == ItemType.tool) inventory.AddItem(itemToCraft, true);
         else inventory.AddItem(itemToCraft);
+        var audio = AudioManager.Instance;
+        audio.PlaySFX(audio.FindSoundByName(SoundNames.Craft));
         CountCraftingQuest(made.itemName);
     }
 

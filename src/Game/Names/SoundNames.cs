@@ -26,11 +26,15 @@ public static class SoundNames
     public const string CompleteQuestClick = "CompleteQuestClick";
     public const string Arrow = "Arrow";
     public const string Woosh = "Woosh";
+    /// <summary>A swing with the wrong tool for the thing it meets.</summary>
+    public const string DullHit = "DullHit";
+    public const string BoxBreak = "BoxBreak";
+    public const string Craft = "Craft";
 
     public static readonly string[] All =
     {
         Ambience, AttackStart, AttackEnemySong, Click, EnemyAttack, CollectMoney, OpenChest, Eat, Build, Walk,
         Tear, AxeHit, TreeDestruction, PickaxeHit, RockDestruction, PickUpItem, Death, CompleteQuestClick,
-        Arrow, Woosh,
+        Arrow, Woosh, DullHit, BoxBreak, Craft,
     };
 }

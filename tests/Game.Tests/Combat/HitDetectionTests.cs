@@ -48,6 +48,54 @@ public sealed class HitDetectionTests
             Assert.Equal(hitSound == sound ? 1 : 0, f.Played(hitSound));
     }
 
+    /// <summary>
+    /// Anything but its tool knocks dully and says what it needs, once while the word still shows; the right tool,
+    /// and things any hand harms, never do. A box breaks with a sound of its own.
+    /// </summary>
+    [Theory]
+    [InlineData("BasicAxe", "Rock", "Needs a pickaxe")]
+    [InlineData("BasicSword", "Rock", "Needs a pickaxe")]
+    [InlineData(null, "Tree", "Needs an axe")]
+    [InlineData("BasicPickaxe", "Tree", "Needs an axe")]
+    [InlineData("BasicAxe", "Tree", null)]
+    [InlineData(null, "Box", null)]
+    public void The_wrong_tool_knocks_dully_and_says_what_it_needs(string? tool, string tag, string? says)
+    {
+        using var f = new CombatFixture();
+        Emberwild.Content.Ui.PopUpTemplates.Register(f.Host.Runtime);
+        Emberwild.Content.Ui.PopUpTemplates.BuildSystem(new GameObject("Gold").AddComponent<Emberwild.Engine.UI.Text>());
+        var resource = f.Place(tag, Spot, health: 20);
+        f.Equip(tool);
+        f.Host.Step();
+
+        for (int i = 0; i < 3; i++) f.Swing(Spot);
+
+        Assert.Equal(says == null ? 0 : 3, f.Played(SoundNames.DullHit));
+        Assert.Equal(says == null ? 0 : 1, Shown(f, says));
+        if (says != null) Assert.Equal(20, resource.health);
+
+        f.Host.Run(PopUpMessagesSystem.MessageSeconds + 0.1f);
+        f.Swing(Spot);
+        Assert.Equal(says == null ? 0 : 1, Shown(f, says)); // the word again once the last one has gone
+    }
+
+    private static int Shown(CombatFixture f, string? text)
+    {
+        int n = 0;
+        foreach (var go in f.Host.Runtime.SceneObjects)
+            if (go.Exists() && go.GetComponent<Emberwild.Engine.UI.Text>() is { } t && text != null && t.text == text) n++;
+        return n;
+    }
+
+    [Fact]
+    public void A_box_breaks_with_its_own_sound()
+    {
+        using var f = new CombatFixture();
+        f.Place("Box", Spot, health: 4);
+        f.Swing(Spot);
+        Assert.Equal(1, f.Played(SoundNames.BoxBreak));
+    }
+
     /// <summary>Each row of the break table: the drop, the sound and whether a destroying quest of that name counts.</summary>
     [Theory]
     [InlineData("BasicAxe", "Tree", "WoodLog", "TreeDestruction", true)]

@@ -13,6 +13,7 @@ public class SoundRecipesTests
     [
         "Click", "EnemyAttack", "CollectMoney", "OpenChest", "Eat", "Build", "Walk", "Tear", "AxeHit",
         "TreeDestruction", "PickaxeHit", "RockDestruction", "PickUpItem", "Death", "CompleteQuestClick", "Arrow", "Woosh",
+        "DullHit", "BoxBreak", "Craft",
     ];
 
     /// <summary>Name, shortest and longest acceptable length in seconds.</summary>
@@ -33,6 +34,9 @@ public class SoundRecipesTests
         { "CompleteQuestClick", 0.3f, 0.6f },
         { "Arrow", 0.2f, 0.6f },
         { "Woosh", 0.1f, 0.6f },
+        { "DullHit", 0.1f, 0.4f },
+        { "BoxBreak", 0.2f, 0.6f },
+        { "Craft", 0.2f, 0.6f },
         { "TreeDestruction", 1f, 2.5f },
         { "Death", 1f, 2.5f },
         { "AttackStart", 2f, 4f },

@@ -119,6 +119,23 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
+    public void A_craft_sounds_once_and_a_refused_one_is_silent()
+    {
+        _f.Give("WoodLog", 3);
+        _f.Give("Stone", 2);
+        OpenPanel();
+        _f.Click(Card("BasicAxe"));
+        _f.Host.Step(3);
+        Assert.Equal(1, _f.Played("Craft"));
+
+        _f.Give("Flax", 2);
+        _f.FillSlotsWith("Torch");
+        _f.Click(Card("Rope")); // no room for it
+        _f.Host.Step(3);
+        Assert.Equal(1, _f.Played("Craft"));
+    }
+
+    [Fact]
     public void Two_presses_in_one_frame_make_one_item_from_one_set_of_materials()
     {
         _f.Give("WoodLog", 3);

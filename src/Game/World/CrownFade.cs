@@ -1,0 +1,68 @@
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
+using Emberwild.Game.Enemies;
+using Emberwild.Game.Player;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Game.World;
+
+/// <summary>
+/// Fades a tall sprite (a tree) while the player or an active ghost stands behind it, inside its picture and
+/// beyond its foot, so no one is lost from sight behind a crown; it comes back when they step out.
+/// </summary>
+public sealed class CrownFade : Behaviour
+{
+    /// <summary>Opacity, 0 to 1, while someone is behind.</summary>
+    public float behindOpacity = 1f;
+    /// <summary>Seconds a full fade takes, either way; 0 fades at once.</summary>
+    public float fadeSeconds;
+    /// <summary>Nobody farther than this from the player is looked for: only what is on screen matters.</summary>
+    public float lookDistance = 12f;
+
+    [NonSerialized] private SpriteRenderer? _sprite;
+    [NonSerialized] private float _opacity = 1f;
+
+    /// <summary>The opacity now, 1 when nobody is behind.</summary>
+    public float Opacity => _opacity;
+
+    protected override void Start() => _sprite = GetComponent<SpriteRenderer>();
+
+    protected override void Update()
+    {
+        if (_sprite == null) return;
+        float target = AnyoneBehind() ? behindOpacity : 1f;
+        if (_opacity != target)
+        {
+            float step = fadeSeconds > 0f ? Time.deltaTime / fadeSeconds : 1f;
+            _opacity = _opacity < target ? MathF.Min(target, _opacity + step) : MathF.Max(target, _opacity - step);
+        }
+        // A hit's flash resets the colour; the fade is laid on again the next frame.
+        byte alpha = (byte)MathF.Round(_opacity * 255f);
+        if (_sprite.color.A != alpha) _sprite.color = new Color(_sprite.color, alpha);
+    }
+
+    private bool AnyoneBehind()
+    {
+        var player = PlayerController.instance;
+        if (player == null) return false;
+        var p = player.transform.position;
+        var foot = transform.position;
+        float dx = p.X - foot.X, dy = p.Y - foot.Y;
+        if (dx * dx + dy * dy > lookDistance * lookDistance) return false;
+        var box = _sprite!.bounds;
+        if (IsBehind(p, box, foot.Y)) return true;
+        var registry = EnableDisableEnemies.instance;
+        if (registry == null) return false;
+        var ghosts = registry.enemies;
+        for (int i = 0; i < ghosts.Count; i++)
+        {
+            var ghost = ghosts[i];
+            if (ghost.Exists() && ghost.gameObject.activeSelf && IsBehind(ghost.position, box, foot.Y)) return true;
+        }
+        return false;
+    }
+
+    // Behind: above the foot (so drawn under the sprite) and within the picture.
+    private static bool IsBehind(Vector3 at, BoundingBox2 box, float footY) =>
+        at.Y > footY && box.Contains(new Vector2(at.X, at.Y));
+}
