@@ -48,6 +48,7 @@ public static class GameDataLoader
             Hits = hits,
             Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
             Layers = DataFiles.Read(folder, CollisionLayerFile.Name, CollisionLayerFile.Read),
+            Hints = DataFiles.Read(folder, HintFile.Name, HintFile.Read),
         };
     }
 
