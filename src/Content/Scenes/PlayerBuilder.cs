@@ -47,6 +47,7 @@ public static class PlayerBuilder
         reach.isTrigger = true;
         reach.radius = 0.6f;
 
+        root.AddComponent<GhostDamageCap>().perSecond = GameContent.Data.Ghosts.DamagePerSecond;
         var movement = root.AddComponent<PlayerMovement>();
         SetWalking(movement, GameContent.Data);
         movement.bottomAnim = lower.gameObject.AddComponent<Animator>();
