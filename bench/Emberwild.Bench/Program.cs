@@ -5,8 +5,10 @@ using Emberwild.Bench;
 //   draw [scene] [sprites] [frames]            frames per second, draw CPU time and draw calls in a real window
 //   sections [frames]                          the game scene's full world against its player's own section alone
 //   crash-ring [frames]                        the headless frame with and without the crash report's input ring
+//   save [days]                                a run's save and load on day 10 (or [days]), and frames with a save
 if (args.Length > 0 && args[0] == "draw") return DrawBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "sections") return SectionsBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "crash-ring") return CrashRingBench.Run(args[1..]);
+if (args.Length > 0 && args[0] == "save") return SaveBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "headless") args = args[1..];
 return HeadlessBench.Run(args);

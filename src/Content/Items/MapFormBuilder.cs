@@ -42,7 +42,7 @@ internal static class MapFormBuilder
         pickUpObject.AddComponent<SpriteRenderer>().sprite = ItemPictures.Get(kind.Map);
         var trigger = pickUpObject.AddComponent<CircleCollider2D>();
         trigger.isTrigger = true;
-        trigger.radius = ItemTable.PickUpRadius;
+        trigger.radius = GameContent.Data.Player.ItemPickUpRadius;
         trigger.offset = new Vector2(0f, kind.Name == "Money" ? 0.25f : 0.4f);
         if (kind.Type == ItemType.tool)
             pickUpObject.AddComponent<ToolHealthSideComponent>().toolHealth = kind.Wear;

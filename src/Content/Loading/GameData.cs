@@ -7,6 +7,7 @@ using Emberwild.Content.Items;
 using Emberwild.Content.Quests;
 using Emberwild.Content.Survival;
 using Emberwild.Content.Trade;
+using Emberwild.Content.Ui;
 using Emberwild.Content.World;
 using Emberwild.Engine.Input;
 
@@ -22,6 +23,8 @@ public sealed class GameData
     public required FireNumbers Fire { get; init; }
     public required GhostNumbers Ghosts { get; init; }
     public required CombatNumbers Combat { get; init; }
+    public required PlayerReachNumbers Player { get; init; }
+    public required HudNumbers Hud { get; init; }
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
     public required QuestList Quests { get; init; }
@@ -30,6 +33,7 @@ public sealed class GameData
     public required ChestLoot Loot { get; init; }
     public required HarvestNumbers Harvest { get; init; }
     public required HitNumbers Hits { get; init; }
+    public required BuildHints Hints { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
     public required ActionMap Bindings { get; init; }
 }

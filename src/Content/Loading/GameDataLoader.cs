@@ -9,6 +9,7 @@ using Emberwild.Content.Quests;
 using Emberwild.Content.Sounds;
 using Emberwild.Content.Survival;
 using Emberwild.Content.Trade;
+using Emberwild.Content.Ui;
 using Emberwild.Content.World;
 using Emberwild.Game.Combat;
 
@@ -34,6 +35,8 @@ public static class GameDataLoader
             Fire = DataFiles.Read(folder, FireFile.Name, FireFile.Read),
             Ghosts = DataFiles.Read(folder, GhostFile.Name, GhostFile.Read),
             Combat = DataFiles.Read(folder, CombatFile.Name, CombatFile.Read),
+            Player = DataFiles.Read(folder, PlayerFile.Name, PlayerFile.Read),
+            Hud = DataFiles.Read(folder, HudFile.Name, HudFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
             Quests = DataFiles.Read(folder, QuestFile.Name, f => QuestFile.Read(f, GoalTargets(items, hits.Breaks))),
@@ -43,6 +46,7 @@ public static class GameDataLoader
             Harvest = harvest,
             Hits = hits,
             Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
+            Hints = DataFiles.Read(folder, HintFile.Name, HintFile.Read),
         };
     }
 

@@ -45,7 +45,7 @@ public static class PlayerBuilder
         pickUp.transform.localPosition = new Vector3(0, 0.5f, 0);
         var reach = pickUp.AddComponent<CircleCollider2D>();
         reach.isTrigger = true;
-        reach.radius = 0.6f;
+        reach.radius = GameContent.Data.Player.PickUpRange;
 
         root.AddComponent<GhostDamageCap>().perSecond = GameContent.Data.Ghosts.DamagePerSecond;
         var movement = root.AddComponent<PlayerMovement>();

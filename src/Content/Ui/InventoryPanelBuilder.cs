@@ -1,5 +1,6 @@
 using Emberwild.Content.Art;
 using Emberwild.Content.Items;
+using Emberwild.Content.Survival;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
@@ -64,9 +65,10 @@ public static class InventoryPanelBuilder
         Image(rule, Sprites.White, Palette.Alpha(Palette.BrownLight, 0.6f)).raycastTarget = false;
         var equipSlot = ShelfSlot(panel.transform, "EquipmentSlot", "Equip", ItemSprites.EquipMarker, 0, shelfTop);
         var eatSlot = ShelfSlot(panel.transform, "EatSlot", "Eat", ItemSprites.EatMarker, 1, shelfTop);
-        var buildSlot = ShelfSlot(panel.transform, "PlaceableSlot", "Build", ItemSprites.BuildMarker, 2, shelfTop);
+        var buildSlot = ShelfSlot(panel.transform, "PlaceableSlot", GameContent.Data.Hints.SlotCaption, ItemSprites.BuildMarker, 2, shelfTop);
 
         var inventory = new GameObject("Inventory").AddComponent<Inventory>();
+        inventory.pickUpPop = PickUpPopLook(GameContent.Data.Player);
         foreach (var slot in slots) inventory.slots.Add(slot.gameObject);
         // The build slot counts as a place to put things once the grid is full; the equip and eat slots only take drops.
         inventory.slots.Add(buildSlot.gameObject);
@@ -153,4 +155,7 @@ public static class InventoryPanelBuilder
         button.targetGraphic = plate;
         return button;
     }
+
+    /// <summary>How a collected item pops, as player.txt gives it.</summary>
+    public static PickUpPop.Look PickUpPopLook(PlayerReachNumbers player) => new(player.PopSeconds, player.PopGrowTo, player.PopRise);
 }

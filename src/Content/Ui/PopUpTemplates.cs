@@ -31,7 +31,17 @@ public static class PopUpTemplates
         var system = new GameObject("PopUpMessagesSystem").AddComponent<PopUpMessagesSystem>();
         system.canvas = canvas.transform;
         system.currentMoneyText = goldText;
+        SetTimings(system, GameContent.Data.Hud);
         return system;
+    }
+
+    /// <summary>How long messages and pop-ups stay and how the gold label swells, as hud.txt gives it.</summary>
+    public static void SetTimings(PopUpMessagesSystem system, HudNumbers hud)
+    {
+        system.messageSeconds = hud.MessageSeconds;
+        system.moneySeconds = hud.MoneySeconds;
+        system.inflateScale = hud.GoldInflateScale;
+        system.inflateSeconds = hud.GoldInflateSeconds;
     }
 
     // Stays where it was put; only fades at the end, so messages sent together overlap exactly.

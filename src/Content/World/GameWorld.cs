@@ -86,7 +86,7 @@ public sealed class GameWorld
     private static void Item(string name, Vector3 at, Transform section)
     {
         var template = Resources.Load<GameObject>(ResourcePaths.MapForm(name))!;
-        EngineObject.Instantiate(template, at, 0f, section);
+        RunSaving.Mark(EngineObject.Instantiate(template, at, 0f, section), name, section);
     }
 
     /// <summary>Tall grass is drawn only near the player: it has no other work, so that costs nothing else.</summary>

@@ -60,10 +60,10 @@ public sealed class HitDetection : Behaviour
     {
         Play(row.WrongSound);
         if (row.WrongText == null) return;
-        float now = Time.time;
-        if (ReferenceEquals(row.WrongText, _lastWrongText) && now - _lastWrongAt < PopUpMessagesSystem.MessageSeconds) return;
         var popUps = PopUpMessagesSystem.instance;
         if (popUps == null) return;
+        float now = Time.time;
+        if (ReferenceEquals(row.WrongText, _lastWrongText) && now - _lastWrongAt < popUps.messageSeconds) return;
         _lastWrongText = row.WrongText;
         _lastWrongAt = now;
         popUps.PopUpMessage(row.WrongText);

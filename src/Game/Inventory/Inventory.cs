@@ -21,6 +21,8 @@ public sealed class Inventory : Behaviour
     public static Inventory? instance;
     /// <summary>The slot objects, first to last.</summary>
     public List<GameObject> slots = new();
+    /// <summary>How an item collected from the map pops where it lay.</summary>
+    public PickUpPop.Look pickUpPop = null!;
 
     protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
 
@@ -105,7 +107,7 @@ public sealed class Inventory : Behaviour
         }
         // Any other single item goes into a free slot too: collecting must never swallow what it picks up.
         else if (CopyIntoFreeSlot(item) == null) return false;
-        PickUpPop.Spawn(objOnTheMap);
+        PickUpPop.Spawn(objOnTheMap, pickUpPop);
         Destroy(objOnTheMap);
         PlayPickUp();
         if (PickUp.Of(objOnTheMap)?.alreadyGathered != true) CountGathering(data.itemName);

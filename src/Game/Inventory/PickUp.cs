@@ -37,6 +37,14 @@ public sealed class PickUp : Behaviour
 
     protected override void Start() => Ready();
 
+    /// <summary>A saved run's ground item, ready with the gold it was drawn before the save: no new draw.</summary>
+    internal void ReadyAs(int gold)
+    {
+        _ready = true;
+        moneyAmount = gold;
+        playerController = PlayerController.instance!;
+    }
+
     // A coin dropped onto the player is touched in the physics step before its Start: it is readied then.
     private void Ready()
     {

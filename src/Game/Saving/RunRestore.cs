@@ -23,7 +23,7 @@ public static class RunRestore
         Slots(runtime, run);
         Quests(QuestGiver.instance!, player, run.Quests);
         Clock(DaysCount.instance!, RunCapture.Find<DayNightCycle>(runtime)!, run.Clock);
-        if (run.World != null) WorldRestore.Apply(runtime, run.World);
+        if (run.World != null) WorldRestore.Apply(runtime, run.World, run.FormatVersion);
         if (run.Random != null) runtime.ResumeRandom(run.Random.Seed, run.Random.Draws);
     }
 

@@ -12,8 +12,11 @@ namespace Emberwild.Game.Saving;
 /// </summary>
 public static class SaveFileFormat
 {
-    /// <summary>1: player, slots, quests, clocks and the random source; 2: the world's changes too.</summary>
-    public const int Version = 2;
+    /// <summary>
+    /// 1: player, slots, quests, clocks and the random source; 2: the world's changes too, with every ground item
+    /// listed; 3: map items picked up are listed as gone map things, ground items are only those the map did not lay.
+    /// </summary>
+    public const int Version = 3;
     private const string Magic = "emberwild-run ";
     private const string ChecksumMark = " sha256:";
 
@@ -52,6 +55,7 @@ public static class SaveFileFormat
         {
             var run = JsonSerializer.Deserialize(body, SavedRunJson.Default.SavedRun);
             if (run == null) fault = "it holds no run";
+            else run.FormatVersion = version;
             return run;
         }
         catch (JsonException e)

@@ -7,6 +7,10 @@ namespace Emberwild.Game.Saving;
 /// </summary>
 public sealed class SavedRun
 {
+    /// <summary>The format version the run was read from (not stored: the file's first line says it).</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public int FormatVersion { get; set; } = SaveFileFormat.Version;
+
     public string Scene { get; set; } = "";
     public PlayerSave Player { get; set; } = new();
     /// <summary>The inventory's slots in their order; null for an empty one.</summary>
@@ -69,7 +73,7 @@ public sealed class ClockSave
 /// <summary>What the run changed in the world the map builds.</summary>
 public sealed class WorldSave
 {
-    /// <summary>Harvestables felled, worn down or pushed, by kind and map spot; health 0 means gone.</summary>
+    /// <summary>Map things felled, worn down, pushed or picked up, by kind and map spot; health 0 means gone.</summary>
     public List<SpotSave> Harvestables { get; set; } = new();
     /// <summary>Bushes taken bare, by map spot, and how many fruit each ripe one bears.</summary>
     public List<BushSave> Bushes { get; set; } = new();
@@ -77,7 +81,7 @@ public sealed class WorldSave
     public List<SpotSave> OpenedChests { get; set; } = new();
     /// <summary>Campfires and torches the player built, by kind and place.</summary>
     public List<SpotSave> Fires { get; set; } = new();
-    /// <summary>Every item lying on the ground (map forms), by item name and place.</summary>
+    /// <summary>Items lying on the ground that the map did not lay there (drops, spills), by item name and place.</summary>
     public List<SpotSave> GroundItems { get; set; } = new();
     public List<SpawnerSave> Spawners { get; set; } = new();
 }
@@ -95,6 +99,8 @@ public sealed class SpotSave
     public float? AtY { get; set; }
     /// <summary>The wear a tool lying on the ground carries; null for a new one.</summary>
     public float? Wear { get; set; }
+    /// <summary>The gold a coin on the ground pays (drawn when it fell).</summary>
+    public int? Gold { get; set; }
 }
 
 public sealed class BushSave

@@ -20,7 +20,7 @@ public static class WorldCapture
         {
             var go = objects[i];
             if (go.GetComponent<Chest>() is { opened: true } chest) world.OpenedChests.Add(Place("Chest", Root(chest.transform)));
-            else if (go.GetComponent<PickUp>() is { } pickUp) world.GroundItems.Add(GroundItem(pickUp));
+            else if (go.GetComponent<PickUp>() is { } pickUp && pickUp.transform.parent?.gameObject.GetComponent<MapSpot>() == null) world.GroundItems.Add(GroundItem(pickUp));
             else if (go.GetComponent<EnemySpawnSection>() is { } spawner) world.Spawners.Add(Spawner(spawner));
             else if (go.transform.parent == null && BuiltFire(go) is { } kind) world.Fires.Add(Place(kind, go.transform));
         }
@@ -55,6 +55,7 @@ public static class WorldCapture
         var saved = Place(kind, root);
         var side = root.childCount > 0 ? root.GetChild(0).gameObject.GetComponent<ToolHealthSideComponent>() : null;
         if (side is { removed: true }) saved.Wear = side.toolHealth;
+        if (kind == PickUp.MoneyTag) saved.Gold = pickUp.moneyAmount;
         return saved;
     }
 

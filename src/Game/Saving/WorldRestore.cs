@@ -15,7 +15,7 @@ namespace Emberwild.Game.Saving;
 /// </summary>
 public static class WorldRestore
 {
-    public static void Apply(Runtime runtime, WorldSave world)
+    public static void Apply(Runtime runtime, WorldSave world, int formatVersion)
     {
         var marks = new Dictionary<(string, Vector2), MapSpot>();
         if (RunCapture.Find<WorldLedger>(runtime) is { } ledger)
@@ -32,8 +32,8 @@ public static class WorldRestore
         {
             var go = objects[i];
             if (go.GetComponent<Chest>() is { } chest && chests.Contains(Spot(chest.transform.parent ?? chest.transform))) OpenWithoutLoot(chest);
-            // The ground as the run left it: what the map laid there may have been picked up since.
-            else if (go.GetComponent<PickUp>() is { } pickUp && pickUp.transform.parent is { } root) EngineObject.Destroy(root.gameObject);
+            // Version 2 listed the whole ground, the map's own items too.
+            else if (formatVersion < 3 && go.GetComponent<PickUp>() is { } pickUp && pickUp.transform.parent is { } root) EngineObject.Destroy(root.gameObject);
             else if (go.GetComponent<EnemySpawnSection>() is { } spawner && spawners.TryGetValue((go.name, Spot(go.transform)), out var ghosts)) Ghosts(spawner, ghosts);
         }
         foreach (var saved in world.GroundItems) GroundItem(saved);
@@ -94,6 +94,8 @@ public static class WorldRestore
             return;
         }
         var copy = EngineObject.Instantiate(template, new Vector3(saved.X, saved.Y, 0f), 0f);
+        // Its gold was drawn before the save; drawing again would put the random source out of step.
+        PickUp.Of(copy)?.ReadyAs(saved.Gold ?? 0);
         if (saved.Wear is not { } wear || copy.transform.childCount == 0) return;
         if (copy.transform.GetChild(0).gameObject.GetComponent<ToolHealthSideComponent>() is { } side)
         {

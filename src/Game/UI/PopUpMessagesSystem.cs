@@ -8,17 +8,13 @@ using Microsoft.Xna.Framework;
 namespace Emberwild.Game.UI;
 
 /// <summary>
-/// Short-lived text over play: a centre message on the UI canvas (1.8 s), a "+n" money pop-up in the world
-/// (0.4 s) and a small inflate of the gold label. Each pop-up removes itself on its own timer.
+/// Short-lived text over play: a centre message on the UI canvas (<see cref="messageSeconds"/>), a "+n" money
+/// pop-up in the world (<see cref="moneySeconds"/>) and a small inflate of the gold label. Each pop-up removes itself on its own timer.
 /// </summary>
 public sealed class PopUpMessagesSystem : Behaviour
 {
     public const string MessageTemplatePath = ResourcePaths.PopUpMessageText;
     public const string MoneyTemplatePath = ResourcePaths.MoneyPopUpText;
-    public const float MessageSeconds = 1.8f;
-    public const float MoneySeconds = 0.4f;
-    private const float LargeScale = 1.08f;
-    private static readonly WaitForSeconds InflateWait = new(0.5f);
 
     public static PopUpMessagesSystem? instance;
     [SerializeField] private GameObject? moneyPopUpTextPrefab;
@@ -28,6 +24,15 @@ public sealed class PopUpMessagesSystem : Behaviour
     public Transform canvas = null!;
     /// <summary>Replaced before the first frame by the template at <see cref="MessageTemplatePath"/>.</summary>
     public GameObject? popUpMessagePrefab;
+    /// <summary>Seconds a centre message stays.</summary>
+    public float messageSeconds;
+    /// <summary>Seconds a money pop-up stays.</summary>
+    public float moneySeconds;
+    /// <summary>Scale the gold label swells to.</summary>
+    public float inflateScale;
+    /// <summary>Seconds the gold label stays swollen.</summary>
+    public float inflateSeconds;
+    [NonSerialized] private WaitForSeconds? _inflateWait;
 
     protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
 
@@ -37,7 +42,7 @@ public sealed class PopUpMessagesSystem : Behaviour
         popUpMessagePrefab = Resources.Load<GameObject>(MessageTemplatePath);
     }
 
-    /// <summary>Shows <paramref name="message"/> at the centre of the screen for 1.8 s. Messages do not queue: they overlap.</summary>
+    /// <summary>Shows <paramref name="message"/> at the centre of the screen for <see cref="messageSeconds"/>. Messages do not queue: they overlap.</summary>
     public void PopUpMessage(string message)
     {
         if (popUpMessagePrefab == null)
@@ -51,10 +56,10 @@ public sealed class PopUpMessagesSystem : Behaviour
         var copy = Instantiate(popUpMessagePrefab, centre);
         copy.transform.SetParent(canvas, true);
         copy.GetComponent<Text>()!.text = message;
-        Destroy(copy, MessageSeconds);
+        Destroy(copy, messageSeconds);
     }
 
-    /// <summary>Shows "+" and <paramref name="moneyValue"/> at a world point for 0.4 s.</summary>
+    /// <summary>Shows "+" and <paramref name="moneyValue"/> at a world point for <see cref="moneySeconds"/>.</summary>
     public void MoneyPopUpText(Vector2 spawnPosition, int moneyValue)
     {
         if (moneyPopUpTextPrefab == null)
@@ -64,7 +69,7 @@ public sealed class PopUpMessagesSystem : Behaviour
         }
         var copy = Instantiate(moneyPopUpTextPrefab, new Vector3(spawnPosition.X, spawnPosition.Y, 0f));
         copy.GetComponent<Text>()!.text = "+" + moneyValue.ToString(CultureInfo.InvariantCulture);
-        Destroy(copy, MoneySeconds);
+        Destroy(copy, moneySeconds);
     }
 
     /// <summary>Briefly enlarges the gold label (bound in scene data; no component calls it).</summary>
@@ -73,14 +78,15 @@ public sealed class PopUpMessagesSystem : Behaviour
     private IEnumerator Inflate()
     {
         IncreaseSize();
-        yield return InflateWait;
+        yield return _inflateWait ??= new WaitForSeconds(inflateSeconds);
         DecreaseSize();
     }
 
-    // Both set the scale outright, eased by this frame's length: about 1.077 and 1.003 at 60 frames a second.
-    public void IncreaseSize() => SetMoneyScale(MathHelper.Lerp(LargeScale, 1f, FrameEase()));
+    // Both set the scale outright, eased by this frame's length: about 1.077 and 1.003 at 60 frames a second
+    // for a swell to 1.08.
+    public void IncreaseSize() => SetMoneyScale(MathHelper.Lerp(inflateScale, 1f, FrameEase()));
 
-    public void DecreaseSize() => SetMoneyScale(MathHelper.Lerp(1f, LargeScale, FrameEase()));
+    public void DecreaseSize() => SetMoneyScale(MathHelper.Lerp(1f, inflateScale, FrameEase()));
 
     private static float FrameEase() => Math.Clamp(2f * Time.deltaTime, 0f, 1f);
 

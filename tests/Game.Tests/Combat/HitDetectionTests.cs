@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Engine.Core;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Names;
@@ -74,7 +75,7 @@ public sealed class HitDetectionTests
         Assert.Equal(says == null ? 0 : 1, Shown(f, says));
         if (says != null) Assert.Equal(20, resource.health);
 
-        f.Host.Run(PopUpMessagesSystem.MessageSeconds + 0.1f);
+        f.Host.Run(GameContent.Data.Hud.MessageSeconds + 0.1f);
         f.Swing(Spot);
         Assert.Equal(says == null ? 0 : 1, Shown(f, says)); // the word again once the last one has gone
     }

@@ -1,5 +1,6 @@
 using Emberwild.Content;
 using Emberwild.Content.Scenes;
+using Emberwild.Content.Ui;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
@@ -119,6 +120,7 @@ internal sealed class InventoryScene
         Panel = panel.GetComponent<RectTransform>()!;
         var inventoryObject = new GameObject("Inventory");
         Inventory = inventoryObject.AddComponent<Emberwild.Game.Inventory.Inventory>();
+        Inventory.pickUpPop = InventoryPanelBuilder.PickUpPopLook(GameContent.Data.Player);
         for (int i = 0; i < OrdinarySlots; i++)
             Ordinary.Add(SlotAt(panel.transform, "Slot" + i, 40 + i % 3 * 80, 40 + i / 3 * 80));
         PlaceableSlot = SlotAt(panel.transform, "PlaceableSlot", 280, 40);
@@ -168,6 +170,7 @@ internal sealed class InventoryScene
         var popUps = new GameObject("PopUps").AddComponent<PopUpMessagesSystem>();
         popUps.canvas = canvas;
         popUps.currentMoneyText = Player.goldTextValue;
+        PopUpTemplates.SetTimings(popUps, GameContent.Data.Hud);
         var giver = new GameObject("QuestGiver").AddComponent<QuestGiver>();
         giver.player = Player.gameObject;
         var filler = new Quest { goal = new QuestGoal { goalType = GoalType.kill, requiredAmount = 99 } };

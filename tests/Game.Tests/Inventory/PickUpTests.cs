@@ -1,3 +1,4 @@
+using Emberwild.Content;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.UI;
@@ -79,10 +80,10 @@ public sealed class PickUpTests : IDisposable
         var pop = Assert.Single(Pops());
         var look = pop.GetComponent<Emberwild.Engine.Rendering.SpriteRenderer>()!;
         Assert.Same(picture.sprite, look.sprite);
-        _f.Host.Run(PickUpPop.Duration / 2f);
+        _f.Host.Run(GameContent.Data.Player.PopSeconds / 2f);
         Assert.True(pop.transform.localScale.X > 1f && pop.transform.position.Y > at.Y && look.color.A < 255);
         Assert.Equal(at.X, pop.transform.position.X);
-        _f.Host.Run(PickUpPop.Duration);
+        _f.Host.Run(GameContent.Data.Player.PopSeconds);
         Assert.Empty(Pops());
     }
 

@@ -31,6 +31,26 @@ public sealed class RunSaveFileTests : IDisposable
         Assert.False(System.IO.File.Exists(file.FilePath + DurableFile.TempSuffix));
     }
 
+    /// <summary>What a kill can leave at each moment of a write: a temporary file cut short, one written whole but not renamed, or the rename done.</summary>
+    [Theory]
+    [InlineData(0.3, false, 3)]
+    [InlineData(1.0, false, 3)]
+    [InlineData(1.0, true, 4)]
+    public void A_write_killed_at_any_moment_leaves_the_old_save_or_the_new_one(double writtenPart, bool renamed, int dayRead)
+    {
+        var file = File();
+        Assert.True(file.Write(Day(3)));
+        var next = SaveFileFormat.Write(Day(4));
+        var temp = file.FilePath + DurableFile.TempSuffix;
+        System.IO.File.WriteAllBytes(temp, next[..(int)(next.Length * writtenPart)]);
+        if (renamed) System.IO.File.Move(temp, file.FilePath, overwrite: true);
+
+        Assert.Equal(dayRead, file.Read().Run!.Clock.Day);
+        Assert.True(file.Write(Day(5)));
+        Assert.Equal(5, file.Read().Run!.Clock.Day);
+        Assert.False(System.IO.File.Exists(temp));
+    }
+
     [Fact]
     public void A_failing_folder_keeps_the_run_in_play_and_warns_once()
     {
