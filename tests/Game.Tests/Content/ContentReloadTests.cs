@@ -1,6 +1,7 @@
 using Emberwild.Content;
 using Emberwild.Content.Art;
 using Emberwild.Content.Loading;
+using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Player;
 using Microsoft.Xna.Framework;
@@ -98,5 +99,17 @@ public sealed class ContentReloadTests : IDisposable
             Emberwild.Content.World.GroundTiles.Forget();
             Directory.Delete(sheets, recursive: true);
         }
+    }
+
+    [Fact]
+    public void An_edited_ghost_health_is_what_every_ghost_spawned_after_the_reload_has()
+    {
+        var reload = new ContentReload(_game.Host.Runtime);
+
+        Assert.True(reload.Apply(_copy.Edit("ghosts.txt", "health = 20 ", "health = 3 ").Folder));
+        _game.Host.Step();
+
+        var template = Resources.Load<GameObject>(Emberwild.Content.Enemies.GhostTemplates.PathOf("DarkGhost"))!;
+        Assert.Equal(3f, template.GetComponentInChildren<Emberwild.Game.Enemies.EnemyHealth>()!.health);
     }
 }
