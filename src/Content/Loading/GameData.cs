@@ -33,6 +33,7 @@ public sealed class GameData
     public required ChestLoot Loot { get; init; }
     public required HarvestNumbers Harvest { get; init; }
     public required HitNumbers Hits { get; init; }
+    public required BuildHints Hints { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
     public required ActionMap Bindings { get; init; }
 }

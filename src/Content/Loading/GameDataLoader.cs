@@ -46,6 +46,7 @@ public static class GameDataLoader
             Harvest = harvest,
             Hits = hits,
             Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
+            Hints = DataFiles.Read(folder, HintFile.Name, HintFile.Read),
         };
     }
 

@@ -53,6 +53,17 @@ public static class Harvesting
     {
         sticks.Shoot.gameObject.AddComponent<ShootJoystick>();
         EquipPlayer(player, inventory.Equipment);
+        BuildHintLabel(sticks.Shoot.transform.parent!);
+    }
+
+    /// <summary>Above the right stick, which is what places a buildable: shown while one is equipped.</summary>
+    private static void BuildHintLabel(Transform canvas)
+    {
+        var label = Label("BuildHint", canvas, BottomRight, new Vector2(-20, -196), new Vector2(520, 56),
+            GameContent.Data.Hints.Hint, 2, TextAlign.Right, Color.White);
+        label.gameObject.SetActive(false);
+        var hint = new GameObject("BuildHintWatch").AddComponent<BuildHint>();
+        hint.label = label.gameObject;
     }
 
     /// <summary>Shoot-stick actions on the player; the upper body's clip events reach them through the relay.</summary>
@@ -113,7 +124,8 @@ public static class Harvesting
     /// <summary>A flame and "WARM" under the hunger bar while a built fire slows hunger.</summary>
     private static GameObject WarmIndicator(Transform canvas)
     {
-        var holder = Rect("WarmIndicator", canvas, TopLeft, new Vector2(20, 124), new Vector2(200, 40));
+        // Under the day count, clear of the inventory panel that opens at the left and the quest banner at the top.
+        var holder = Rect("WarmIndicator", canvas, TopRight, new Vector2(-100, 124), new Vector2(160, 40));
         Image(Rect("Flame", holder.transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(40, 40)), ItemSprites.Icon("Campfire"));
         Text(Rect("Label", holder.transform, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(150, 36)), "WARM", 2, TextAlign.Left, Palette.Orange);
         holder.gameObject.SetActive(false);

@@ -65,7 +65,7 @@ public static class InventoryPanelBuilder
         Image(rule, Sprites.White, Palette.Alpha(Palette.BrownLight, 0.6f)).raycastTarget = false;
         var equipSlot = ShelfSlot(panel.transform, "EquipmentSlot", "Equip", ItemSprites.EquipMarker, 0, shelfTop);
         var eatSlot = ShelfSlot(panel.transform, "EatSlot", "Eat", ItemSprites.EatMarker, 1, shelfTop);
-        var buildSlot = ShelfSlot(panel.transform, "PlaceableSlot", "Build", ItemSprites.BuildMarker, 2, shelfTop);
+        var buildSlot = ShelfSlot(panel.transform, "PlaceableSlot", GameContent.Data.Hints.SlotCaption, ItemSprites.BuildMarker, 2, shelfTop);
 
         var inventory = new GameObject("Inventory").AddComponent<Inventory>();
         inventory.pickUpPop = PickUpPopLook(GameContent.Data.Player);

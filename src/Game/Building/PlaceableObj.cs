@@ -1,13 +1,14 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Names;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Building;
 
 /// <summary>
-/// The placement rectangle's spot test: green and allowed while nothing on the blocking layer lies inside its
-/// trigger, red and refused while something does. The equipment slot reads <see cref="canPlace"/>.
+/// The placement rectangle's spot test: green and allowed while nothing on the blocking layer (nor the player's
+/// feet) lies inside its trigger, red and refused while something does. The equipment slot reads <see cref="canPlace"/>.
 /// </summary>
 public sealed class PlaceableObj : Behaviour
 {
@@ -45,10 +46,13 @@ public sealed class PlaceableObj : Behaviour
         {
             var c = list[i];
             if (!c.Exists()) list.RemoveAt(i);
-            else if (c.gameObject.layer == Physics2D.BlockingLayer) blocking = true;
+            else if (c.gameObject.layer == Physics2D.BlockingLayer || StandsHere(c)) blocking = true;
         }
         return blocking;
     }
+
+    // The player's own feet: nothing is built on the spot the player stands on.
+    private static bool StandsHere(Collider2D c) => !c.isTrigger && c.CompareTag(TagNames.Player);
 
     private void Show(bool free)
     {

@@ -78,7 +78,7 @@ public sealed class Slot : Behaviour, IDropHandler
         var source = DragHandler.startParent;
         var held = item;
         var heldItem = held.GetComponent<Item>()!;
-        if (!SlotDropRules.SwapsOut(source, heldItem)) return;
+        if (!SlotDropRules.SwapsOut(source, heldItem, this, incoming)) return;
         Swap(handler, incoming, held, heldItem, source);
     }
 

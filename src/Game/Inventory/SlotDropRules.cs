@@ -18,13 +18,19 @@ internal static class SlotDropRules
 
     /// <summary>
     /// Whether <paramref name="held"/> may move into the source slot: only a tool swaps into the equipment slot
-    /// (a buildable does not), only a buildable into a buildable slot, only food into the eat slot.
+    /// (a buildable does not), only a buildable into a buildable slot, only food into the eat slot. A buildable
+    /// taken from the buildable slot onto the equipment slot swaps with the tool there, so building never asks
+    /// the player to find the tool a place first.
     /// </summary>
-    public static bool SwapsOut(Transform source, Item held)
+    public static bool SwapsOut(Transform source, Item held, Slot target, Item incoming)
     {
         if (source.GetComponent<EquipmentSlot>() != null && held.itemType != ItemType.tool) return false;
-        if (source.GetComponent<PlaceableObjectSlot>() != null && held.itemType != ItemType.placeable) return false;
+        if (source.GetComponent<PlaceableObjectSlot>() != null && held.itemType != ItemType.placeable
+            && !IsBuildableOntoTool(target, incoming, held)) return false;
         if (source.GetComponent<EatSlot>() != null && held.itemType != ItemType.food) return false;
         return true;
     }
+
+    private static bool IsBuildableOntoTool(Slot target, Item incoming, Item held) =>
+        target.GetComponent<EquipmentSlot>() != null && incoming.itemType == ItemType.placeable && held.itemType == ItemType.tool;
 }

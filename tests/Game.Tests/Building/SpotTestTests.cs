@@ -59,6 +59,26 @@ public sealed class SpotTestTests : IDisposable
     }
 
     [Fact]
+    public void The_players_feet_turn_it_red_their_pick_up_range_does_not()
+    {
+        var player = _f.Player.gameObject;
+        var reach = new GameObject("PickUpRange") { tag = Emberwild.Game.Names.TagNames.PlayerPickUp };
+        reach.transform.SetParent(player.transform, false);
+        var ring = reach.AddComponent<CircleCollider2D>();
+        ring.isTrigger = true;
+        ring.radius = 0.6f;
+        player.transform.position = new Vector3(Spot.X + 1.2f, Spot.Y, 0f); // only the range reaches in
+        var feet = player.AddComponent<CircleCollider2D>();
+        feet.radius = 0.28f;
+        _f.Host.Run(0.1f);
+        Expect(free: true);
+
+        player.transform.position = new Vector3(Spot.X + 0.5f, Spot.Y, 0f);
+        _f.Host.Run(0.1f);
+        Expect(free: false);
+    }
+
+    [Fact]
     public void The_last_blocking_thing_leaving_turns_it_green_at_the_next_stay_and_the_last_of_all_at_once()
     {
         var flower = Thing(blocking: false);

@@ -153,6 +153,30 @@ public sealed class DragTests : IDisposable
         Assert.Same(ItemTemplates.Icon("BasicSword"), S.ShootIcon.sprite);
     }
 
+    /// <summary>A buildable dropped on the equipment slot while a tool is there swaps with it, from any slot.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_buildable_dropped_on_the_equipped_tool_swaps_with_it(bool fromBuildSlot)
+    {
+        _f.Give("BasicAxe");
+        _f.Give("Torch");
+        _f.Drag(S.Ordinary[0], S.EquipSlot);
+        var from = S.Ordinary[1];
+        if (fromBuildSlot)
+        {
+            _f.Drag(S.Ordinary[1], S.PlaceableSlot);
+            from = S.PlaceableSlot;
+        }
+
+        _f.Drag(from, S.EquipSlot);
+
+        Assert.Equal("Torch", Held(S.EquipSlot)!.itemName);
+        Assert.Equal("BasicAxe", Held(from)!.itemName);
+        Assert.Equal("TopPlayerAnimatorBuilding", Controller);
+        Assert.Same(ItemTemplates.Icon("Torch"), S.ShootIcon.sprite);
+    }
+
     [Fact]
     public void The_tool_dragged_out_to_an_empty_slot_leaves_no_weapon()
     {
