@@ -49,7 +49,7 @@ public sealed class RunKeeper : Behaviour
     public bool Save()
     {
         var player = PlayerController.instance;
-        if (!keepsRuns || !player.Exists() || player!.dead) return false;
+        if (!keepsRuns || !player.Exists() || Ended(player!)) return false;
         return File.Write(RunCapture.Capture(Runtime.Current));
     }
 
@@ -63,7 +63,10 @@ public sealed class RunKeeper : Behaviour
     public void Close()
     {
         var player = PlayerController.instance;
-        if (player.Exists() && player!.dead) EndRun();
+        if (player.Exists() && Ended(player!)) EndRun();
         else Save();
     }
+
+    /// <summary>Dead and not revived: a revive by video heals at once but counts as dead until its protection ends, and plays on the same run.</summary>
+    private static bool Ended(PlayerController player) => player.dead && player.health.CurrentVal <= 0f;
 }

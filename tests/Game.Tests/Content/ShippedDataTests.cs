@@ -137,6 +137,11 @@ public class ShippedDataTests
         { "loot.txt", "Rope 10", "Stone 1", "loot.txt line 10, column 80: Stone is found twice in the chest" },
         { "loot.txt", "Bread 10", "Cake 10", "loot.txt line 10, column 70: no item named 'Cake'" },
         { "loot.txt", "spill = Stone", "spill = Gravel", "loot.txt line 11, column 9: no item named 'Gravel'" },
+        { "layers.txt", "touches = Player, Blocking", "touches = Player, Blockers", "layers.txt line 32, column 19: no layer named 'Blockers'" },
+        { "layers.txt", "number = 16 ", "number = 15 ", "layers.txt line 35, column 10: layer 15 is already GhostShot" },
+        { "layers.txt", "number = 9 ", "number = 8 ", "layers.txt line 10, column 10: layer Blocking must be 9" },
+        { "layers.txt", "number = 16 ", "number = 32 ", "layers.txt line 35, column 10: 32 is out of range (0 to 31)" },
+        { "layers.txt", "[layer PickUp]", "[layer Loot]", "layers.txt line 1, column 1: missing [layer PickUp]: the game puts colliders on it" },
     };
 
     [Theory]
