@@ -26,6 +26,7 @@ public sealed class GameData
     public required CombatNumbers Combat { get; init; }
     public required PlayerReachNumbers Player { get; init; }
     public required HudNumbers Hud { get; init; }
+    public required TutorialNumbers Tutorial { get; init; }
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
     public required QuestList Quests { get; init; }

@@ -38,6 +38,7 @@ public static class GameDataLoader
             Combat = DataFiles.Read(folder, CombatFile.Name, CombatFile.Read),
             Player = DataFiles.Read(folder, PlayerFile.Name, PlayerFile.Read),
             Hud = DataFiles.Read(folder, HudFile.Name, HudFile.Read),
+            Tutorial = DataFiles.Read(folder, TutorialFile.Name, TutorialFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
             Quests = DataFiles.Read(folder, QuestFile.Name, f => QuestFile.Read(f, GoalTargets(items, hits.Breaks))),
