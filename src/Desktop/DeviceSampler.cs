@@ -12,11 +12,12 @@ namespace Emberwild.Desktop;
 /// Mouse buttons: 0 left (the primary pointer), 1 right, 2 middle. Gamepad buttons: 0 A, 1 B, 2 X, 3 Y,
 /// 4 left and 5 right shoulder, 6 back, 7 start, 8 left and 9 right stick, 10–13 d-pad up, down, left, right,
 /// 14 left and 15 right trigger (pressed past half way). Keys go through a <see cref="KeyLatch"/>, so a tap between two
-/// frames is still seen; mouse buttons are polled only (the window reports no button events to latch).
+/// frames is still seen, and so do the mouse buttons (through SDL's button events), so a touchpad tap is a click.
 /// </summary>
 internal sealed class DeviceSampler
 {
     private readonly KeyLatch _latch = new();
+    private readonly PressLatch _mouse = new(3);
     // The live devices this frame and last, kept apart from what the game is fed (a replay feeds its own).
     private InputDeviceState _now = new();
     private InputDeviceState _before = new();
@@ -26,6 +27,7 @@ internal sealed class DeviceSampler
     {
         window.KeyDown += OnKeyDown;
         window.KeyUp += OnKeyUp;
+        MouseButtonEvents.Attach(_mouse);
     }
 
     private void OnKeyDown(object? sender, InputKeyEventArgs e) => _latch.KeyDown(e.Key);
@@ -48,13 +50,13 @@ internal sealed class DeviceSampler
         next?.CopyFrom(_now);
     }
 
-    private static void SampleMouse(InputDeviceState next, bool focused)
+    private void SampleMouse(InputDeviceState next, bool focused)
     {
         var mouse = focused ? Mouse.GetState() : default;
         next.MousePosition = new Vector2(mouse.X, mouse.Y);
-        next.MouseButtons[0] = mouse.LeftButton == ButtonState.Pressed;
-        next.MouseButtons[1] = mouse.RightButton == ButtonState.Pressed;
-        next.MouseButtons[2] = mouse.MiddleButton == ButtonState.Pressed;
+        next.MouseButtons[0] = _mouse.Sample(0, mouse.LeftButton == ButtonState.Pressed, focused);
+        next.MouseButtons[1] = _mouse.Sample(1, mouse.RightButton == ButtonState.Pressed, focused);
+        next.MouseButtons[2] = _mouse.Sample(2, mouse.MiddleButton == ButtonState.Pressed, focused);
     }
 
     private static void SampleTouches(InputDeviceState next)

@@ -13,8 +13,13 @@ public sealed class TitleWindowTests(DrawingSurface surface)
     [Fact]
     public void Clicking_play_on_the_title_fades_into_the_game() => ClickPlayIntoTheGame(surface, command: null);
 
+    /// <summary>A touchpad tap: the press and release reach the window inside one frame.</summary>
+    [Fact]
+    public void A_click_released_inside_one_frame_still_presses_play() =>
+        ClickPlayIntoTheGame(surface, command: null, holdMilliseconds: 0);
+
     /// <summary>Starts the game (the built program, or <paramref name="command"/>), clicks PLAY and looks for the game's HUD.</summary>
-    internal static void ClickPlayIntoTheGame(DrawingSurface surface, IReadOnlyList<string>? command)
+    internal static void ClickPlayIntoTheGame(DrawingSurface surface, IReadOnlyList<string>? command, int holdMilliseconds = 200)
     {
         surface.Require();
         if (!surface.Environment.TryGetValue("DISPLAY", out var display))
@@ -23,7 +28,7 @@ public sealed class TitleWindowTests(DrawingSurface surface)
         try
         {
             var run = GameProcess.Run(["--frames", "420", "--verbose", "--screenshot", shot], surface.Environment, Timeout,
-                whileRunning: () => ClickWhenShown(display, PlayX, PlayY), command: command);
+                whileRunning: () => ClickWhenShown(display, PlayX, PlayY, holdMilliseconds), command: command);
 
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr:\n{run.Stderr}");
             Assert.Contains("Scene 'MainMenu' loaded", run.Stderr);
@@ -46,8 +51,8 @@ public sealed class TitleWindowTests(DrawingSurface surface)
         }
     }
 
-    /// <summary>Waits for the window, lets the title fade in, then clicks inside it.</summary>
-    private static void ClickWhenShown(string display, int x, int y)
+    /// <summary>Waits for the window, lets the title fade in, then clicks inside it (0 ms: one xdotool click).</summary>
+    private static void ClickWhenShown(string display, int x, int y, int holdMilliseconds)
     {
         string window = Xdotool(display, "search", "--sync", "--onlyvisible", "--name", "^Emberwild$").Split('\n')[0].Trim();
         Thread.Sleep(2500);
@@ -56,8 +61,13 @@ public sealed class TitleWindowTests(DrawingSurface surface)
         Thread.Sleep(200);
         Xdotool(display, "mousemove", "--window", window, x.ToString(), y.ToString());
         Thread.Sleep(300);
+        if (holdMilliseconds == 0)
+        {
+            Xdotool(display, "click", "1");
+            return;
+        }
         Xdotool(display, "mousedown", "1");
-        Thread.Sleep(200);
+        Thread.Sleep(holdMilliseconds);
         Xdotool(display, "mouseup", "1");
     }
 }

@@ -23,6 +23,7 @@ public static class GhostFile
         var freeze = file.Single("freeze");
         var ghosts = file.Single("ghosts");
         var music = file.Single("chase-music");
+        var danger = file.Single("danger");
         var numbers = new GhostNumbers
         {
             Kinds = kinds,
@@ -34,6 +35,7 @@ public static class GhostFile
             CoinsPerKill = ghosts.Whole("coins", 0, 1000),
             CoinScatter = ghosts.Number("coin-scatter", 0, 10),
             RefillSeconds = ghosts.Number("refill-seconds", 0.1f, 36000),
+            DamagePerSecond = danger.Number("damage-per-second", 0.1f, 100000),
             ChaseStartFade = music.Number("start-fade", 0.00001f, 1),
             ChaseEndFade = music.Number("end-fade", 0.00001f, 1),
             JingleEndFade = music.Number("jingle-end-fade", 0.00001f, 1),
@@ -41,6 +43,7 @@ public static class GhostFile
         freeze.Done();
         ghosts.Done();
         music.Done();
+        danger.Done();
         return numbers;
     }
 }

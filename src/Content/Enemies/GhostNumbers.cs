@@ -31,6 +31,8 @@ public sealed record GhostNumbers
     public required int CoinsPerKill { get; init; }
     public required float CoinScatter { get; init; }
     public required float RefillSeconds { get; init; }
+    /// <summary>The most health ghost shots together take from the player per second.</summary>
+    public required float DamagePerSecond { get; init; }
 
     /// <summary>Volume change per fade step of the chase music's three fades.</summary>
     public required float ChaseStartFade { get; init; }

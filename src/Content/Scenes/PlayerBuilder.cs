@@ -47,6 +47,7 @@ public static class PlayerBuilder
         reach.isTrigger = true;
         reach.radius = GameContent.Data.Player.PickUpRange;
 
+        root.AddComponent<GhostDamageCap>().perSecond = GameContent.Data.Ghosts.DamagePerSecond;
         var movement = root.AddComponent<PlayerMovement>();
         SetWalking(movement, GameContent.Data);
         movement.bottomAnim = lower.gameObject.AddComponent<Animator>();

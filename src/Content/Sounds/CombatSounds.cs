@@ -4,7 +4,7 @@ using static Emberwild.Content.Sounds.SfxKit;
 namespace Emberwild.Content.Sounds;
 
 /// <summary>
-/// Fight sounds: the ghost's spell, the bow shot and a weapon swing.
+/// Fight sounds: the ghost's spell, the bow shot, a weapon swing, and a ghost struck, hurt and dying.
 /// </summary>
 internal static class CombatSounds
 {
@@ -87,5 +87,48 @@ internal static class CombatSounds
         // Air has no hiss above a few kHz; the band-pass skirts alone would leave some.
         b.Filter(FilterKind.LowPass, 3500f);
         return Finish(b, 0.85f, 0.02f);
+    }
+
+    /// <summary>A blow meeting something that is barely there: a soft low thump with a breathy puff of noise.</summary>
+    public static MixBuffer GhostHit()
+    {
+        var b = MixBuffer.OfSeconds(0.22f, seed: 404);
+        var puff = Noise(FilterKind.BandPass, 700f, 1.2f, 0.004f, 0.12f, 0.8f);
+        b.Strike(new Instrument(Thump(180f, 2f, 0.09f, 0.9f), puff), 0f, 0f);
+        b.Filter(FilterKind.LowPass, 4000f);
+        return Finish(b, 0.85f, 0.02f);
+    }
+
+    /// <summary>A short hollow wail that jumps up and falls back: the ghost feels the blow.</summary>
+    public static MixBuffer GhostHurt()
+    {
+        var b = MixBuffer.OfSeconds(0.42f, seed: 405);
+        var wail = new Voice
+        {
+            Wave = Waveform.Triangle, PitchFrom = 1.6f, PitchTo = 0.85f, PitchTime = 0.3f,
+            VibratoDepth = 0.8f, VibratoRate = 14f, Envelope = new Envelope(0.015f, 0.12f, 0.4f, 0.12f, 3f),
+        };
+        b.Play(new Instrument(wail, wail with { Wave = Waveform.Sine, Transpose = 12f, Gain = 0.35f }), 520f, 0.02f, 0.22f);
+        b.Echo(0.06f, 0.3f, 0.3f, 3500f);
+        return Finish(b, 0.8f, 0.05f);
+    }
+
+    /// <summary>A long falling moan that thins into a hiss, as the ghost comes apart.</summary>
+    public static MixBuffer GhostDeath()
+    {
+        var b = MixBuffer.OfSeconds(0.9f, seed: 406);
+        var moan = new Voice
+        {
+            Wave = Waveform.Sine, PitchFrom = 1.5f, PitchTo = 0.4f, PitchTime = 0.7f,
+            VibratoDepth = 1f, VibratoRate = 7f, Envelope = new Envelope(0.03f, 0.3f, 0.5f, 0.3f, 3f),
+        };
+        var hiss = new Voice
+        {
+            Wave = Waveform.Noise, FixedFrequency = 1f, Filter = FilterKind.BandPass, Cutoff = 3000f, CutoffEnd = 600f,
+            CutoffTime = 0.7f, Resonance = 1.2f, Envelope = new Envelope(0.2f, 0.4f, 0f, 0.2f, 3f), Gain = 0.7f,
+        };
+        b.Play(new Instrument(moan, moan with { Wave = Waveform.Triangle, Transpose = 7f, Gain = 0.4f }, hiss), 440f, 0f, 0.5f);
+        b.Echo(0.1f, 0.4f, 0.35f, 3000f);
+        return Finish(b, 0.85f, 0.1f);
     }
 }

@@ -99,16 +99,20 @@ public abstract class Behaviour : Component
     /// Scaled seconds until the named timer fires next (0 when due now), or null when none is running: what a
     /// saved run keeps of a timer's phase, to be started again with that delay.
     /// </summary>
-    public float? SecondsUntilInvoke(string methodName)
+    public double? SecondsUntilInvoke(string methodName)
     {
         for (int i = 0; i < _timers.Count; i++)
         {
             var t = _timers[i];
             if (!t.Cancelled && string.Equals(t.MethodName, methodName, StringComparison.Ordinal))
-                return (float)Math.Max(0d, t.Due - Runtime.Current.Clock.Time);
+                return Math.Max(0d, t.Due - Runtime.Current.Clock.Time);
         }
         return null;
     }
+
+    /// <summary>Like <see cref="InvokeRepeating"/>, first firing exactly <paramref name="delay"/> seconds from now (a saved timer's phase).</summary>
+    public void ResumeInvokeRepeating(string methodName, double delay, float repeatRate) =>
+        Runtime.Current.Timers.Schedule(this, methodName, delay, repeatRate);
 
     /// <summary>Seconds between calls of the named running timer; 0 for a one-off call or none.</summary>
     public float InvokePeriod(string methodName)

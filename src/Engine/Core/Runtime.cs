@@ -54,6 +54,13 @@ public sealed class Runtime : IDisposable
     public RuntimeOptions Options { get; }
     public CountingRandom Random { get; private set; }
 
+    /// <summary>Scaled seconds gathered towards the next fixed step (0 up to one step): part of a saved run's timing.</summary>
+    public double FixedStepPhase
+    {
+        get => Clock.FixedAccumulator;
+        set => Clock.FixedAccumulator = Math.Clamp(value, 0d, Clock.FixedStep);
+    }
+
     /// <summary>Carries the random source on from a saved run's seed and draw count.</summary>
     public void ResumeRandom(int seed, long draws) => Random = CountingRandom.Resumed(seed, draws);
     public LogRecord LogRecord { get; } = new();

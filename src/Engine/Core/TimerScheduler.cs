@@ -16,11 +16,11 @@ internal sealed class TimerScheduler
 
     public int Count => _timers.Count;
 
-    public void Schedule(Behaviour owner, string methodName, float delay, float rate)
+    public void Schedule(Behaviour owner, string methodName, double delay, float rate)
     {
         var call = OperationCache.Bind(owner, methodName);
         if (call == null) return;
-        var t = new RepeatingTimer(owner, methodName, call, _runtime.Clock.Time + Math.Max(0f, delay), rate);
+        var t = new RepeatingTimer(owner, methodName, call, _runtime.Clock.Time + Math.Max(0d, delay), rate);
         owner._timers.Add(t);
         _timers.Add(t);
         _earliest = Math.Min(_earliest, t.Due);

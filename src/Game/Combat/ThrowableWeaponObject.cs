@@ -46,7 +46,11 @@ public sealed class ThrowableWeaponObject : Behaviour
             var player = PlayerController.instance;
             if (player.Exists()) player.GetComponent<PlayerMovement>()?.FreezePlayer();
         }
-        other.GetComponent<PlayerController>()?.ChangeHealth(-damage);
+        var victim = other.GetComponent<PlayerController>();
+        if (victim == null) return;
+        // Protection ignores the hit anyway; it must not use up the cap's budget.
+        var cap = victim.restartingTimer ? null : other.GetComponent<GhostDamageCap>();
+        victim.ChangeHealth(-(cap != null ? cap.Take(damage) : damage));
     }
 
     private void Burst()

@@ -1,6 +1,7 @@
 using System.Collections;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Audio;
 using Emberwild.Game.Combat;
 using Emberwild.Game.Names;
 using Emberwild.Game.Player;
@@ -38,8 +39,18 @@ public sealed class EnemyHealth : Behaviour
     /// <summary>Adds <paramref name="value"/> (hits pass a negative amount); not clamped either way.</summary>
     public void ChangeHealth(float value)
     {
+        bool wasAlive = health > 0f;
         health += value;
+        if (value < 0f && wasAlive) Cry(health > 0f ? SoundNames.GhostHurt : SoundNames.GhostDeath);
         CheckIfEnemyIsDead();
+    }
+
+    // Every blow that lands is heard, and what it did to the ghost: a hurt wail, or its last one.
+    private static void Cry(string cry)
+    {
+        var audio = AudioManager.Instance;
+        audio.PlaySFX(audio.FindSoundByName(SoundNames.GhostHit));
+        audio.PlaySFX(audio.FindSoundByName(cry));
     }
 
     /// <summary>The one-frame white flash of a tool or bare-hand hit, and the little shake where the ghost has one.</summary>

@@ -30,11 +30,17 @@ public static class SoundNames
     public const string DullHit = "DullHit";
     public const string BoxBreak = "BoxBreak";
     public const string Craft = "Craft";
+    /// <summary>A blow landing on a ghost.</summary>
+    public const string GhostHit = "GhostHit";
+    /// <summary>A ghost's wail when a blow hurts it and it lives on.</summary>
+    public const string GhostHurt = "GhostHurt";
+    /// <summary>A ghost's last wail as it goes.</summary>
+    public const string GhostDeath = "GhostDeath";
 
     public static readonly string[] All =
     {
         Ambience, AttackStart, AttackEnemySong, Click, EnemyAttack, CollectMoney, OpenChest, Eat, Build, Walk,
         Tear, AxeHit, TreeDestruction, PickaxeHit, RockDestruction, PickUpItem, Death, CompleteQuestClick,
-        Arrow, Woosh, DullHit, BoxBreak, Craft,
+        Arrow, Woosh, DullHit, BoxBreak, Craft, GhostHit, GhostHurt, GhostDeath,
     };
 }

@@ -77,6 +77,7 @@ public static class RunCapture
         Hour = light.currentTime,
         HourSeconds = light.currentSeconds,
         Light = light.GetComponent<Light2D>()!.intensity,
+        FixedPhase = Runtime.Current.FixedStepPhase,
     };
 
     /// <summary>The first component of a kind in the scene, in switched-off parts too.</summary>

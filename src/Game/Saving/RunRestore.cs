@@ -119,14 +119,15 @@ public static class RunRestore
         light.currentSeconds = saved.HourSeconds;
         light.GetComponent<Light2D>()!.intensity = saved.Light;
         if (light.hourIcon.Exists()) light.hourIcon.ShowHour(saved.Hour);
+        Runtime.Current.FixedStepPhase = saved.FixedPhase;
     }
 
     /// <summary>Starts a running timer again so that it next fires after the saved delay, keeping its period.</summary>
-    internal static void Retime(Behaviour owner, string operation, float? delay)
+    internal static void Retime(Behaviour owner, string operation, double? delay)
     {
         if (delay is not { } due || owner.SecondsUntilInvoke(operation) == null) return;
         float period = owner.InvokePeriod(operation);
         owner.CancelInvoke(operation);
-        owner.InvokeRepeating(operation, due, period);
+        owner.ResumeInvokeRepeating(operation, due, period);
     }
 }

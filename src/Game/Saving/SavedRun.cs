@@ -32,7 +32,7 @@ public sealed class PlayerSave
     public float Y { get; set; }
     public float HungerFallRate { get; set; }
     /// <summary>Seconds until hunger next falls; null keeps the scene's own timer.</summary>
-    public float? HungerTimer { get; set; }
+    public double? HungerTimer { get; set; }
     /// <summary>A snowball's slow-down still running.</summary>
     public bool Frozen { get; set; }
 }
@@ -64,7 +64,9 @@ public sealed class ClockSave
     public int Day { get; set; }
     /// <summary>The day counter's step within the day (0..22).</summary>
     public int DayStep { get; set; }
-    public float? DayTimer { get; set; }
+    public double? DayTimer { get; set; }
+    /// <summary>Seconds gathered towards the next fixed physics step.</summary>
+    public double FixedPhase { get; set; }
     public float Hour { get; set; }
     public int HourSeconds { get; set; }
     public float Light { get; set; }
@@ -118,7 +120,7 @@ public sealed class SpawnerSave
     public float X { get; set; }
     public float Y { get; set; }
     public List<GhostSave?> Ghosts { get; set; } = new();
-    public float? RefillTimer { get; set; }
+    public double? RefillTimer { get; set; }
 }
 
 public sealed class GhostSave

@@ -13,7 +13,7 @@ public class SoundRecipesTests
     [
         "Click", "EnemyAttack", "CollectMoney", "OpenChest", "Eat", "Build", "Walk", "Tear", "AxeHit",
         "TreeDestruction", "PickaxeHit", "RockDestruction", "PickUpItem", "Death", "CompleteQuestClick", "Arrow", "Woosh",
-        "DullHit", "BoxBreak", "Craft",
+        "DullHit", "BoxBreak", "Craft", "GhostHit", "GhostHurt", "GhostDeath",
     ];
 
     /// <summary>Name, shortest and longest acceptable length in seconds.</summary>
@@ -37,6 +37,9 @@ public class SoundRecipesTests
         { "DullHit", 0.1f, 0.4f },
         { "BoxBreak", 0.2f, 0.6f },
         { "Craft", 0.2f, 0.6f },
+        { "GhostHit", 0.1f, 0.4f },
+        { "GhostHurt", 0.2f, 0.6f },
+        { "GhostDeath", 0.5f, 1.2f },
         { "TreeDestruction", 1f, 2.5f },
         { "Death", 1f, 2.5f },
         { "AttackStart", 2f, 4f },

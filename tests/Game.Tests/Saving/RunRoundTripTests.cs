@@ -10,7 +10,8 @@ namespace Emberwild.Game.Tests.Saving;
 
 /// <summary>
 /// Seeded random play in the real game scene, saved at random moments and loaded into a freshly built scene:
-/// the loaded run's state hash equals the running game's.
+/// the loaded run's state hash equals the running game's, and playing on from it gives the states that playing on
+/// without the save gives.
 /// </summary>
 [Collection("Runtime")]
 public sealed class RunRoundTripTests
@@ -59,6 +60,40 @@ public sealed class RunRoundTripTests
             Assert.Equal(RunStateHash.Of(running), RunStateHash.Of(loaded));
             game.Player.restartingTimer = true;
         }
+    }
+
+    /// <summary>The state hash every 60 frames of <paramref name="frames"/> frames of seeded play after <paramref name="before"/> frames, saved and loaded there or not.</summary>
+    private static List<ulong> PlayOn(int seed, int before, int frames, bool saveAndLoad)
+    {
+        using var game = new GameSceneFixture(seed);
+        var player = new System.Random(seed);
+        Play(game, player, before);
+        if (saveAndLoad)
+        {
+            SaveAndLoad(game);
+            game.Player.restartingTimer = true;
+        }
+        var hashes = new List<ulong>();
+        for (int i = 0; i < frames / 60; i++)
+        {
+            Play(game, player, 60);
+            hashes.Add(RunStateHash.Of(game.Host.Runtime));
+        }
+        return hashes;
+    }
+
+    [Theory]
+    [InlineData(4, 300)]
+    [InlineData(12, 1100)]
+    [InlineData(27, 2000)]
+    [InlineData(6, 330)]
+    [InlineData(8, 1475)]
+    public void Playing_on_from_a_loaded_run_gives_the_same_states_as_playing_on_without_saving(int seed, int before)
+    {
+        var straight = PlayOn(seed, before, 900, saveAndLoad: false);
+        var loaded = PlayOn(seed, before, 900, saveAndLoad: true);
+
+        Assert.Equal(straight, loaded);
     }
 
     /// <summary>A felled tree, a worn rock, a pushed box, a bare bush, an opened chest with its loot, a built fire and a dead ghost.</summary>
