@@ -27,7 +27,8 @@ internal static class ItemObjectBuilder
         Image(rt, ItemPictures.Get(kind.Icon));
 
         // Child order is part of the layout the inventory relies on: amount label first, then "Name".
-        var amount = Label("Amount", go.transform, BottomRight, new Vector2(7, 7), new Vector2(48, 24), "1", 3, TextAlign.Right, Color.White);
+        // Inside the slot by more than the focus ring is thick, so a focused stack still shows its count.
+        var amount = Label("Amount", go.transform, BottomRight, new Vector2(-4, -4), new Vector2(48, 24), "1", 3, TextAlign.Right, Color.White);
         amount.gameObject.SetActive(false);
         var nameObject = NameLabel(go.transform, kind.Title.Length > 0 ? kind.Title : Item.DisplayName(kind.Name));
 
