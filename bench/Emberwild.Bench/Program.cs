@@ -6,9 +6,11 @@ using Emberwild.Bench;
 //   sections [frames]                          the game scene's full world against its player's own section alone
 //   crash-ring [frames]                        the headless frame with and without the crash report's input ring
 //   save [days]                                a run's save and load on day 10 (or [days]), and frames with a save
+//   replay-hashes FILE                         a recording played headless: the state check every 60 frames
 if (args.Length > 0 && args[0] == "draw") return DrawBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "sections") return SectionsBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "crash-ring") return CrashRingBench.Run(args[1..]);
+if (args.Length > 0 && args[0] == "replay-hashes") return ReplayHashes.Run(args[1..]);
 if (args.Length > 0 && args[0] == "save") return SaveBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "headless") args = args[1..];
 return HeadlessBench.Run(args);

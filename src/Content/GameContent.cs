@@ -29,6 +29,7 @@ public static class GameContent
         // The sheets are read here, on the main thread before any scene, so a fault in one stops the start.
         _ = Art.SpriteSheets.Shipped;
         runtime.Input.Actions = content.Bindings;
+        content.Layers.ApplyTo(runtime.Physics);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
         runtime.Scenes.Register(SampleScene.Name, SampleScene.BuildIndex, SampleScene.Build);
         runtime.Scenes.Register(TutorialScene.Name, TutorialScene.BuildIndex, TutorialScene.Build);

@@ -44,7 +44,7 @@ public static class CombatTemplates
             new Piece(Bits.Get("Plank"), 8), new Piece(Bits.Get("Splinter"), 8)));
         r.RegisterFactory(ArrowPath, () => ProjectileBuilder.Build(new ProjectileBuilder.Kind(
             "Arrow", Bits.Get("Arrow"), GameContent.Data.Items.Get(ArrowItem).Damage, TagNames.Enemy, "Arrow",
-            (GameObject)r.Load(ArrowHitPath)!, GameContent.Data.Combat.ArrowRadius)));
+            (GameObject)r.Load(ArrowHitPath)!, GameContent.Data.Combat.ArrowRadius, GameContent.Data.Layers.PlayerShot)));
     }
 
     /// <summary>The shake of a struck thing, on the body its hits land on, moving these pictures.</summary>

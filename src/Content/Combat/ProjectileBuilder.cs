@@ -14,7 +14,7 @@ namespace Emberwild.Content.Combat;
 public static class ProjectileBuilder
 {
     /// <summary>What one kind of projectile is made of.</summary>
-    public sealed record Kind(string Name, Sprite Sprite, float Damage, string OpponentTag, string ObjName, GameObject? HitEffect, float Radius);
+    public sealed record Kind(string Name, Sprite Sprite, float Damage, string OpponentTag, string ObjName, GameObject? HitEffect, float Radius, int Layer = 0);
 
     public static GameObject Build(Kind kind)
     {
@@ -29,7 +29,7 @@ public static class ProjectileBuilder
         sprite.sprite = kind.Sprite;
         sprite.shader = ShaderRole.Default;
 
-        var hit = new GameObject("Hit");
+        var hit = new GameObject("Hit") { layer = kind.Layer };
         hit.transform.SetParent(body.transform, false);
         var area = hit.AddComponent<CircleCollider2D>();
         area.isTrigger = true;

@@ -34,7 +34,7 @@ public static class GhostEffects
         var shot = kind.Shot;
         return ProjectileBuilder.Build(new ProjectileBuilder.Kind(
             kind.ShotName, kind.Sprites.Value.Shot, shot.Damage, ThrowableWeaponObject.PlayerTag, objName,
-            (GameObject)r.Load(ShotSplashPath(kind.Name))!, shot.Radius));
+            (GameObject)r.Load(ShotSplashPath(kind.Name))!, shot.Radius, GameContent.Data.Layers.GhostShot));
     }
 
     private static void RegisterKind(ResourceRegistry r, string kind, Lazy<GhostSprites> sprites)

@@ -51,6 +51,7 @@ public static class GhostTemplates
 
         var body = Child("Body", root.transform, Vector3.Zero);
         body.tag = TagNames.Enemy;
+        body.layer = GameContent.Data.Layers.GhostBody;
         // From the ground up to the head, so an arrow shot along the ground meets it as surely as a swing.
         var hit = body.AddComponent<BoxCollider2D>();
         hit.isTrigger = true;
@@ -76,6 +77,7 @@ public static class GhostTemplates
         CombatTemplates.AddHitShake(body, topSprite, tailSprite);
 
         var range = Child("Range", body.transform, Vector3.Zero);
+        range.layer = GameContent.Data.Layers.GhostSight;
         var sight = range.AddComponent<CircleCollider2D>();
         sight.isTrigger = true;
         sight.radius = numbers.SightRadius;

@@ -35,7 +35,7 @@ internal static class MapFormBuilder
     public static GameObject Build(ItemKind kind, GameObject itemTemplate)
     {
         var root = new GameObject(kind.Name);
-        var pickUpObject = new GameObject(PickUpChild);
+        var pickUpObject = new GameObject(PickUpChild) { layer = GameContent.Data.Layers.PickUp };
         pickUpObject.transform.SetParent(root.transform, false);
         if (kind.Name == "Money") pickUpObject.tag = PickUp.MoneyTag;
 

@@ -4,6 +4,7 @@ using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Enemies;
 using Emberwild.Content.Items;
+using Emberwild.Content.Physics;
 using Emberwild.Content.Quests;
 using Emberwild.Content.Survival;
 using Emberwild.Content.Trade;
@@ -25,6 +26,7 @@ public sealed class GameData
     public required CombatNumbers Combat { get; init; }
     public required PlayerReachNumbers Player { get; init; }
     public required HudNumbers Hud { get; init; }
+    public required TutorialNumbers Tutorial { get; init; }
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
     public required QuestList Quests { get; init; }
@@ -36,4 +38,6 @@ public sealed class GameData
     public required BuildHints Hints { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
     public required ActionMap Bindings { get; init; }
+    /// <summary>The collision layers of the builders' colliders; installed into the runtime's physics with the content.</summary>
+    public required CollisionLayers Layers { get; init; }
 }

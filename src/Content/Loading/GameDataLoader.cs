@@ -5,6 +5,7 @@ using Emberwild.Content.Crafting;
 using Emberwild.Content.Enemies;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
+using Emberwild.Content.Physics;
 using Emberwild.Content.Quests;
 using Emberwild.Content.Sounds;
 using Emberwild.Content.Survival;
@@ -37,6 +38,7 @@ public static class GameDataLoader
             Combat = DataFiles.Read(folder, CombatFile.Name, CombatFile.Read),
             Player = DataFiles.Read(folder, PlayerFile.Name, PlayerFile.Read),
             Hud = DataFiles.Read(folder, HudFile.Name, HudFile.Read),
+            Tutorial = DataFiles.Read(folder, TutorialFile.Name, TutorialFile.Read),
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
             Quests = DataFiles.Read(folder, QuestFile.Name, f => QuestFile.Read(f, GoalTargets(items, hits.Breaks))),
@@ -46,6 +48,7 @@ public static class GameDataLoader
             Harvest = harvest,
             Hits = hits,
             Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
+            Layers = DataFiles.Read(folder, CollisionLayerFile.Name, CollisionLayerFile.Read),
             Hints = DataFiles.Read(folder, HintFile.Name, HintFile.Read),
         };
     }

@@ -21,7 +21,7 @@ public static class PlayerBuilder
 {
     public static PlayerController Build(Vector3 position, Hud hud, GameObject deathPanel)
     {
-        var root = new GameObject("Player") { tag = TagNames.Player };
+        var root = new GameObject("Player") { tag = TagNames.Player, layer = GameContent.Data.Layers.Player };
         root.transform.position = position;
         var body = root.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Dynamic;
@@ -40,7 +40,7 @@ public static class PlayerBuilder
         // Both halves sort as one figure by the base point: the archer passes behind a crown and before a trunk whole.
         lower.sortPoint = upper.sortPoint = basePoint.transform;
         upper.orderInFigure = 1;
-        var pickUp = new GameObject("PickUpRange") { tag = TagNames.PlayerPickUp };
+        var pickUp = new GameObject("PickUpRange") { tag = TagNames.PlayerPickUp, layer = GameContent.Data.Layers.PlayerReach };
         pickUp.transform.SetParent(root.transform, false);
         pickUp.transform.localPosition = new Vector3(0, 0.5f, 0);
         var reach = pickUp.AddComponent<CircleCollider2D>();

@@ -46,6 +46,7 @@ public static class TutorialScene
         guide.popUps = ui.PopUps;
         guide.tutorialCompletedUI = ui.Completed;
         guide.player = player.gameObject;
+        guide.walkDistance = GameContent.Data.Tutorial.WalkDistance;
         // Each a few steps from the last, and above the instruction card at the bottom of the screen.
         guide.plant = Harvestable("Flax", -3.5f, 1.8f);
         guide.axe = MapForm("BasicAxe", 3.5f, 2f);

@@ -24,6 +24,8 @@ public abstract class Behaviour : Component
     [NonSerialized] internal bool _enabledCalled;
     [NonSerialized] internal bool _listed;
     [NonSerialized] internal FrameCallbacks _callbacks;
+    /// <summary>When it joined the scene, counted: its place in the update lists.</summary>
+    [NonSerialized] internal long _joinOrder;
     [NonSerialized] internal readonly List<Routine> _routines = new();
     [NonSerialized] internal readonly List<RepeatingTimer> _timers = new();
     private bool _enabled = true;

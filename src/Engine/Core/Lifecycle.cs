@@ -13,10 +13,13 @@ internal sealed class Lifecycle
     internal readonly List<GameObject> Objects = new(256);
     internal readonly List<Behaviour> Behaviours = new(256);
     internal readonly List<Behaviour> PendingStart = new(64);
-    // The behaviours that override each per-frame callback, each in the order of Behaviours.
-    internal readonly List<Behaviour> Updaters = new(64);
-    internal readonly List<Behaviour> FixedUpdaters = new(32);
-    internal readonly List<Behaviour> LateUpdaters = new(32);
+    // The enabled behaviours that override each per-frame callback, each in the order of Behaviours.
+    internal readonly UpdateList Updaters = new(64);
+    internal readonly UpdateList FixedUpdaters = new(32);
+    internal readonly UpdateList LateUpdaters = new(32);
+
+    /// <summary>The join number of the newest behaviour listed (numbers only grow: they order the update lists).</summary>
+    internal long NewestOrder { get; private set; }
 
     public Lifecycle(Runtime runtime) => _runtime = runtime;
 
@@ -59,10 +62,8 @@ internal sealed class Lifecycle
         {
             b._listed = true;
             b._callbacks = BehaviourCallbacks.Of(b);
+            b._joinOrder = ++NewestOrder;
             Behaviours.Add(b);
-            if ((b._callbacks & FrameCallbacks.Update) != 0) Updaters.Add(b);
-            if ((b._callbacks & FrameCallbacks.FixedUpdate) != 0) FixedUpdaters.Add(b);
-            if ((b._callbacks & FrameCallbacks.LateUpdate) != 0) LateUpdaters.Add(b);
         }
         c.OnAttachedToScene();
     }
@@ -118,7 +119,9 @@ internal sealed class Lifecycle
     private static void CallEnable(Behaviour b)
     {
         b._enabledCalled = true;
-        if (!b._started) Runtime.Current.Lifecycle.PendingStart.Add(b);
+        var lifecycle = Runtime.Current.Lifecycle;
+        if (!b._started) lifecycle.PendingStart.Add(b);
+        if (b._listed) lifecycle.List(b);
         Runtime.Current.Guard(b, static x => x.OnEnable());
     }
 
@@ -136,7 +139,22 @@ internal sealed class Lifecycle
     private static void CallDisable(Behaviour b)
     {
         b._enabledCalled = false;
+        Runtime.Current.Lifecycle.Unlist(b);
         Runtime.Current.Guard(b, static x => x.OnDisable());
+    }
+
+    private void List(Behaviour b)
+    {
+        if ((b._callbacks & FrameCallbacks.Update) != 0) Updaters.Add(b);
+        if ((b._callbacks & FrameCallbacks.FixedUpdate) != 0) FixedUpdaters.Add(b);
+        if ((b._callbacks & FrameCallbacks.LateUpdate) != 0) LateUpdaters.Add(b);
+    }
+
+    private void Unlist(Behaviour b)
+    {
+        if ((b._callbacks & FrameCallbacks.Update) != 0) Updaters.Remove(b);
+        if ((b._callbacks & FrameCallbacks.FixedUpdate) != 0) FixedUpdaters.Remove(b);
+        if ((b._callbacks & FrameCallbacks.LateUpdate) != 0) LateUpdaters.Remove(b);
     }
 
     public static void RefreshEnabled(Behaviour b)
@@ -161,9 +179,7 @@ internal sealed class Lifecycle
     public void Compact()
     {
         Objects.RemoveAll(static o => o._destroyed);
+        // The update lists lost theirs at OnDisable, which a destroyed behaviour has had.
         Behaviours.RemoveAll(static b => b.IsDestroyed);
-        Updaters.RemoveAll(static b => b.IsDestroyed);
-        FixedUpdaters.RemoveAll(static b => b.IsDestroyed);
-        LateUpdaters.RemoveAll(static b => b.IsDestroyed);
     }
 }

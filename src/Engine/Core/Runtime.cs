@@ -138,14 +138,21 @@ public sealed class Runtime : IDisposable
         pending.RemoveRange(0, n);
     }
 
-    /// <summary>Calls one callback on the behaviours that override it (a passive one is never in the list).</summary>
-    private void RunUpdates(List<Behaviour> list, Action<Behaviour> call)
+    /// <summary>
+    /// Calls one callback on the enabled behaviours that override it (a passive or switched-off one is not in the
+    /// list). One switched on by an earlier call in the pass, later in the order, is called in the same pass.
+    /// </summary>
+    private void RunUpdates(UpdateList list, Action<Behaviour> call)
     {
-        int n = list.Count; // behaviours created during this pass wait for their Start
-        for (int i = 0; i < n; i++)
+        long newest = Lifecycle.NewestOrder; // behaviours created during this pass wait for their Start
+        int i = 0;
+        while (i < list.Count)
         {
             var b = list[i];
+            if (b._joinOrder > newest) break;
+            int version = list.Version;
             if (b._started && b.isActiveAndEnabled) Guard(b, call);
+            i = list.Version == version ? i + 1 : list.IndexAfter(b._joinOrder);
         }
     }
 

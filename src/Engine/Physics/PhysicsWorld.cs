@@ -59,7 +59,8 @@ public sealed class PhysicsWorld : IDisposable
         Triggers.AfterStep(_world);
     }
 
-    internal void IgnoreLayerCollision(int a, int b, bool ignore)
+    /// <summary>Stops (or restores) contacts between two layers' colliders; the ones already in the world are refiltered.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore)
     {
         if (!Layers.Set(a, b, ignore)) return;
         for (int i = 0; i < _colliders.Count; i++)

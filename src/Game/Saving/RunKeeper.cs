@@ -26,7 +26,11 @@ public sealed class RunKeeper : Behaviour
 
     private RunSaveFile File => _file ??= RunSaveFile.ForCurrent();
 
-    protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
+    protected override void Awake()
+    {
+        SingleInstance.TryRegister(ref instance, this);
+        SaveFileFormat.WarmUp();
+    }
 
     protected override void LateUpdate()
     {
@@ -37,6 +41,7 @@ public sealed class RunKeeper : Behaviour
             var run = continuing;
             continuing = null;
             if (run != null) RunRestore.Apply(Runtime.Current, run);
+            else WarmCapture();
             _day = days.Exists() ? days!.day : 0;
             return;
         }
@@ -45,11 +50,24 @@ public sealed class RunKeeper : Behaviour
         Save();
     }
 
+    private static bool _captureWarm;
+
+    /// <summary>
+    /// Reads the scene once, writing nothing, in the first frame (which starts every behaviour anyway), so the
+    /// reading code is compiled before the first save. A continued run's restore has done the like already.
+    /// </summary>
+    private static void WarmCapture()
+    {
+        if (_captureWarm) return;
+        _captureWarm = true;
+        SaveFileFormat.Write(RunCapture.Capture(Runtime.Current));
+    }
+
     /// <summary>Saves the run unless it has ended; true when it is on disk.</summary>
     public bool Save()
     {
         var player = PlayerController.instance;
-        if (!keepsRuns || !player.Exists() || player!.dead) return false;
+        if (!keepsRuns || !player.Exists() || Ended(player!)) return false;
         return File.Write(RunCapture.Capture(Runtime.Current));
     }
 
@@ -63,7 +81,10 @@ public sealed class RunKeeper : Behaviour
     public void Close()
     {
         var player = PlayerController.instance;
-        if (player.Exists() && player!.dead) EndRun();
+        if (player.Exists() && Ended(player!)) EndRun();
         else Save();
     }
+
+    /// <summary>Dead and not revived: a revive by video heals at once but counts as dead until its protection ends, and plays on the same run.</summary>
+    private static bool Ended(PlayerController player) => player.dead && player.health.CurrentVal <= 0f;
 }

@@ -4,6 +4,7 @@ using Emberwild.Engine.Core;
 using Emberwild.Engine.Input;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Names;
+using Emberwild.Game.Saving;
 
 namespace Emberwild.Game.UI;
 
@@ -28,6 +29,8 @@ public sealed class LoadingBarScript : Behaviour
     protected override void Update()
     {
         if (!Input.GetActionUp(ActionNames.QuickStart) || loadScene) return;
+        // A quick start is a new run too: it does not replace a saved one without asking.
+        if (TitleRunChoice.instance.Exists() && TitleRunChoice.instance!.AskBeforeNewRun()) return;
         loadScene = true;
         sliderBar.gameObject.SetActive(true);
         loadingText.text = "Loading...";

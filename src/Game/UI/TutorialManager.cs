@@ -16,11 +16,11 @@ public sealed class TutorialManager : Behaviour
     public const string Axe = "BasicAxe";
     public const string Pickaxe = "BasicPickaxe";
     public const string Bread = "Bread";
-    /// <summary>The first step passes once the player is more than this far from where it started.</summary>
-    public const float WalkDistance = 2f;
     public const int CompletedStep = 9;
 
     public static TutorialManager? instance;
+    /// <summary>The first step passes once the player is more than this far from where it started.</summary>
+    public float walkDistance;
     public GameObject[] popUps = Array.Empty<GameObject>();
     private int popUpIndex;
     public GameObject player = null!;
@@ -121,7 +121,7 @@ public sealed class TutorialManager : Behaviour
         if (!player.Exists()) return false;
         var at = player.transform.position;
         float dx = at.X - playerStartPos.X, dy = at.Y - playerStartPos.Y;
-        return dx * dx + dy * dy > WalkDistance * WalkDistance;
+        return dx * dx + dy * dy > walkDistance * walkDistance;
     }
 
     private static bool Holds(GameObject? template)

@@ -79,6 +79,8 @@ public class ShippedDataTests
         { "ghosts.txt", "start-fade = 0.1 ", "start-fade = 0 ", "ghosts.txt line 42, column 14: 0 is out of range (1E-05 to 1)" },
         { "ghosts.txt", "[ghost SnowGhost]", "[ghost FireGhost]", "ghosts.txt line 11, column 8: no ghost kind named 'FireGhost' (there are: DarkGhost, SnowGhost)" },
         { "ghosts.txt", "[shot BasicSnowBall]", "[shot BasicMagicBall]", "ghosts.txt line 24, column 7: shot BasicMagicBall is given twice (first on line 18)" },
+        { "ghosts.txt", "kind = DarkGhost ", "kind = PaleGhost ", "ghosts.txt line 50, column 8: no ghost kind named 'PaleGhost'" },
+        { "ghosts.txt", "damage-per-second = 20 ", "damage-per-second = 0 ", "ghosts.txt line 47, column 21: 0 is out of range (0.1 to 100000)" },
         { "ghosts.txt", "[shot BasicSnowBall]", "[shot BasicSnowBall]\nfreezes = yes", "ghosts.txt line 25, column 1: unknown field 'freezes' in shot BasicSnowBall" },
         { "combat.txt", "bare-hand-damage = 4 ", "bare-hand-damage = -4 ", "combat.txt line 6, column 20: -4 is out of range (0 to 100000)" },
         { "combat.txt", "speed = 10 ", "speed = 10\nspeed = 12 ", "combat.txt line 11, column 1: 'speed' is given twice in arrow (first on line 10)" },
@@ -87,6 +89,7 @@ public class ShippedDataTests
         { "player.txt", "pop-rise = 0.4 ", "pop-rise = 0.4\npop-fade = 1 ", "player.txt line 9, column 1: unknown field 'pop-fade' in pick-up" },
         { "hud.txt", "money-seconds = 0.4 ", "money-seconds = soon ", "hud.txt line 5, column 17: 'soon' is not a number" },
         { "hud.txt", "seconds = 1.8 ", "seconds = 1.8\nseconds = 2 ", "hud.txt line 5, column 1: 'seconds' is given twice in messages (first on line 4)" },
+        { "tutorial.txt", "distance = 2 ", "distance = -2 ", "tutorial.txt line 4, column 12: -2 is out of range (0.1 to 100)" },
         { "fire.txt", "warmth = 1.5 ", "warmth = -1 ", "fire.txt line 6, column 10: -1 is out of range (0 to 50)" },
         { "fire.txt", "[fire Torch]", "[fire Brazier]", "fire.txt line 9, column 7: no built fire named 'Brazier' (there are: Campfire, Torch)" },
         { "fire.txt", "[fire Torch]", "[fire Campfire]", "fire.txt line 9, column 7: fire Campfire is given twice (first on line 4)" },
@@ -136,6 +139,11 @@ public class ShippedDataTests
         { "loot.txt", "Rope 10", "Stone 1", "loot.txt line 10, column 80: Stone is found twice in the chest" },
         { "loot.txt", "Bread 10", "Cake 10", "loot.txt line 10, column 70: no item named 'Cake'" },
         { "loot.txt", "spill = Stone", "spill = Gravel", "loot.txt line 11, column 9: no item named 'Gravel'" },
+        { "layers.txt", "touches = Player, Blocking", "touches = Player, Blockers", "layers.txt line 32, column 19: no layer named 'Blockers'" },
+        { "layers.txt", "number = 16 ", "number = 15 ", "layers.txt line 35, column 10: layer 15 is already GhostShot" },
+        { "layers.txt", "number = 9 ", "number = 8 ", "layers.txt line 10, column 10: layer Blocking must be 9" },
+        { "layers.txt", "number = 16 ", "number = 32 ", "layers.txt line 35, column 10: 32 is out of range (0 to 31)" },
+        { "layers.txt", "[layer PickUp]", "[layer Loot]", "layers.txt line 1, column 1: missing [layer PickUp]: the game puts colliders on it" },
     };
 
     [Theory]

@@ -37,7 +37,9 @@ internal sealed class GhostFixture : IDisposable
         ];
         var body = Player.gameObject.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Dynamic;
-        var pickUp = new GameObject("PickUpRange") { tag = "PlayerPickUp" };
+        // On the layers the content's player stands on, so that ghosts' sight and shots meet them.
+        Player.gameObject.layer = GameContent.Data.Layers.Player;
+        var pickUp = new GameObject("PickUpRange") { tag = "PlayerPickUp", layer = GameContent.Data.Layers.PlayerReach };
         pickUp.transform.SetParent(Player.transform, false);
         var reach = pickUp.AddComponent<CircleCollider2D>();
         reach.isTrigger = true;

@@ -55,6 +55,30 @@ public sealed class RunKeepingTests
     }
 
     [Fact]
+    public void A_revive_by_video_plays_on_the_same_run_and_closing_the_window_on_the_death_panel_ends_it()
+    {
+        using var game = new GameSceneFixture();
+        var file = RunSaveFile.ForCurrent();
+        Assert.True(RunKeeper.instance!.Save());
+        game.Player.restartingTimer = false;
+        game.Player.ChangeHealth(-1000);
+        game.Host.Step();
+        Assert.False(RunKeeper.instance.Save());
+
+        game.Host.Runtime.FindObjectOfType<Game.Ads.WatchAdHealth>()!.ContinueGame();
+        game.Host.Step();
+        RunKeeper.instance.Close();
+        Assert.Equal(SaveState.Good, file.Read().State);
+
+        game.Host.Run(5f);
+        game.Player.restartingTimer = false;
+        game.Player.ChangeHealth(-1000);
+        game.Host.Step();
+        RunKeeper.instance.Close();
+        Assert.Equal(SaveState.None, file.Read().State);
+    }
+
+    [Fact]
     public void The_title_continues_a_saved_run_on_its_day_with_its_gold()
     {
         using var game = new GameSceneFixture();
@@ -83,6 +107,12 @@ public sealed class RunKeepingTests
         Assert.Equal(TitleSaveBuilder.ConfirmText, Named(game.Host, "Question").GetComponent<Text>()!.text);
         Click(game.Host, "KeepRun");
         Assert.Equal(SaveState.Good, RunSaveFile.ForCurrent().Read().State);
+
+        // The quick start asks the same.
+        game.Host.Tap(Microsoft.Xna.Framework.Input.Keys.Space);
+        game.Host.Step(30);
+        Assert.Equal("MainMenu", SceneManager.GetActiveScene().name);
+        Click(game.Host, "KeepRun");
 
         Click(game.Host, "PlayButton");
         Click(game.Host, "NewRun");
