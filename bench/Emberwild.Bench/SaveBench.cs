@@ -28,7 +28,7 @@ internal static class SaveBench
         GameContent.Install(host.Runtime);
         host.Runtime.Scenes.LoadNow("SampleScene");
         host.Step();
-        PlayUntil(host, days);
+        var dawns = PlayUntil(host, days);
         LongRunChanges(host);
         host.Step(10);
 
@@ -47,6 +47,7 @@ internal static class SaveBench
         var saving = Frames(host, 60, withSave: true);
 
         Console.WriteLine($"day={DaysCount.instance!.day} file_bytes={size}");
+        Console.WriteLine($"dawn_frame_ms first={dawns[0]:0.00} (the process's first save) later_max={dawns.Skip(1).DefaultIfEmpty(0).Max():0.00}");
         Console.WriteLine($"save_ms median={Median(save):0.00} max={save.Max():0.00} (capture, JSON, durable write)");
         Console.WriteLine($"load_ms median={Median(load):0.00} max={load.Max():0.00} (read, check, build the scene, first frame, put the run back)");
         Console.WriteLine($"frame_ms without a save: median={Median(plain):0.00} max={plain.Max():0.00}");
@@ -54,17 +55,24 @@ internal static class SaveBench
         return 0;
     }
 
-    private static void PlayUntil(HeadlessHost host, int day)
+    /// <summary>Plays to the start of <paramref name="day"/>; the frames in which a new day began (and the run was saved) are timed.</summary>
+    private static List<double> PlayUntil(HeadlessHost host, int day)
     {
         var player = new System.Random(7);
+        var dawns = new List<double>();
         for (long i = 0; DaysCount.instance!.day < day; i++)
         {
             PlayerController.instance!.restartingTimer = true;
             PlayerController.instance.hunger.CurrentVal = PlayerController.instance.hunger.MaxVal;
             if (i % 20 == 0)
                 foreach (var key in PlayKeys) host.Input.SetKey(key, player.Next(4) == 0);
+            int before = DaysCount.instance.day;
+            long start = Stopwatch.GetTimestamp();
             host.Step();
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (DaysCount.instance.day != before) dawns.Add(ms);
         }
+        return dawns;
     }
 
     private static void LongRunChanges(HeadlessHost host)

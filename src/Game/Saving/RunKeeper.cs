@@ -26,7 +26,11 @@ public sealed class RunKeeper : Behaviour
 
     private RunSaveFile File => _file ??= RunSaveFile.ForCurrent();
 
-    protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
+    protected override void Awake()
+    {
+        SingleInstance.TryRegister(ref instance, this);
+        SaveFileFormat.WarmUp();
+    }
 
     protected override void LateUpdate()
     {
@@ -37,12 +41,26 @@ public sealed class RunKeeper : Behaviour
             var run = continuing;
             continuing = null;
             if (run != null) RunRestore.Apply(Runtime.Current, run);
+            else WarmCapture();
             _day = days.Exists() ? days!.day : 0;
             return;
         }
         if (!days.Exists() || days!.day == _day) return;
         _day = days.day;
         Save();
+    }
+
+    private static bool _captureWarm;
+
+    /// <summary>
+    /// Reads the scene once, writing nothing, in the first frame (which starts every behaviour anyway), so the
+    /// reading code is compiled before the first save. A continued run's restore has done the like already.
+    /// </summary>
+    private static void WarmCapture()
+    {
+        if (_captureWarm) return;
+        _captureWarm = true;
+        SaveFileFormat.Write(RunCapture.Capture(Runtime.Current));
     }
 
     /// <summary>Saves the run unless it has ended; true when it is on disk.</summary>

@@ -65,6 +65,35 @@ public static class SaveFileFormat
         }
     }
 
+    private static bool _warm;
+
+    /// <summary>
+    /// Writes and reads a small run once per process, so the code that does it is compiled during a scene load and
+    /// not in the frame of the first save (where it would cost some 90 ms).
+    /// </summary>
+    public static void WarmUp()
+    {
+        if (_warm) return;
+        _warm = true;
+        var run = new SavedRun
+        {
+            Slots = [new SlotSave { Wear = 1 }, null],
+            Equipped = new SlotSave(),
+            Quests = new QuestsSave { PoolLeft = [""], Done = [""] },
+            World = new WorldSave
+            {
+                Harvestables = [new SpotSave { AtX = 0, AtY = 0, Wear = 0, Gold = 0 }],
+                Bushes = [new BushSave()],
+                OpenedChests = [new SpotSave()],
+                Fires = [new SpotSave()],
+                GroundItems = [new SpotSave()],
+                Spawners = [new SpawnerSave { Ghosts = [new GhostSave(), null], RefillTimer = 0 }],
+            },
+            Random = new RandomSave(),
+        };
+        Read(Write(run), out _);
+    }
+
     private static string Checksum(ReadOnlySpan<byte> body)
     {
         Span<byte> hash = stackalloc byte[32];
