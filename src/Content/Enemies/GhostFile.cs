@@ -24,6 +24,9 @@ public static class GhostFile
         var ghosts = file.Single("ghosts");
         var music = file.Single("chase-music");
         var danger = file.Single("danger");
+        var night = file.Single("night-ghosts");
+        var kind = night.Value("kind");
+        if (Array.IndexOf(GhostKind.Names, kind.Text) < 0) throw kind.Fault($"no ghost kind named '{kind.Text}'");
         var numbers = new GhostNumbers
         {
             Kinds = kinds,
@@ -36,6 +39,18 @@ public static class GhostFile
             CoinScatter = ghosts.Number("coin-scatter", 0, 10),
             RefillSeconds = ghosts.Number("refill-seconds", 0.1f, 36000),
             DamagePerSecond = danger.Number("damage-per-second", 0.1f, 100000),
+            Night = new NightGhostNumbers(
+                kind.Text,
+                night.Whole("count", 0, 100),
+                night.Whole("first-day", 0, 100000),
+                night.Number("from-hour", 0, 23.99f),
+                night.Number("until-hour", 0, 23.99f),
+                night.Number("spawn-distance", 0, 100),
+                night.Number("spawn-seconds", 0.1f, 3600),
+                night.Number("speed", 0, 100),
+                night.Number("sight", 0, 100),
+                night.Number("light-margin", 0, 100),
+                night.Number("fade-seconds", 0, 600)),
             ChaseStartFade = music.Number("start-fade", 0.00001f, 1),
             ChaseEndFade = music.Number("end-fade", 0.00001f, 1),
             JingleEndFade = music.Number("jingle-end-fade", 0.00001f, 1),
@@ -44,6 +59,7 @@ public static class GhostFile
         ghosts.Done();
         music.Done();
         danger.Done();
+        night.Done();
         return numbers;
     }
 }

@@ -14,6 +14,21 @@ public sealed record GhostKindNumbers(float Health, float Speed, float SightRadi
 /// <param name="Radius">Radius of its hit area, units.</param>
 public sealed record GhostShotNumbers(float Damage, float Speed, float Lifetime, float Radius);
 
+/// <summary>The night ghosts, as ghosts.txt's night-ghosts block gives them.</summary>
+/// <param name="Kind">The ghost kind they are made from.</param>
+/// <param name="Count">About at once, at most.</param>
+/// <param name="FirstDay">The day counter's day whose night first brings them.</param>
+/// <param name="FromHour">The light clock's hour they start coming out.</param>
+/// <param name="UntilHour">The hour they fade.</param>
+/// <param name="SpawnDistance">How far from the player one comes out, units.</param>
+/// <param name="SpawnSeconds">Seconds between two coming out.</param>
+/// <param name="Speed">Units per second.</param>
+/// <param name="Sight">They shoot a player this close, units.</param>
+/// <param name="LightMargin">They keep this much farther out than a fire's light reaches, units.</param>
+/// <param name="FadeSeconds">How long their fade at dawn lasts.</param>
+public sealed record NightGhostNumbers(string Kind, int Count, int FirstDay, float FromHour, float UntilHour, float SpawnDistance,
+    float SpawnSeconds, float Speed, float Sight, float LightMargin, float FadeSeconds);
+
 /// <summary>The ghosts' kinds and shots, the snowball's freeze, and how ghosts spawn, wake, chase and pay.</summary>
 public sealed record GhostNumbers
 {
@@ -31,6 +46,8 @@ public sealed record GhostNumbers
     public required int CoinsPerKill { get; init; }
     public required float CoinScatter { get; init; }
     public required float RefillSeconds { get; init; }
+    public required NightGhostNumbers Night { get; init; }
+
     /// <summary>The most health ghost shots together take from the player per second.</summary>
     public required float DamagePerSecond { get; init; }
 

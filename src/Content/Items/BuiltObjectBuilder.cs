@@ -4,6 +4,7 @@ using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Building;
 using Emberwild.Game.World;
 using Microsoft.Xna.Framework;
 
@@ -50,7 +51,8 @@ internal static class BuiltObjectBuilder
         warmth.isTrigger = true;
         warmth.radius = fire.Numbers.Warmth;
         warmth.offset = new Vector2(0f, fire.LightHeight);
-        body.AddComponent<Animator>().runtimeAnimatorController = fire.Animator;
+        var placed = body.AddComponent<Animator>();
+        placed.runtimeAnimatorController = fire.Animator;
 
         var flame = Child("Flame", body.transform).AddComponent<SpriteRenderer>();
         flame.sprite = fire.Flame;
@@ -65,6 +67,10 @@ internal static class BuiltObjectBuilder
         light.range = fire.Numbers.LightRange;
         light.intensity = numbers.LightIntensity;
         light.color = FireLight;
+        var zone = root.AddComponent<FireLightZone>();
+        zone.center = glow.transform;
+        zone.range = fire.Numbers.LightRange;
+        zone.placed = placed;
 
         var flicker = root.AddComponent<LightMovementUI>();
         flicker.minIntensity = fire.Numbers.LightRange - numbers.Flicker;

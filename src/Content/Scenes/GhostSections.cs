@@ -2,6 +2,7 @@ using Emberwild.Content.Enemies;
 using Emberwild.Engine.Core;
 using Emberwild.Game.Enemies;
 using Emberwild.Game.Player;
+using Emberwild.Game.World;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Content.Scenes;
@@ -52,6 +53,28 @@ public static class GhostSections
     {
         SetChaseMusic(player.gameObject.AddComponent<FollowingEnemies>(), GameContent.Data.Ghosts);
         player.gameObject.AddComponent<SpawnSystem>().spawnPoints = [.. startPoints];
+    }
+
+    /// <summary>The night ghosts, beside the light clock whose hours they keep (ghosts.txt's night-ghosts).</summary>
+    public static NightGhosts Night(DayNightCycle clock)
+    {
+        var ghosts = GameContent.Data.Ghosts;
+        var night = ghosts.Night;
+        var spawner = clock.gameObject.AddComponent<NightGhosts>();
+        spawner.template = Resources.Load<GameObject>(GhostTemplates.PathOf(night.Kind))!;
+        spawner.clock = clock;
+        spawner.count = night.Count;
+        spawner.firstDay = night.FirstDay;
+        spawner.fromHour = night.FromHour;
+        spawner.untilHour = night.UntilHour;
+        spawner.spawnDistance = night.SpawnDistance;
+        spawner.spawnSeconds = night.SpawnSeconds;
+        spawner.speed = night.Speed;
+        spawner.stopDistance = ghosts.StopDistance;
+        spawner.sight = night.Sight;
+        spawner.lightMargin = night.LightMargin;
+        spawner.fadeSeconds = night.FadeSeconds;
+        return spawner;
     }
 
     /// <summary>The chase music's fades, as ghosts.txt gives them.</summary>

@@ -79,6 +79,8 @@ public class ShippedDataTests
         { "ghosts.txt", "start-fade = 0.1 ", "start-fade = 0 ", "ghosts.txt line 42, column 14: 0 is out of range (1E-05 to 1)" },
         { "ghosts.txt", "[ghost SnowGhost]", "[ghost FireGhost]", "ghosts.txt line 11, column 8: no ghost kind named 'FireGhost' (there are: DarkGhost, SnowGhost)" },
         { "ghosts.txt", "[shot BasicSnowBall]", "[shot BasicMagicBall]", "ghosts.txt line 24, column 7: shot BasicMagicBall is given twice (first on line 18)" },
+        { "ghosts.txt", "kind = DarkGhost ", "kind = PaleGhost ", "ghosts.txt line 50, column 8: no ghost kind named 'PaleGhost'" },
+        { "ghosts.txt", "damage-per-second = 20 ", "damage-per-second = 0 ", "ghosts.txt line 47, column 21: 0 is out of range (0.1 to 100000)" },
         { "ghosts.txt", "[shot BasicSnowBall]", "[shot BasicSnowBall]\nfreezes = yes", "ghosts.txt line 25, column 1: unknown field 'freezes' in shot BasicSnowBall" },
         { "combat.txt", "bare-hand-damage = 4 ", "bare-hand-damage = -4 ", "combat.txt line 6, column 20: -4 is out of range (0 to 100000)" },
         { "combat.txt", "speed = 10 ", "speed = 10\nspeed = 12 ", "combat.txt line 11, column 1: 'speed' is given twice in arrow (first on line 10)" },

@@ -17,7 +17,8 @@ namespace Emberwild.Game.Tests.Enemies;
 /// Long seeded play in the game scene with the ghosts awake: the player is set down near ghosts, walks about,
 /// shoots arrows and swings at them, and is healed so the run goes on. After every move: each death dropped
 /// exactly three coins, the gold equals what the collected coins carried, no ghost or shot outlives its end,
-/// the lists hold only live ghosts, and the number of live objects stays bounded.
+/// the lists hold only live ghosts, night ghosts come out at night and never number more than the night allows,
+/// and the number of live objects stays bounded.
 /// </summary>
 [Collection("Runtime")]
 public sealed class GhostRandomPlayTests
@@ -52,6 +53,7 @@ public sealed class GhostRandomPlayTests
         }
         Assert.True(kills >= 5, $"only {kills} ghosts died in {PlaySeconds} s of play");
         Assert.True(ledger.ShotsSeen >= 20, $"only {ledger.ShotsSeen} ghost shots");
+        Assert.True(ledger.NightGhostsSeen > 0, "no night ghost came out in three nights");
     }
 
     private static string Act(HeadlessHost host, Ledger ledger, Random rng, GameObject arrow)
@@ -167,6 +169,8 @@ public sealed class GhostRandomPlayTests
 
         public int Deaths { get; private set; }
         public int ShotsSeen { get; private set; }
+        /// <summary>The most night ghosts about at once so far.</summary>
+        public int NightGhostsSeen { get; private set; }
 
         /// <summary>Steps frame by frame, watching for coins, pop-ups and shots as they come and go.</summary>
         public void Frames(int n)
@@ -227,7 +231,11 @@ public sealed class GhostRandomPlayTests
             }
             var registry = EnableDisableEnemies.instance!.enemies;
             foreach (var t in registry) Assert.True(t.Exists() && live.Contains(t.gameObject), $"{what}: the registry holds a dead ghost");
-            Assert.Equal(live.Count, registry.Count);
+            // Night ghosts are nobody's section ghosts: outside the registry, and never more than the night brings.
+            int night = live.Count(g => g.GetComponent<NightWalker>() != null);
+            NightGhostsSeen = Math.Max(NightGhostsSeen, night);
+            Assert.InRange(night, 0, GameContent.Data.Ghosts.Night.Count);
+            Assert.Equal(live.Count - night, registry.Count);
             foreach (var chaser in PlayerController.instance!.GetComponent<FollowingEnemies>()!.followingEnemies)
                 Assert.True(chaser.Exists() && chaser.activeSelf, $"{what}: the chase list holds a ghost that cannot chase");
             Assert.True(_host.Runtime.SceneObjects.Count < _startObjects + 600, $"{what}: {_host.Runtime.SceneObjects.Count} live objects: " + string.Join(", ",

@@ -12,7 +12,7 @@ namespace Emberwild.Game.Tests.UI;
 
 /// <summary>
 /// Random keys, gamepad buttons, clicks and deaths across every scene and panel (title, info, tutorial, game,
-/// death panel, video panels, pause menu), with the scene changes they cause. Nothing may throw, the title must
+/// death panel, video panels, pause menu, night ghosts about), with the scene changes they cause. Nothing may throw, the title must
 /// be reachable again by keys alone from wherever play got to, and the settings store must keep its values.
 /// </summary>
 [Collection("Runtime")]
@@ -51,17 +51,19 @@ public sealed class SceneRandomPlayTests
                 {
                     Act(flow, random);
                     seen.Add(Where(flow));
+                    if (flow.Runtime.FindObjectOfType<Game.Enemies.NightWalker>() != null) seen.Add("night ghosts");
                 }
                 ReachTitle(flow);
                 // Head somewhere new for the next phase, by keys.
                 FocusOn(flow, random.Next(2) == 0 ? "PlayButton" : "TutorialButton");
                 flow.Tap(Keys.Enter);
                 flow.Host.Run(GameFlow.SceneChangeSeconds);
+                if (flow.Scene == "SampleScene") Nightfall(flow); // every game phase plays at night
             }
             ReachTitle(flow);
 
             Assert.Equal(0, flow.Runtime.ErrorCount);
-            Assert.Superset(new HashSet<string> { "MainMenu", "info", "Tutorial", "SampleScene", "pause", "death", "health offer", "video" }, seen);
+            Assert.Superset(new HashSet<string> { "MainMenu", "info", "Tutorial", "SampleScene", "pause", "death", "health offer", "video", "night ghosts" }, seen);
             var reread = new SettingsStore(file);
             Assert.True(reread.GetFloat(PlayerController.HighscoreKey) >= 3f);
             Assert.InRange(reread.GetFloat(UserSettings.MusicVolumeKey, -1f), 0f, 1f);
@@ -100,12 +102,23 @@ public sealed class SceneRandomPlayTests
                 flow.Host.Step();
                 break;
             case 8:
-                if (PlayerController.instance.Exists() && flow.Scene == "SampleScene" && random.Next(3) == 0)
-                    PlayerController.instance.ChangeHealth(-1000f);
+                int roll = PlayerController.instance.Exists() && flow.Scene == "SampleScene" ? random.Next(3) : -1;
+                if (roll == 0) PlayerController.instance!.ChangeHealth(-1000f);
+                if (roll == 1) Nightfall(flow);
                 flow.Host.Step();
                 break;
             default: flow.Host.Run((float)random.NextDouble() * 2f); break;
         }
+    }
+
+    /// <summary>Sets the clocks to the first night that brings night ghosts, so they come out soon.</summary>
+    private static void Nightfall(GameFlow flow)
+    {
+        var night = flow.Runtime.FindObjectOfType<Game.Enemies.NightGhosts>();
+        if (night == null || !Game.World.DaysCount.instance.Exists() || Time.timeScale == 0f) return;
+        Game.World.DaysCount.instance.day = Math.Max(Game.World.DaysCount.instance.day, night.firstDay);
+        night.clock.currentTime = night.fromHour;
+        night.Look();
     }
 
     /// <summary>Gets back to the title with keys alone, from whatever is on screen; fails if it cannot.</summary>
