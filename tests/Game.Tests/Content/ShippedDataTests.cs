@@ -132,6 +132,7 @@ public class ShippedDataTests
         { "hits.txt", "[break Box]", "[break Rock]", "hits.txt line 49, column 8: hit Rock gives its break sound already" },
         { "resources.txt", "[fade Tree]", "[fade Bush]", "resources.txt line 52, column 7: no resource named 'Bush'" },
         { "resources.txt", "opacity = 0.4", "opacity = 1.5", "resources.txt line 53, column 11: 1.5 is out of range (0 to 1)" },
+        { "items.txt", "[title WoodLog]", "[title Plank]", "items.txt line 113, column 8: no item named 'Plank'" },
         { "loot.txt", "roll = 99", "roll = 0", "loot.txt line 7, column 8: 0 is out of range (1 to 10000)" },
         { "loot.txt", "most-draws = 5", "most-draws = 1", "loot.txt line 9, column 14: 1 is out of range (2 to 100)" },
         { "loot.txt", "Rope 10", "Rope 30", "loot.txt line 10, column 80: the finds add up to 100, more than the roll of 99" },
