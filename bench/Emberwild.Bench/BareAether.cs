@@ -59,6 +59,13 @@ internal sealed class BareAether
                 };
                 f.IsSensor = c.isTrigger;
                 f.Friction = 0f;
+                // The same layer filter the game's world gives the collider, so both pair the same shapes.
+                int layer = c.gameObject.layer;
+                f.CollisionCategories = (Category)(1 << layer);
+                int mask = 0;
+                for (int other = 0; other < 32; other++)
+                    if (!Physics2DSettings.GetIgnoreLayerCollision(layer, other)) mask |= 1 << other;
+                f.CollidesWith = (Category)mask;
             }
         }
     }

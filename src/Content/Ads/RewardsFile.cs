@@ -11,7 +11,7 @@ public static class RewardsFile
     {
         var video = file.Single("video");
         // A revive with no health would leave the player dead again.
-        var rewards = new VideoRewards(video.Whole("gold", 1, 100_000), video.Number("health", 1, 10000));
+        var rewards = new VideoRewards(video.Whole("gold", 1, 100_000), video.Number("health", 1, 10000), video.Text("price"));
         video.Done();
         return rewards;
     }

@@ -3,7 +3,10 @@ using Emberwild.Game.Inventory;
 
 namespace Emberwild.Content.Items;
 
-/// <summary>Reads items.txt: one [item Name] block per item, the fields its kind uses and no others.</summary>
+/// <summary>
+/// Reads items.txt: one [item Name] block per item, the fields its kind uses and no others, and a [title Name]
+/// for each item whose own name is not what the player should read.
+/// </summary>
 public static class ItemFile
 {
     public const string Name = "items.txt";
@@ -33,6 +36,13 @@ public static class ItemFile
                 Damage = type == ItemType.tool ? block.Number("damage", 0, 10000) : 0f,
                 Wear = type == ItemType.tool ? block.Whole("wear", 1, 100000) : 0f,
             });
+            block.Done();
+        }
+        foreach (var block in file.Blocks("title"))
+        {
+            int at = all.FindIndex(k => k.Name == block.Name);
+            if (at < 0) throw block.Header.Fault($"no item named '{block.Name}'");
+            all[at] = all[at] with { Title = block.Text("text") };
             block.Done();
         }
         var items = new ItemKinds(all);

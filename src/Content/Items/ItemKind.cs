@@ -20,4 +20,6 @@ public sealed record ItemKind
     public float Damage { get; init; }
     /// <summary>Uses before the tool breaks (tools).</summary>
     public float Wear { get; init; }
+    /// <summary>The name the player reads, where the item's own name is not one ("Wood log"); empty: derived from it.</summary>
+    public string Title { get; init; } = "";
 }

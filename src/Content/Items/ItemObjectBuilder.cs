@@ -27,14 +27,16 @@ internal static class ItemObjectBuilder
         Image(rt, ItemPictures.Get(kind.Icon));
 
         // Child order is part of the layout the inventory relies on: amount label first, then "Name".
-        var amount = Label("Amount", go.transform, BottomRight, new Vector2(7, 7), new Vector2(48, 24), "1", 3, TextAlign.Right, Color.White);
+        // Inside the slot by more than the focus ring is thick, so a focused stack still shows its count.
+        var amount = Label("Amount", go.transform, BottomRight, new Vector2(-4, -4), new Vector2(48, 24), "1", 3, TextAlign.Right, Color.White);
         amount.gameObject.SetActive(false);
-        var nameObject = NameLabel(go.transform, kind.Name);
+        var nameObject = NameLabel(go.transform, kind.Title.Length > 0 ? kind.Title : Item.DisplayName(kind.Name));
 
         go.AddComponent<CanvasGroup>();
         go.AddComponent<DragHandler>();
         var item = go.AddComponent<Item>();
         item.itemName = kind.Name;
+        item.title = kind.Title;
         item.stackable = kind.Stackable;
         item.itemType = kind.Type;
         item.amount = 1;
@@ -57,7 +59,7 @@ internal static class ItemObjectBuilder
     }
 
     /// <summary>A dark tag above the item with its short name; hidden until the item is lifted.</summary>
-    private static GameObject NameLabel(Transform item, string itemName)
+    private static GameObject NameLabel(Transform item, string shownName)
     {
         var holder = Rect("Name", item, TopCenter, new Vector2(0, -6), new Vector2(132, 28));
         holder.pivot = new Vector2(0.5f, 1f); // hangs above the icon: its bottom edge sits on the anchor
@@ -65,7 +67,7 @@ internal static class ItemObjectBuilder
         plate.sliceBorder = Sprites.DarkPanelBorder;
         plate.sliceScale = 2f;
         plate.raycastTarget = false;
-        Text(Fill("Label", holder.transform), Item.DisplayName(itemName), 2, TextAlign.Center, Palette.ParchmentLight);
+        Text(Fill("Label", holder.transform), shownName, 2, TextAlign.Center, Palette.ParchmentLight);
         return holder.gameObject;
     }
 

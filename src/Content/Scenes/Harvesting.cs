@@ -60,7 +60,7 @@ public static class Harvesting
     /// <summary>Above the right stick, which is what places a buildable: shown while one is equipped.</summary>
     private static void BuildHintLabel(Transform canvas)
     {
-        var label = Label("BuildHint", canvas, BottomRight, new Vector2(-20, -196), new Vector2(520, 56),
+        var label = Label("BuildHint", canvas, BottomRight, new Vector2(-20, -196), new Vector2(720, 30),
             GameContent.Data.Hints.Hint, 2, TextAlign.Right, Color.White);
         label.gameObject.SetActive(false);
         var hint = new GameObject("BuildHintWatch").AddComponent<BuildHint>();

@@ -80,7 +80,7 @@ public static class CraftingPanelBuilder
         var product = Resources.Load<GameObject>(ResourcePaths.Item(recipe.Makes))!;
         Picture("Makes", card.transform, new Vector2(12, 12), ProductIcon, Icon(recipe.Makes));
         Label("Name", card.transform, TopLeft, new Vector2(70, 10), new Vector2(CardWidth - 78, 24),
-            Game.Inventory.Item.DisplayName(recipe.Makes), 2, TextAlign.Left, Palette.BrownDeep, outline: false);
+            product.GetComponent<Game.Inventory.Item>()!.ShownName, 2, TextAlign.Left, Palette.BrownDeep, outline: false);
 
         var materials = new GameObject[recipe.Needs.Length];
         var amounts = new int[recipe.Needs.Length];

@@ -38,10 +38,12 @@ public static class FreeGoldBuilder
         offer.objToBuySprite = Image(Rect("Coin", t, TopCenter, new Vector2(-120, 92), new Vector2(48, 48)), Sprites.CoinIcon);
         offer.objToBuySprite.raycastTarget = false;
         offer.amountObjToBuyText = Label("Amount", t, TopCenter, new Vector2(20, 92), new Vector2(200, 48), goldText, 3, TextAlign.Left, Palette.Yellow);
+        // Paid with a video, not gold: a "0 GOLD" price here was read as the player's own gold.
         offer.goldSprite = Image(Rect("PriceIcon", t, TopCenter, new Vector2(-60, 150), new Vector2(30, 30)), Sprites.CoinIcon);
         offer.goldSprite.raycastTarget = false;
-        offer.goldValueText = Label("Price", t, TopCenter, new Vector2(10, 150), new Vector2(60, 30), "0", 2, TextAlign.Left, Palette.Ink, outline: false);
-        offer.goldText = Label("PriceWord", t, TopCenter, new Vector2(70, 150), new Vector2(100, 30), ShopOffer.GoldWord, 2, TextAlign.Left, Palette.Ink, outline: false);
+        offer.goldSprite.gameObject.SetActive(false);
+        offer.goldValueText = Label("Price", t, TopCenter, new Vector2(0, 150), new Vector2(540, 30), GameContent.Data.Rewards.Price, 2, TextAlign.Center, Palette.Ink, outline: false);
+        offer.goldText = Label("PriceWord", t, TopCenter, new Vector2(70, 150), new Vector2(100, 30), "", 2, TextAlign.Left, Palette.Ink, outline: false);
         Label("Offer", t, TopCenter, new Vector2(0, 190), new Vector2(540, 30), "Watch a short video for " + goldText + " gold.", 2, TextAlign.Center, Palette.Ink, outline: false);
         var status = Label("Status", t, TopCenter, new Vector2(0, 224), new Vector2(540, 26), VideoReadyIndicator.Waiting, 2, TextAlign.Center, Palette.BrownDark, outline: false);
         manager.adError = Label("AdError", t, TopCenter, new Vector2(0, 224), new Vector2(540, 26), "", 2, TextAlign.Center, Palette.Red, outline: false);

@@ -138,19 +138,20 @@ public static class InventoryPanelBuilder
     }
 
     /// <summary>
-    /// A square wooden button right of the panel, its icon at 3×, the key of its action in one corner and the
-    /// gamepad button in the other.
+    /// A square wooden button right of the panel, its icon at 3×, the key of its action in one corner for keyboard
+    /// players or the gamepad button in the other for pad players (neither on a touch screen).
     /// </summary>
     internal static Button SideButton(Transform canvas, string name, Sprite icon, float top, string action)
     {
-        var (key, pad) = KeyHints.For(action);
         var rt = Rect(name, canvas, TopRight, new Vector2(-20, top), new Vector2(ButtonSize, ButtonSize));
         var plate = Image(rt, Sprites.Panel, null, ImageType.Sliced);
         plate.sliceBorder = Sprites.PanelBorder;
         plate.sliceScale = 2f;
         Image(Rect("Icon", rt.transform, Center, Vector2.Zero, new Vector2(48, 48)), icon).raycastTarget = false;
-        Label("Key", rt.transform, BottomRight, new Vector2(-4, -2), new Vector2(24, 20), key, 2, TextAlign.Right, Palette.ParchmentLight);
-        Label("Pad", rt.transform, BottomLeft, new Vector2(4, -2), new Vector2(32, 20), pad, 2, TextAlign.Left, Palette.Yellow);
+        PromptLabels.Follow(Label("Key", rt.transform, BottomRight, new Vector2(-4, -2), new Vector2(24, 20), "", 2, TextAlign.Right,
+            Palette.ParchmentLight), $"[{{{action}}}||]");
+        PromptLabels.Follow(Label("Pad", rt.transform, BottomLeft, new Vector2(4, -2), new Vector2(32, 20), "", 2, TextAlign.Left,
+            Palette.Yellow), $"[|{{{action}}}|]");
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = plate;
         return button;

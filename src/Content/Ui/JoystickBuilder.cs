@@ -2,12 +2,13 @@ using Emberwild.Content.Art;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Input;
 using Emberwild.Engine.UI;
+using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
 using static Emberwild.Content.Ui.UiBuilder;
 
 namespace Emberwild.Content.Ui;
 
-/// <summary>The two on-screen sticks: movement bottom left, aiming and using bottom right.</summary>
+/// <summary>The two on-screen sticks: movement bottom left, aiming and using bottom right, shown to touch players only.</summary>
 public static class JoystickBuilder
 {
     public const float BaseSize = 144f;
@@ -22,6 +23,7 @@ public static class JoystickBuilder
         var shoot = Stick("ShootJoystick", canvas, BottomRight, new Vector2(-56, -44), InputSystem.HorizontalShoot, InputSystem.VerticalShoot);
         var icon = Image(Rect("ShootIcon", shoot.knob!.transform, Center, Vector2.Zero, new Vector2(48, 48)), Sprites.JoystickKnob, new Color(255, 255, 255, 0));
         icon.raycastTarget = false;
+        canvas.gameObject.AddComponent<TouchSticks>().sticks = [move.gameObject, shoot.gameObject];
         return new Sticks(move, shoot, icon);
     }
 

@@ -24,14 +24,15 @@ public static class TitleMenuBuilder
         "Survive as many days as you can. Gather wood, stone, flax and grain, craft tools, build fires " +
         "to stay warm and fed, and keep clear of the ghosts that haunt the nights.";
 
+    /// <summary>The info panel's controls, naming the keys or the gamepad buttons of the device in use (see Prompts).</summary>
     public const string ControlsText =
-        "Move: W A S D or the left stick\n" +
-        "Aim and use the tool: arrow keys, the right stick, or hold the right mouse button\n" +
-        "Buttons in the world and on screen: left click; the world button beside you: E or A\n" +
-        "Inventory: I or Tab (Y)     Crafting: C (X)     Eat: F (RB)\n" +
-        "In the inventory: arrows or d-pad, Enter or A picks up and puts down, Q or LB throws out\n" +
-        "Pause: Esc or Start     Fullscreen: F11 or Alt+Enter\n" +
-        "Menus: arrows or Tab, Enter; Esc backs out (gamepad: d-pad, A, B)";
+        "Move: {Horizontal Vertical}\n" +
+        "Aim and use the tool: {HorizontalShoot VerticalShoot}[, or hold the {Aim}|]\n" +
+        "[Buttons in the world and on screen: left click; the|The] world button beside you: {Use}\n" +
+        "Inventory: {Inventory*}     Crafting: {Craft}     Eat: {Eat}\n" +
+        "In the inventory: {MenuUp MenuDown MenuLeft MenuRight}, {Submit} picks up and puts down, {Throw} throws out\n" +
+        "Pause: {Pause}[     Fullscreen: {Fullscreen*}|]\n" +
+        "Menus: {MenuUp MenuDown MenuLeft MenuRight}[ or {Next}|], {Submit}; {Cancel} backs out";
 
     public const string CreditsText = "Made by Quillfern Play. Art, music and sounds made for this game.";
 
@@ -83,7 +84,8 @@ public static class TitleMenuBuilder
         Label("Heading", t, TopCenter, new Vector2(0, 30), new Vector2(820, 44), "ABOUT EMBERWILD", 3, TextAlign.Center, Palette.Orange);
         Label("About", t, TopCenter, new Vector2(0, 84), new Vector2(820, 70), InfoText, 2, TextAlign.Center, Palette.Ink, outline: false);
         Label("ControlsHeading", t, TopCenter, new Vector2(0, 164), new Vector2(820, 36), "CONTROLS", 2, TextAlign.Center, Palette.BrownDark, outline: false);
-        Label("Controls", t, TopCenter, new Vector2(0, 200), new Vector2(820, 190), ControlsText, 2, TextAlign.Center, Palette.Ink, outline: false).middle = false;
+        PromptLabels.Follow(Label("Controls", t, TopCenter, new Vector2(0, 200), new Vector2(820, 190), "", 2, TextAlign.Center, Palette.Ink,
+            outline: false), ControlsText).middle = false;
         Label("Credits", t, TopCenter, new Vector2(0, 330), new Vector2(820, 60), CreditsText, 2, TextAlign.Center, Palette.BrownDark, outline: false);
         var closer = panel.gameObject.AddComponent<CloseButton>();
         closer.infoPanel = animator;

@@ -14,17 +14,18 @@ namespace Emberwild.Content.Ui;
 /// </summary>
 public static class TutorialUiBuilder
 {
+    /// <summary>Each card's words, naming the keys or the gamepad buttons of the device in use (see Prompts).</summary>
     public static readonly string[] Steps =
     {
-        "Walk away from the start: W A S D or the left stick.",
-        "A flax plant has sprung up. Walk up to it and hit it bare-handed: aim with the arrow keys, or hold the right mouse button towards it.",
+        "Walk away from the start: {Horizontal Vertical}.",
+        "A flax plant has sprung up. Walk up to it and hit it bare-handed: [aim with {HorizontalShoot VerticalShoot}, or hold the {Aim} towards it|aim at it with {HorizontalShoot VerticalShoot}].",
         "An axe lies on the ground. Walk over it to pick it up.",
-        "Open the inventory (I, Tab or gamepad Y) and drag the axe onto Equip. Or: arrows or d-pad to the axe, Enter or A, then to Equip and Enter or A again.",
-        "A tree has grown. Shut the inventory (I) and swing the axe at it: aim with the arrow keys, the right stick or the right mouse button.",
-        "Pick up the pickaxe over there and put it on Equip: drag it, or Enter or A on it and again on Equip.",
+        "Open the inventory ({Inventory*}) and [drag the axe onto Equip. Or: {MenuUp MenuDown MenuLeft MenuRight} to the axe, {Submit}, then to Equip and {Submit} again|go with {MenuUp MenuDown MenuLeft MenuRight} to the axe, press {Submit}, then to Equip and {Submit} again].",
+        "A tree has grown. Shut the inventory ({Inventory}) and swing the axe at it: aim with {HorizontalShoot VerticalShoot}[ or the {Aim}|].",
+        "Pick up the pickaxe over there and put it on Equip: [drag it, or {Submit} on it and again on Equip|{Submit} on it and again on Equip].",
         "Shut the inventory and break the rock with the pickaxe: aim at it and swing.",
-        "Cut the grain and pick it up, then open crafting (C or gamepad X) and craft bread: click its card, or Enter or A on it.",
-        "Put the bread on Eat (drag it, or Enter or A on it and again on Eat), then eat it: the eat button, F or gamepad RB.",
+        "Cut the grain and pick it up, then open crafting ({Craft}) and craft bread: [click its card, or {Submit} on it|{Submit} on its card].",
+        "Put the bread on Eat ([drag it, or |]{Submit} on it and again on Eat), then eat it: the eat button or {Eat}.",
     };
 
     /// <summary>The tutorial's instruction cards, one per step, and the closing card.</summary>
@@ -44,7 +45,8 @@ public static class TutorialUiBuilder
         var card = Card("PopUp" + (step + 1), root, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(760, 112));
         card.gameObject.GetComponent<Image>()!.raycastTarget = false;
         Label("Step", card.transform, TopCenter, new Vector2(0, 18), new Vector2(700, 26), $"STEP {step + 1} OF {Steps.Length}", 2, TextAlign.Center, Palette.BrownDark, outline: false);
-        Label("Instruction", card.transform, TopCenter, new Vector2(0, 44), new Vector2(700, 56), Steps[step], 2, TextAlign.Center, Palette.Ink, outline: false);
+        PromptLabels.Follow(Label("Instruction", card.transform, TopCenter, new Vector2(0, 44), new Vector2(700, 56), "", 2, TextAlign.Center,
+            Palette.Ink, outline: false), Steps[step]);
         card.gameObject.SetActive(false);
         return card.gameObject;
     }

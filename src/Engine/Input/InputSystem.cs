@@ -48,6 +48,9 @@ public sealed class InputSystem
     /// </summary>
     public bool MenuHasFocus { get; set; }
 
+    /// <summary>The device last used (keyboard until another is): prompts name its keys or buttons.</summary>
+    public InputDevice LastDevice { get; set; }
+
     /// <summary>The state the host fills for the next frame.</summary>
     public InputDeviceState Next { get; } = new();
 
@@ -68,6 +71,7 @@ public sealed class InputSystem
     {
         _previous.CopyFrom(_current);
         _current.CopyFrom(Next);
+        if (DeviceInUse.Used(_current, _previous, StickDeadZone) is { } used) LastDevice = used;
         CombineAxes();
     }
 

@@ -15,6 +15,8 @@ public sealed class Item : Behaviour
     private static readonly string[] BasicTools = { "BasicAxe", "BasicPickaxe", "BasicSword", "BasicBow" };
 
     public string itemName = "";
+    /// <summary>The name the player reads when the item's own name is not one (data gives it); empty: derived.</summary>
+    public string title = "";
     /// <summary>Items of this name share one slot and count up.</summary>
     public bool stackable;
     public ItemType itemType;
@@ -26,7 +28,7 @@ public sealed class Item : Behaviour
     protected override void Start()
     {
         textName = transform.Find(NameChild)!.gameObject;
-        textName.transform.GetChild(0).gameObject.GetComponent<Text>()!.text = DisplayName(itemName);
+        textName.transform.GetChild(0).gameObject.GetComponent<Text>()!.text = ShownName;
         textName.SetActive(false);
     }
 
@@ -48,6 +50,8 @@ public sealed class Item : Behaviour
     /// The name label's text: the basic tools drop their "Basic" prefix; any other name shows whole
     /// (cutting names short, e.g. "Torch" to "Tor", would label items wrongly).
     /// </summary>
+    public string ShownName => title.Length > 0 ? title : DisplayName(itemName);
+
     public static string DisplayName(string itemName) =>
         Array.IndexOf(BasicTools, itemName) >= 0 ? itemName.Substring(BasicPrefix.Length) : itemName;
 }

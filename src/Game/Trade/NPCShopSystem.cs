@@ -102,7 +102,7 @@ public sealed class NPCShopSystem : Behaviour
             offer.goldValueText.text = amountMoney[i].ToString(CultureInfo.InvariantCulture);
             offer.objToBuySprite.sprite = objsToBuy[i].GetComponent<Image>()!.sprite;
             offer.goldSprite.sprite = moneySprite;
-            offer.objToBuyText.text = objsToBuy[i].GetComponent<Item>()!.itemName;
+            offer.objToBuyText.text = objsToBuy[i].GetComponent<Item>()!.ShownName;
             offer.amountObjToBuyText.text = amountObjToBuy[i].ToString(CultureInfo.InvariantCulture);
             offer.shopMan = gameObject;
             if (i != 0) copy.SetActive(false);

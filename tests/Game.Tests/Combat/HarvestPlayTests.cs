@@ -1,4 +1,5 @@
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Input;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.World;
@@ -60,6 +61,12 @@ public sealed class HarvestPlayTests
         Assert.Equal(2, lying + f.Count("WoodLog"));
     }
 
+    private static void Finger(Emberwild.Engine.Input.InputDeviceState input, Vector2 at, TouchPhase phase, int finger = 1)
+    {
+        input.Touches.Clear();
+        input.Touches.Add(new Touch { fingerId = finger, position = at, phase = phase });
+    }
+
     /// <summary>Ways other than the arrow keys to aim a swing.</summary>
     public enum Aiming { RightMouse, ShootStick }
 
@@ -77,27 +84,40 @@ public sealed class HarvestPlayTests
 
         var input = f.Host.Input;
         var player = Camera.main!.WorldToScreenPoint(f.Player.transform.position);
-        var stick = Emberwild.Engine.Core.Runtime.Current.FindObjectOfType<Emberwild.Game.Combat.ShootJoystick>()!
-            .GetComponent<Emberwild.Engine.UI.RectTransform>()!.rect.Center;
         if (aiming == Aiming.RightMouse)
         {
             input.MousePosition = new Vector2(player.X + 200f, player.Y);
             input.MouseButtons[1] = true;
+            f.Host.Run(2.5f);
+            input.MouseButtons[1] = false;
+            f.Host.Step();
         }
         else
         {
-            f.Host.Pointer(stick, true);
+            // The sticks show to a finger on the screen, and a finger drags this one.
+            Finger(input, new Vector2(640f, 200f), TouchPhase.Began);
+            f.Host.Step();
+            var stick = Emberwild.Engine.Core.Runtime.Current.FindObjectOfType<Emberwild.Game.Combat.ShootJoystick>()!
+                .GetComponent<Emberwild.Engine.UI.RectTransform>()!.rect.Center;
+            Finger(input, new Vector2(640f, 200f), TouchPhase.Ended);
+            f.Host.Step();
+            Finger(input, stick, TouchPhase.Began, finger: 2);
             f.Host.Step();
             for (int i = 1; i <= 6; i++)
             {
-                f.Host.Pointer(stick + new Vector2(12f * i, 0f), true);
+                Finger(input, stick + new Vector2(12f * i, 0f), TouchPhase.Moved, finger: 2);
                 f.Host.Step();
             }
+            for (float t = 0f; t < 2.5f; t += 1f / 60f)
+            {
+                Finger(input, stick + new Vector2(72f, 0f), TouchPhase.Stationary, finger: 2);
+                f.Host.Step();
+            }
+            Finger(input, stick + new Vector2(72f, 0f), TouchPhase.Ended, finger: 2);
+            f.Host.Step();
+            input.Touches.Clear();
+            f.Host.Step();
         }
-        f.Host.Run(2.5f);
-        input.MouseButtons[1] = false;
-        f.Host.Pointer(stick, false);
-        f.Host.Step();
 
         AssertFelled(f, tree, at);
     }

@@ -28,6 +28,22 @@ public sealed class ItemContentTests : IDisposable
     public ItemContentTests() => GameContent.Install(_host.Runtime);
     public void Dispose() => _host.Dispose();
 
+    /// <summary>Where the data gives an item a name to read, its label shows that; lookups keep the item's own name.</summary>
+    [Theory]
+    [InlineData("WoodLog", "Wood log")]
+    [InlineData("BasicAxe", "Axe")]
+    [InlineData("Health Potion", "Health Potion")]
+    public void An_items_label_reads_its_title_or_else_its_shortened_name(string name, string shown)
+    {
+        var item = EngineObject.Instantiate(Resources.Load<GameObject>("Items/" + name)!);
+        item.GetComponent<DragHandler>()!.enabled = false; // no inventory panel to drag it over
+        _host.Step();
+        var data = item.GetComponent<Item>()!;
+        Assert.Equal(shown, data.ShownName);
+        Assert.Equal(shown, data.textName.transform.GetChild(0).gameObject.GetComponent<Text>()!.text);
+        Assert.Equal(name, data.itemName);
+    }
+
     /// <summary>The content guide's items: kind, stacking, and the one number each kind carries (wear for tools).</summary>
     public static TheoryData<string, ItemType, bool, float, float> Items => new()
     {

@@ -84,6 +84,25 @@ public sealed class MapSectionTests : IDisposable
         Assert.True(sections[0].activeSelf);
     }
 
+    [Fact]
+    public void Walking_across_a_large_world_switches_exactly_the_sections_near_the_player_at_every_step()
+    {
+        // A 12 x 12 world with anchors 15 units apart, some negative: the grid cells must not lose any at a border.
+        var anchors = new List<Vector2>();
+        for (int x = 0; x < 12; x++)
+            for (int y = 0; y < 12; y++) anchors.Add(new Vector2(x * 15f - 60f, y * 15f - 45f));
+        var (_, sections) = Sections([.. anchors]);
+        Vector2[] walk = [new(0, 0), new(19.5f, 0.5f), new(-60f, -45f), new(-61f, 100f), new(120f, 120f), new(40f, -20f), new(0, 0)];
+        foreach (var at in walk)
+        {
+            _player.transform.position = new Vector3(at, 0f);
+            _host.Step();
+            for (int i = 0; i < anchors.Count; i++)
+                Assert.True(Vector2.Distance(anchors[i], at) < EnableDisableMapSection.SwitchDistance == sections[i].activeSelf,
+                    $"section at {anchors[i]} with the player at {at}");
+        }
+    }
+
     [Theory]
     [InlineData(10f, 0f, false)]
     [InlineData(9.99f, 0f, true)]
