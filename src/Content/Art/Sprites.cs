@@ -44,6 +44,8 @@ public static class Sprites
     public static Sprite JoystickRing => Book.Get("JoystickRing");
     public static Sprite JoystickKnob => Book.Get("JoystickKnob");
     public static Sprite MoonIcon => Book.Get("MoonIcon");
+    /// <summary>The HUD's sign that the player is frozen.</summary>
+    public static Sprite SnowflakeIcon => Book.Get("SnowflakeIcon");
     /// <summary>Menu button face; nine-slice border <see cref="ButtonBorder"/>.</summary>
     public static Sprite MenuButton => Book.Get("MenuButton");
     public static int ButtonBorder => Book.Border("MenuButton");

@@ -17,6 +17,8 @@ internal static class GhostAnimations
     public const string Shoot = "Shoot";
     public const string Ripple = "Ripple";
     public const string Bob = "Bob";
+    /// <summary>The top sprite's child that shows the tell.</summary>
+    public const string TellPath = "Tell";
     /// <summary>Height of the sprite holder above the ghost's foot, world units; the bob rises from here.</summary>
     public const float HoverHeight = 0.25f;
     public const float BobHeight = 0.125f;
@@ -25,11 +27,16 @@ internal static class GhostAnimations
     private const int LookFrames = 3, ChargeFrames = 2, FireFrames = 1;
     private const int PassFrames = LookFrames + ChargeFrames + FireFrames;
 
-    /// <summary>The top sprite's controller; one shot every <paramref name="secondsPerShot"/> while aiming.</summary>
-    public static AnimatorController Top(string kind, string idleState, GhostSprites sprites, float secondsPerShot)
+    /// <summary>
+    /// The top sprite's controller; one shot every <paramref name="secondsPerShot"/> while aiming, its tell shown for
+    /// <paramref name="tellSeconds"/> before it leaves (never longer than the pass before the shot).
+    /// </summary>
+    public static AnimatorController Top(string kind, string idleState, GhostSprites sprites, float secondsPerShot, float tellSeconds)
     {
         float fps = PassFrames / secondsPerShot;
-        var idle = new AnimationClip(idleState, fps).Frames(sprites.Idle);
+        float fireAt = (LookFrames + ChargeFrames) / fps;
+        float tellFrom = MathF.Max(0f, fireAt - tellSeconds);
+        var idle = new AnimationClip(idleState, fps).Frames(sprites.Idle).Curve(TellPath, AnimatedProperty.Active, (0f, 0f));
         var aim = new BlendTree(ShootHorizontal, ShootVertical);
         for (int i = 0; i < GhostSprites.Aims.Length; i++)
         {
@@ -38,7 +45,8 @@ internal static class GhostAnimations
             for (int f = 0; f < ChargeFrames; f++) frames.Add(sprites.Charge[i]);
             for (int f = 0; f < FireFrames; f++) frames.Add(sprites.Fire[i]);
             var clip = new AnimationClip($"{kind}Shoot{i}", fps).Frames(frames.ToArray())
-                .Event((LookFrames + ChargeFrames) / fps, nameof(EnemyAttack.Attack));
+                .Curve(TellPath, AnimatedProperty.Active, (0f, 0f), (tellFrom, 1f), (fireAt, 0f))
+                .Event(fireAt, nameof(EnemyAttack.Attack));
             aim.Add(clip, GhostSprites.Aims[i].X, GhostSprites.Aims[i].Y);
         }
         return new AnimatorControllerBuilder(kind + "TopAnimator")

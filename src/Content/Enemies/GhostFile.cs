@@ -25,6 +25,8 @@ public static class GhostFile
         var music = file.Single("chase-music");
         var danger = file.Single("danger");
         var night = file.Single("night-ghosts");
+        var look = file.Single("frozen-look");
+        var tell = file.Single("shot-tell");
         var kind = night.Value("kind");
         if (Array.IndexOf(GhostKind.Names, kind.Text) < 0) throw kind.Fault($"no ghost kind named '{kind.Text}'");
         var numbers = new GhostNumbers
@@ -33,12 +35,14 @@ public static class GhostFile
             Shots = shots,
             FreezeSeconds = freeze.Number("seconds", 0, 600),
             FrozenSpeed = freeze.Number("speed", 0, 100),
+            FrozenOutline = look.Numbers("outline", 3, 0, 255),
             StopDistance = ghosts.Number("stop-distance", 0, 100),
             ActiveDistance = ghosts.Number("active-distance", 0, 1000),
             CoinsPerKill = ghosts.Whole("coins", 0, 1000),
             CoinScatter = ghosts.Number("coin-scatter", 0, 10),
             RefillSeconds = ghosts.Number("refill-seconds", 0.1f, 36000),
             DamagePerSecond = danger.Number("damage-per-second", 0.1f, 100000),
+            TellSeconds = tell.Number("seconds", 0, 60),
             Night = new NightGhostNumbers(
                 kind.Text,
                 night.Whole("count", 0, 100),
@@ -60,6 +64,8 @@ public static class GhostFile
         music.Done();
         danger.Done();
         night.Done();
+        look.Done();
+        tell.Done();
         return numbers;
     }
 }

@@ -40,6 +40,8 @@ public sealed record GhostNumbers
     public required float FreezeSeconds { get; init; }
     /// <summary>The player's walk speed while frozen.</summary>
     public required float FrozenSpeed { get; init; }
+    /// <summary>Red, green and blue (0 to 255) of the ring round the frozen figure.</summary>
+    public required IReadOnlyList<float> FrozenOutline { get; init; }
 
     public required float StopDistance { get; init; }
     public required float ActiveDistance { get; init; }
@@ -50,6 +52,8 @@ public sealed record GhostNumbers
 
     /// <summary>The most health ghost shots together take from the player per second.</summary>
     public required float DamagePerSecond { get; init; }
+    /// <summary>Seconds the tell shows before each shot.</summary>
+    public required float TellSeconds { get; init; }
 
     /// <summary>Volume change per fade step of the chase music's three fades.</summary>
     public required float ChaseStartFade { get; init; }

@@ -12,6 +12,8 @@ internal sealed class GhostSprites
     public static readonly Lazy<GhostSprites> Dark = new(() => new GhostSprites("DarkGhost"));
     public static readonly Lazy<GhostSprites> Snow = new(() => new GhostSprites("SnowGhost"));
     public static readonly Lazy<Sprite> Shadow = new(() => SpriteSheets.Shipped.Get("GhostShadow"));
+    /// <summary>The spark over a ghost's head while it gathers a shot.</summary>
+    public static readonly Lazy<Sprite> Tell = new(() => SpriteSheets.Shipped.Get("GhostTell"));
 
     /// <summary>Aims in blend order: down, up, left, right (pixel offsets of the face).</summary>
     public static readonly (int Dx, int Dy, float X, float Y)[] Aims = [(0, 1, 0f, -1f), (0, -1, 0f, 1f), (-1, 0, -1f, 0f), (1, 0, 1f, 0f)];

@@ -66,7 +66,14 @@ public static class GhostTemplates
         // Both halves sort by the ghost's foot, the face just in front of the tail.
         topSprite.sortOffsetY = -(GhostAnimations.HoverHeight + sprites.TailHeight) - 0.001f;
         var topAnim = top.AddComponent<Animator>();
-        topAnim.runtimeAnimatorController = GhostAnimations.Top(kind.Name, kind.IdleState, sprites, numbers.SecondsPerShot);
+        topAnim.runtimeAnimatorController = GhostAnimations.Top(kind.Name, kind.IdleState, sprites, numbers.SecondsPerShot, ghosts.TellSeconds);
+        // The tell: a spark over its head that says a shot is coming. It glows in the dark, in front of the ghost.
+        var tell = Child(GhostAnimations.TellPath, top.transform, new Vector3(0f, sprites.Idle.Size.Y + 0.2f, 0f));
+        var spark = tell.AddComponent<SpriteRenderer>();
+        spark.sprite = GhostSprites.Tell.Value;
+        spark.shader = ShaderRole.Default;
+        spark.sortOffsetY = topSprite.sortOffsetY - (sprites.Idle.Size.Y + 0.2f) - 0.001f;
+        tell.SetActive(false);
         top.AddComponent<EnemyAttack>();
         top.AddComponent<EnemyAnimatorController>();
         var tail = Child("Tail", holder.transform, Vector3.Zero);

@@ -54,7 +54,8 @@ public static class TitleSaveBuilder
         var size = new Vector2(300, 64);
         var replace = Button("NewRun", t, new Vector2(0.5f, 1f), new Vector2(-170, -50), size, "NEW RUN", choice, nameof(TitleRunChoice.ConfirmNewRun), 3);
         var keep = Button("KeepRun", t, new Vector2(0.5f, 1f), new Vector2(170, -50), size, "BACK", choice, nameof(TitleRunChoice.KeepSavedRun), 3);
-        Focus(canvas.gameObject, keep, replace, keep);
+        // The keys start on BACK: replacing a run is never one stray Enter away.
+        Focus(canvas.gameObject, keep, keep, replace);
         canvas.gameObject.SetActive(false);
         return canvas.gameObject;
     }

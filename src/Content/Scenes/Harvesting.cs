@@ -34,6 +34,7 @@ public static class Harvesting
         var warm = WarmIndicator(hud.Canvas.transform);
         var fire = player.gameObject.AddComponent<FireSystem>();
         fire.warmFireObj = warm;
+        player.GetComponent<PlayerMovement>()!.frozenSign = FrozenIndicator(hud.Canvas.transform);
         SetWarmth(fire, GameContent.Data);
     }
 
@@ -119,6 +120,16 @@ public static class Harvesting
         arc.seconds = GameContent.Data.Combat.SwingArcSeconds;
         go.SetActive(false);
         return arc;
+    }
+
+    /// <summary>A snowflake and "FROZEN" beside the WARM sign while a snowball's freeze lasts.</summary>
+    private static GameObject FrozenIndicator(Transform canvas)
+    {
+        var holder = Rect("FrozenIndicator", canvas, TopRight, new Vector2(-270, 124), new Vector2(170, 40));
+        Image(Rect("Snowflake", holder.transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(40, 40)), Sprites.SnowflakeIcon);
+        Text(Rect("Label", holder.transform, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(120, 36)), "FROZEN", 2, TextAlign.Left, Palette.WaterLight);
+        holder.gameObject.SetActive(false);
+        return holder.gameObject;
     }
 
     /// <summary>A flame and "WARM" under the hunger bar while a built fire slows hunger.</summary>

@@ -75,6 +75,8 @@ public static class PlayerBuilder
         movement.speed = movement.walkSpeed = data.Survival.WalkSpeed;
         movement.frozenSpeed = data.Ghosts.FrozenSpeed;
         movement.freezeSeconds = data.Ghosts.FreezeSeconds;
+        var ring = data.Ghosts.FrozenOutline;
+        movement.frozenOutline = new Color((int)ring[0], (int)ring[1], (int)ring[2]);
     }
 
     /// <summary>The hunger, starvation and revive timers, as survival.txt gives them.</summary>

@@ -47,6 +47,7 @@ public static class TutorialScene
         guide.tutorialCompletedUI = ui.Completed;
         guide.player = player.gameObject;
         guide.walkDistance = GameContent.Data.Tutorial.WalkDistance;
+        guide.revealClearance = GameContent.Data.Tutorial.RevealClearance;
         // Each a few steps from the last, and above the instruction card at the bottom of the screen.
         guide.plant = Harvestable("Flax", -3.5f, 1.8f);
         guide.axe = MapForm("BasicAxe", 3.5f, 2f);

@@ -4,7 +4,8 @@ namespace Emberwild.Content.Ui;
 
 /// <summary>The tutorial's numbers, as tutorial.txt gives them.</summary>
 /// <param name="WalkDistance">Units from the start that pass the first step.</param>
-public sealed record TutorialNumbers(float WalkDistance);
+/// <param name="RevealClearance">How far the player must stand from a thing a step shows before it appears.</param>
+public sealed record TutorialNumbers(float WalkDistance, float RevealClearance = 0f);
 
 /// <summary>Reads tutorial.txt.</summary>
 public static class TutorialFile
@@ -14,8 +15,10 @@ public static class TutorialFile
     public static TutorialNumbers Read(DataFile file)
     {
         var walk = file.Single("walk");
-        var numbers = new TutorialNumbers(walk.Number("distance", 0.1f, 100));
+        var reveal = file.Single("reveal");
+        var numbers = new TutorialNumbers(walk.Number("distance", 0.1f, 100), reveal.Number("clearance", 0, 10));
         walk.Done();
+        reveal.Done();
         return numbers;
     }
 }

@@ -28,6 +28,11 @@ public sealed class SpriteRenderer : Behaviour
     public bool flipX;
     public bool flipY;
     public ShaderRole shader = ShaderRole.Lit;
+    /// <summary>
+    /// A flat-colour sprite only: a ring one canvas pixel wide round its silhouette in this colour, so a white
+    /// figure stays visible on white ground. Transparent (the default) draws none.
+    /// </summary>
+    public Color outline = Color.Transparent;
     /// <summary>World y offset of the point used for depth sorting (e.g. a tree sorts by its foot).</summary>
     public float sortOffsetY;
     /// <summary>

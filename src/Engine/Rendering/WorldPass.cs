@@ -70,7 +70,9 @@ internal sealed class WorldPass
         for (int i = _firstUnlit; i < _order.Count; i++)
         {
             var r = _order[i];
-            _runs.Add(i, CanvasBox(r), erase: r.shader == ShaderRole.Lit);
+            var box = CanvasBox(r);
+            if (r.shader == ShaderRole.FlatColor && r.outline.A > 0) box.Inflate(1, 1);
+            _runs.Add(i, box, erase: r.shader == ShaderRole.Lit);
         }
         for (int run = 0; run < _runs.RunCount; run++)
         {
@@ -85,7 +87,9 @@ internal sealed class WorldPass
                 }
                 var r = _order[_runs.ItemAt(k)];
                 var image = r.sprite!.Image;
-                var texture = r.shader == ShaderRole.FlatColor ? _textures.GetMask(image) : _textures.Get(image);
+                bool flat = r.shader == ShaderRole.FlatColor;
+                var texture = flat ? _textures.GetMask(image) : _textures.Get(image);
+                if (flat && r.outline.A > 0) DrawOutline(batch, r, texture);
                 DrawSprite(batch, r, texture, RenderStates.Premultiply(r.color));
             }
             if (begun) batch.End();
@@ -117,7 +121,17 @@ internal sealed class WorldPass
         return new Rectangle(x0, y0, (int)MathF.Ceiling(at.X + right) - x0, (int)MathF.Ceiling(at.Y + down) - y0);
     }
 
-    private void DrawSprite(SpriteBatch batch, SpriteRenderer r, AtlasImage atlas, Color tint)
+    // The silhouette four times, a canvas pixel off each way, under the sprite itself.
+    private void DrawOutline(SpriteBatch batch, SpriteRenderer r, AtlasImage mask)
+    {
+        var tint = RenderStates.Premultiply(r.outline);
+        DrawSprite(batch, r, mask, tint, new Vector2(-1f, 0f));
+        DrawSprite(batch, r, mask, tint, new Vector2(1f, 0f));
+        DrawSprite(batch, r, mask, tint, new Vector2(0f, -1f));
+        DrawSprite(batch, r, mask, tint, new Vector2(0f, 1f));
+    }
+
+    private void DrawSprite(SpriteBatch batch, SpriteRenderer r, AtlasImage atlas, Color tint, Vector2 canvasShift = default)
     {
         var sprite = r.sprite!;
         var t = r.transform;
@@ -130,7 +144,7 @@ internal sealed class WorldPass
         if (fx) origin.X = src.Width - origin.X;
         if (fy) origin.Y = src.Height - origin.Y;
         var effects = (fx ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (fy ? SpriteEffects.FlipVertically : SpriteEffects.None);
-        var at = _view.ToCanvasSnapped(pos.X + r.drawOffset.X, pos.Y + r.drawOffset.Y);
+        var at = _view.ToCanvasSnapped(pos.X + r.drawOffset.X, pos.Y + r.drawOffset.Y) + canvasShift;
         var size = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         if (t.rotation % 360f == 0f && size.X == MathF.Floor(size.X) && size.Y == MathF.Floor(size.Y))
         {

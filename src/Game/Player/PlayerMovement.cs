@@ -37,6 +37,10 @@ public sealed class PlayerMovement : Behaviour
     public float frozenSpeed;
     /// <summary>Seconds a freeze lasts.</summary>
     public float freezeSeconds;
+    /// <summary>The ring round the frozen white figure, so it still shows on snow.</summary>
+    public Color frozenOutline = Color.Transparent;
+    /// <summary>The HUD's snowflake sign, shown while frozen; none in a scene without one.</summary>
+    public GameObject? frozenSign;
     public SpriteRenderer spriteRendererTop = null!;
     public SpriteRenderer spriteRendererBottom = null!;
     public ShaderRole defaultSpriteShader;
@@ -93,11 +97,21 @@ public sealed class PlayerMovement : Behaviour
         spriteRendererTop.color = FrozenColor;
         spriteRendererBottom.shader = hitWhiteShader;
         spriteRendererBottom.color = FrozenColor;
+        ShowFrozen(true);
         yield return _freezeWait ??= new WaitForSeconds(freezeSeconds);
         speed = walkSpeed;
         spriteRendererTop.shader = defaultSpriteShader;
         spriteRendererTop.color = NormalColor;
         spriteRendererBottom.shader = defaultSpriteShader;
         spriteRendererBottom.color = NormalColor;
+        ShowFrozen(false);
+    }
+
+    private void ShowFrozen(bool frozen)
+    {
+        var ring = frozen ? frozenOutline : Color.Transparent;
+        spriteRendererTop.outline = ring;
+        spriteRendererBottom.outline = ring;
+        if (frozenSign.Exists()) frozenSign.SetActive(frozen);
     }
 }

@@ -1,4 +1,5 @@
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Rendering;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Names;
 using Microsoft.Xna.Framework;
@@ -21,6 +22,8 @@ public sealed class TutorialManager : Behaviour
     public static TutorialManager? instance;
     /// <summary>The first step passes once the player is more than this far from where it started.</summary>
     public float walkDistance;
+    /// <summary>A thing a step shows waits until the player stands at least this far from each of its parts.</summary>
+    public float revealClearance;
     public GameObject[] popUps = Array.Empty<GameObject>();
     private int popUpIndex;
     public GameObject player = null!;
@@ -39,6 +42,8 @@ public sealed class TutorialManager : Behaviour
     public GameObject grains = null!;
     public bool hasEaten;
     public GameObject tutorialCompletedUI = null!;
+    [NonSerialized] private GameObject? _waiting;
+    [NonSerialized] private Transform[] _waitingParts = Array.Empty<Transform>();
     [NonSerialized] private GameObject? _axeTemplate;
     [NonSerialized] private GameObject? _breadTemplate;
 
@@ -66,6 +71,7 @@ public sealed class TutorialManager : Behaviour
     protected override void Update()
     {
         ShowPopUps();
+        RevealWhenClear();
         CheckStep();
     }
 
@@ -113,7 +119,37 @@ public sealed class TutorialManager : Behaviour
     private void Advance(GameObject? reveal)
     {
         popUpIndex++;
+        if (!reveal.Exists()) return;
+        // A tree or rock appearing where the player stands would stand inside them: it waits until they step off.
+        _waiting = reveal;
+        var parts = reveal.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        _waitingParts = new Transform[parts.Length];
+        for (int i = 0; i < parts.Length; i++) _waitingParts[i] = parts[i].transform;
+        RevealWhenClear();
+    }
+
+    private void RevealWhenClear()
+    {
+        var reveal = _waiting;
+        if (reveal == null) return;
+        if (reveal.Exists() && !PlayerClearOf(_waitingParts)) return;
+        _waiting = null;
+        _waitingParts = Array.Empty<Transform>();
         if (reveal.Exists()) reveal.SetActive(true);
+    }
+
+    private bool PlayerClearOf(Transform[] parts)
+    {
+        if (!player.Exists()) return true;
+        var at = player.transform.position;
+        float reach = revealClearance * revealClearance;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var p = parts[i].position;
+            float dx = p.X - at.X, dy = p.Y - at.Y;
+            if (dx * dx + dy * dy < reach) return false;
+        }
+        return true;
     }
 
     private bool Walked()

@@ -57,10 +57,9 @@ public sealed class CollisionLayerTests : IDisposable
         Assert.Subset(new HashSet<int> { layers.GhostBody, Physics2D.BlockingLayer }, arrow.Layers);
         Assert.Contains(Physics2D.BlockingLayer, arrow.Layers);
         Assert.Subset(new HashSet<int> { layers.Player, Physics2D.BlockingLayer }, ball.Layers);
-        // The body still meets what can strike it and the rest of the world, but never another ghost's parts.
+        // The body still meets what can strike it, but neither the walls nor the player nor another ghost's parts.
         Assert.Contains(0, body.Layers);
-        Assert.DoesNotContain(layers.GhostBody, body.Layers);
-        Assert.DoesNotContain(layers.GhostSight, body.Layers);
+        Assert.Subset(new HashSet<int> { 0, layers.PlayerShot }, body.Layers);
     }
 
     [Theory]
@@ -73,6 +72,8 @@ public sealed class CollisionLayerTests : IDisposable
     [InlineData("PlayerShot", "GhostBody", true)]
     [InlineData("PickUp", "Default", false)]
     [InlineData("GhostBody", "GhostBody", false)]
+    [InlineData("GhostBody", "Blocking", false)]
+    [InlineData("GhostBody", "Default", true)]
     [InlineData("Player", "Blocking", true)]
     public void The_runtime_matrix_is_the_one_the_file_gives(string a, string b, bool touch)
     {

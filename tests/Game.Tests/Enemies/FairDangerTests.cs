@@ -96,4 +96,65 @@ public sealed class FairDangerTests
         flow.Host.Release(Keys.Right);
         Assert.True(health.health < full, "the frozen player's blows did not land");
     }
+
+    [Fact]
+    public void A_frozen_player_is_white_with_a_dark_ring_and_the_snowflake_sign_shows_until_the_freeze_ends()
+    {
+        using var flow = new GameFlow("SampleScene");
+        var move = PlayerController.instance!.GetComponent<PlayerMovement>()!;
+        var sign = move.frozenSign!;
+        Assert.Equal("FrozenIndicator", sign.name);
+        var ring = GameContent.Data.Ghosts.FrozenOutline;
+        var dark = new Color((int)ring[0], (int)ring[1], (int)ring[2]);
+        Assert.False(sign.activeSelf);
+
+        move.FreezePlayer();
+        flow.Host.Step();
+        foreach (var half in new[] { move.spriteRendererTop, move.spriteRendererBottom })
+        {
+            Assert.Equal(Engine.Rendering.ShaderRole.FlatColor, half.shader);
+            Assert.Equal(dark, half.outline);
+        }
+        Assert.True(sign.activeInHierarchy);
+
+        flow.Host.Run(GameContent.Data.Ghosts.FreezeSeconds + 0.1f);
+        foreach (var half in new[] { move.spriteRendererTop, move.spriteRendererBottom })
+        {
+            Assert.Equal(Engine.Rendering.ShaderRole.Lit, half.shader);
+            Assert.Equal(0, half.outline.A);
+        }
+        Assert.False(sign.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(EnemyNames.DarkGhost)]
+    [InlineData(EnemyNames.SnowGhost)]
+    public void Every_shot_is_told_by_the_spark_over_the_ghost_for_the_tell_time_before_it_leaves(string kind)
+    {
+        using var flow = new GameFlow("SampleScene");
+        var player = PlayerController.instance!;
+        player.health.maxVal = 1e9f;
+        player.health.CurrentVal = 1e9f;
+        var ghost = Ghost(kind, player.transform.position + new Vector3(2.5f, 0f, 0f));
+        var tell = ghost.GetComponentInChildren<BasicEnemyAI>()!.topAnim.transform.Find("Tell")!.gameObject;
+        float tellSeconds = GameContent.Data.Ghosts.TellSeconds;
+        float? tellSince = null;
+        float lastTell = 0f;
+        int shots = 0, seenShots = 0;
+        for (int i = 0; i < 60 * 5; i++)
+        {
+            flow.Host.Step();
+            if (tell.activeInHierarchy) { tellSince ??= Time.time; lastTell = Time.time - tellSince.Value; }
+            else tellSince = null;
+            int now = flow.Runtime.SceneObjects.Count(o => !o.IsDestroyed && o.transform.parent == null && o.name.StartsWith("Basic", StringComparison.Ordinal) && o.name.Contains("Ball", StringComparison.Ordinal));
+            if (now > seenShots)
+            {
+                shots++;
+                // The spark was up until the frame the shot left, for about the tell time.
+                Assert.InRange(lastTell, tellSeconds - 0.05f, tellSeconds + 0.05f);
+            }
+            seenShots = now;
+        }
+        Assert.True(shots >= 2, $"only {shots} shots in five seconds");
+    }
 }

@@ -69,6 +69,31 @@ public sealed class TutorialTests
         Assert.True(cells > 100, $"only {cells} water cells found");
     }
 
+    /// <summary>The tree a step shows never appears inside the player: it waits until they step off its spot.</summary>
+    [Fact]
+    public void A_thing_a_step_shows_waits_until_the_player_is_off_its_spot()
+    {
+        using var flow = Tutorial();
+        MovePlayer(flow, 2.05f);
+        Guide.plantTutorialDestroyed = true;
+        flow.Host.Step();
+        Give("BasicAxe");
+        flow.Host.Step();
+        Assert.Equal(3, Guide.step);
+
+        var spot = Guide.tree.transform.GetChild(0).position;
+        Guide.player.transform.position = spot; // equipping the axe while standing where the tree grows
+        Equip(flow, "BasicAxe");
+        Assert.Equal(4, Guide.step);
+        Assert.False(Guide.tree.activeSelf);
+        flow.Host.Step(10);
+        Assert.False(Guide.tree.activeSelf);
+
+        Guide.player.transform.position = spot + new Vector3(-2f, -0.5f, 0f);
+        flow.Host.Step();
+        Assert.True(Guide.tree.activeSelf);
+    }
+
     [Fact]
     public void Every_step_passes_on_its_own_deed_and_shows_the_next_thing_to_work_on()
     {
