@@ -48,6 +48,12 @@ public static class ChestsBuilder
 
         var button = WorldButtonBuilder.Build("OpenButton", body.transform, new Vector3(0f, ButtonHeight, 0f), TradeSprites.KeySign,
             new Vector2(1.1f, 0.8f));
+        // Sorted with the chest it stands on rather than over everything, so a player in front of the chest
+        // covers the sign instead of the sign covering the player's face.
+        var sign = button.GetComponent<SpriteRenderer>()!;
+        sign.sortingOrder = 0;
+        sign.sortPoint = body.transform;
+        sign.orderInFigure = 1;
         button.AddComponent<Animator>().runtimeAnimatorController = buttonAnimator.Value;
         button.AddComponent<ChestOpenButton>();
         button.SetActive(false);

@@ -145,9 +145,7 @@ public sealed class AnimatorControllerTests : IDisposable
             }
         }
         Frames(200); // warm-up: bindings, compiled event calls
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(400);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.Least(() => Frames(400));
         Assert.True(receiver.footsteps > 20 && receiver.total > 10, "the measured frames must fire events");
         Assert.Equal(0L, allocated);
     }

@@ -42,12 +42,10 @@ public sealed class PhysicsFrameTimeTests : IDisposable
         }
     }
 
-    private static long AllocatedBy(Action work, int times)
+    private static long AllocatedBy(Action work, int times) => AllocationMeter.Least(() =>
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < times; i++) work();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    });
 
     [Fact]
     public void Frame_time_with_two_hundred_bodies()

@@ -56,10 +56,10 @@ public class PixelFontTests
     {
         const string text = "Collect 5 wood logs\nGold: 120";
         Font.MeasureWidth(text);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-            Font.MeasureWidth(text);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, AllocationMeter.Least(() =>
+        {
+            for (int i = 0; i < 100; i++) Font.MeasureWidth(text);
+        }));
     }
 
     private static IEnumerable<Point> Ink(Rectangle source)

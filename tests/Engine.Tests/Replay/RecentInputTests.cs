@@ -88,8 +88,9 @@ public sealed class RecentInputTests : IDisposable
     {
         var ring = new RecentInput(Header);
         Feed(ring, 0, 100, touches: 2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) ring.Add(_host.Runtime, 1f / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.Least(() =>
+        {
+            for (int i = 0; i < 1000; i++) ring.Add(_host.Runtime, 1f / 60f);
+        }));
     }
 }

@@ -46,6 +46,24 @@ public sealed class ChestTests : IDisposable
         return chest;
     }
 
+    /// <summary>The key sign sorts with its chest: a player in front of the chest is drawn over it, one behind under it.</summary>
+    [Theory]
+    [InlineData(-0.3f, true)]
+    [InlineData(0.4f, false)]
+    public void The_key_sign_is_drawn_in_depth_with_its_chest(float dy, bool playerInFront)
+    {
+        var chest = ChestWithPlayerAt(0.5f);
+        StandAt(new Vector3(0.2f, chest.transform.position.Y + dy, 0f));
+        var sign = Button(chest).GetComponent<Emberwild.Engine.Rendering.SpriteRenderer>()!;
+        Assert.True(sign.isActiveAndEnabled);
+        var torso = _f.Player.transform.Find("UpperBody")!.gameObject.GetComponent<Emberwild.Engine.Rendering.SpriteRenderer>()!;
+        var order = new Emberwild.Engine.Rendering.SpriteDrawOrder();
+        order.Add(torso);
+        order.Add(sign);
+        order.Sort();
+        Assert.Equal(playerInFront, ReferenceEquals(order[1], torso)); // the later one is drawn on top
+    }
+
     [Theory]
     [InlineData(1.2f, true)]
     [InlineData(1.21f, false)]
