@@ -136,7 +136,7 @@ public sealed class FairDangerTests
         player.health.maxVal = 1e9f;
         player.health.CurrentVal = 1e9f;
         var ghost = Ghost(kind, player.transform.position + new Vector3(2.5f, 0f, 0f));
-        var tell = ghost.GetComponentInChildren<BasicEnemyAI>()!.topAnim.transform.Find("Tell")!.gameObject;
+        var tell = ghost.GetComponentInChildren<BasicEnemyAI>()!.tell!;
         float tellSeconds = GameContent.Data.Ghosts.TellSeconds;
         float? tellSince = null;
         float lastTell = 0f;
@@ -144,7 +144,7 @@ public sealed class FairDangerTests
         for (int i = 0; i < 60 * 5; i++)
         {
             flow.Host.Step();
-            if (tell.activeInHierarchy) { tellSince ??= Time.time; lastTell = Time.time - tellSince.Value; }
+            if (tell.isActiveAndEnabled) { tellSince ??= Time.time; lastTell = Time.time - tellSince.Value; }
             else tellSince = null;
             int now = flow.Runtime.SceneObjects.Count(o => !o.IsDestroyed && o.transform.parent == null && o.name.StartsWith("Basic", StringComparison.Ordinal) && o.name.Contains("Ball", StringComparison.Ordinal));
             if (now > seenShots)
