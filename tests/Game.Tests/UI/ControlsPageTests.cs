@@ -30,7 +30,9 @@ public sealed class ControlsPageTests : IDisposable
         if (!page.isOpen)
         {
             flow.Tap(Keys.Escape);
-            flow.Press("Controls");
+            flow.Host.Run(1f); // the menu settles
+            // Clicked where it shows, as a player does.
+            flow.Host.Click(flow.Runtime.FindObjectByName("Controls")!.GetComponent<RectTransform>()!.rect.Center);
         }
         Assert.True(page.isOpen);
         flow.Press("Key" + Array.IndexOf(page.rows, row));
