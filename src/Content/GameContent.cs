@@ -40,5 +40,6 @@ public static class GameContent
         Combat.CombatTemplates.Register(runtime);
         World.HarvestTemplates.Register(runtime);
         Enemies.GhostTemplates.Register(runtime);
+        Scenes.Harvesting.Register(runtime);
     }
 }

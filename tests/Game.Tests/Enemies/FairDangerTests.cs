@@ -102,14 +102,15 @@ public sealed class FairDangerTests
     {
         using var flow = new GameFlow("SampleScene");
         var move = PlayerController.instance!.GetComponent<PlayerMovement>()!;
-        var sign = move.frozenSign!;
-        Assert.Equal("FrozenIndicator", sign.name);
         var ring = GameContent.Data.Ghosts.FrozenOutline;
         var dark = new Color((int)ring[0], (int)ring[1], (int)ring[2]);
-        Assert.False(sign.activeSelf);
+        int objects = flow.Runtime.SceneObjects.Count;
+        Assert.Null(move.frozenSign); // a run that never freezes has no sign
 
         move.FreezePlayer();
         flow.Host.Step();
+        var sign = move.frozenSign!;
+        Assert.StartsWith("FrozenIndicator", sign.name, StringComparison.Ordinal);
         foreach (var half in new[] { move.spriteRendererTop, move.spriteRendererBottom })
         {
             Assert.Equal(Engine.Rendering.ShaderRole.FlatColor, half.shader);
@@ -124,6 +125,10 @@ public sealed class FairDangerTests
             Assert.Equal(0, half.outline.A);
         }
         Assert.False(sign.activeSelf);
+        move.FreezePlayer();
+        flow.Host.Run(GameContent.Data.Ghosts.FreezeSeconds + 0.1f);
+        Assert.Same(sign, move.frozenSign); // made once
+        Assert.True(flow.Runtime.SceneObjects.Count - objects <= 3);
     }
 
     [Theory]
