@@ -28,7 +28,8 @@ public static class GameContent
         data = content;
         // The sheets are read here, on the main thread before any scene, so a fault in one stops the start.
         _ = Art.SpriteSheets.Shipped;
-        runtime.Input.Actions = content.Bindings;
+        // The player's own controls (the controls page's file) over the shipped ones.
+        runtime.Input.Actions = Input.PlayerBindingsFile.Load(Input.PlayerBindingsFile.PathFor(runtime), content.Bindings);
         content.Layers.ApplyTo(runtime.Physics);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
         runtime.Scenes.Register(SampleScene.Name, SampleScene.BuildIndex, SampleScene.Build);
@@ -39,5 +40,6 @@ public static class GameContent
         Combat.CombatTemplates.Register(runtime);
         World.HarvestTemplates.Register(runtime);
         Enemies.GhostTemplates.Register(runtime);
+        Scenes.Harvesting.Register(runtime);
     }
 }

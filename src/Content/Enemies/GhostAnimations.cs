@@ -6,7 +6,7 @@ namespace Emberwild.Content.Enemies;
 
 /// <summary>
 /// A ghost's three animators: the top sprite's (an idle state named for the kind, and a shooting state that
-/// faces the aim and fires <see cref="EnemyAttack.Attack"/> once per pass), the tail's ripple and the slow bob
+/// faces the aim, shows its tell and fires <see cref="EnemyAttack.Attack"/> once per pass), the tail's ripple and the slow bob
 /// of the sprite holder.
 /// </summary>
 internal static class GhostAnimations
@@ -17,8 +17,6 @@ internal static class GhostAnimations
     public const string Shoot = "Shoot";
     public const string Ripple = "Ripple";
     public const string Bob = "Bob";
-    /// <summary>The top sprite's child that shows the tell.</summary>
-    public const string TellPath = "Tell";
     /// <summary>Height of the sprite holder above the ghost's foot, world units; the bob rises from here.</summary>
     public const float HoverHeight = 0.25f;
     public const float BobHeight = 0.125f;
@@ -36,7 +34,7 @@ internal static class GhostAnimations
         float fps = PassFrames / secondsPerShot;
         float fireAt = (LookFrames + ChargeFrames) / fps;
         float tellFrom = MathF.Max(0f, fireAt - tellSeconds);
-        var idle = new AnimationClip(idleState, fps).Frames(sprites.Idle).Curve(TellPath, AnimatedProperty.Active, (0f, 0f));
+        var idle = new AnimationClip(idleState, fps).Frames(sprites.Idle);
         var aim = new BlendTree(ShootHorizontal, ShootVertical);
         for (int i = 0; i < GhostSprites.Aims.Length; i++)
         {
@@ -45,7 +43,7 @@ internal static class GhostAnimations
             for (int f = 0; f < ChargeFrames; f++) frames.Add(sprites.Charge[i]);
             for (int f = 0; f < FireFrames; f++) frames.Add(sprites.Fire[i]);
             var clip = new AnimationClip($"{kind}Shoot{i}", fps).Frames(frames.ToArray())
-                .Curve(TellPath, AnimatedProperty.Active, (0f, 0f), (tellFrom, 1f), (fireAt, 0f))
+                .Event(tellFrom, nameof(EnemyAttack.Tell))
                 .Event(fireAt, nameof(EnemyAttack.Attack));
             aim.Add(clip, GhostSprites.Aims[i].X, GhostSprites.Aims[i].Y);
         }

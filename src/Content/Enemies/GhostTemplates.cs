@@ -67,13 +67,7 @@ public static class GhostTemplates
         topSprite.sortOffsetY = -(GhostAnimations.HoverHeight + sprites.TailHeight) - 0.001f;
         var topAnim = top.AddComponent<Animator>();
         topAnim.runtimeAnimatorController = GhostAnimations.Top(kind.Name, kind.IdleState, sprites, numbers.SecondsPerShot, ghosts.TellSeconds);
-        // The tell: a spark over its head that says a shot is coming. It glows in the dark, in front of the ghost.
-        var tell = Child(GhostAnimations.TellPath, top.transform, new Vector3(0f, sprites.Idle.Size.Y + 0.2f, 0f));
-        var spark = tell.AddComponent<SpriteRenderer>();
-        spark.sprite = GhostSprites.Tell.Value;
-        spark.shader = ShaderRole.Default;
-        spark.sortOffsetY = topSprite.sortOffsetY - (sprites.Idle.Size.Y + 0.2f) - 0.001f;
-        tell.SetActive(false);
+
         top.AddComponent<EnemyAttack>();
         top.AddComponent<EnemyAnimatorController>();
         var tail = Child("Tail", holder.transform, Vector3.Zero);
@@ -91,8 +85,18 @@ public static class GhostTemplates
         var watch = range.AddComponent<EnemyRange>();
         watch.AIScript = mover;
 
+        // The tell, a spark over its head that says a shot is coming, is drawn by the sight range's object (it has
+        // no picture of its own) so a ghost is made of no more objects than before. It glows in the dark.
+        var spark = range.AddComponent<SpriteRenderer>();
+        spark.sprite = GhostSprites.Tell.Value;
+        spark.shader = ShaderRole.Default;
+        spark.drawOffset = new Vector2(0f, GhostAnimations.HoverHeight + sprites.TailHeight + sprites.Idle.Size.Y + 0.2f);
+        spark.sortOffsetY = topSprite.sortOffsetY - 0.001f;
+        spark.enabled = false;
+
         var ai = body.AddComponent<BasicEnemyAI>();
         ai.topAnim = topAnim;
+        ai.tell = spark;
         ai.enemyType = kind.Name;
         ai.shotSpeed = kind.Shot.Speed;
         ai.shotLifetime = kind.Shot.Lifetime;

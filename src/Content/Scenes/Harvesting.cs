@@ -34,7 +34,9 @@ public static class Harvesting
         var warm = WarmIndicator(hud.Canvas.transform);
         var fire = player.gameObject.AddComponent<FireSystem>();
         fire.warmFireObj = warm;
-        player.GetComponent<PlayerMovement>()!.frozenSign = FrozenIndicator(hud.Canvas.transform);
+        var movement = player.GetComponent<PlayerMovement>()!;
+        movement.frozenSignTemplate = Resources.Load<GameObject>(FrozenSignPath);
+        movement.frozenSignParent = hud.Canvas.transform;
         SetWarmth(fire, GameContent.Data);
     }
 
@@ -122,13 +124,20 @@ public static class Harvesting
         return arc;
     }
 
+    /// <summary>The template of the frozen sign, made on the HUD at the first freeze.</summary>
+    public const string FrozenSignPath = "Ui/FrozenSign";
+
+    public static void Register(Runtime runtime) => runtime.Resources.RegisterFactory(FrozenSignPath, FrozenIndicator);
+
     /// <summary>A snowflake and "FROZEN" beside the WARM sign while a snowball's freeze lasts.</summary>
-    private static GameObject FrozenIndicator(Transform canvas)
+    private static GameObject FrozenIndicator()
     {
-        var holder = Rect("FrozenIndicator", canvas, TopRight, new Vector2(-270, 124), new Vector2(170, 40));
+        var holder = new GameObject("FrozenIndicator").AddComponent<RectTransform>();
+        holder.anchorMin = holder.anchorMax = holder.pivot = TopRight;
+        holder.anchoredPosition = new Vector2(-270, 124);
+        holder.sizeDelta = new Vector2(170, 40);
         Image(Rect("Snowflake", holder.transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(40, 40)), Sprites.SnowflakeIcon);
         Text(Rect("Label", holder.transform, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(120, 36)), "FROZEN", 2, TextAlign.Left, Palette.WaterLight);
-        holder.gameObject.SetActive(false);
         return holder.gameObject;
     }
 

@@ -8,7 +8,7 @@ using static Emberwild.Content.Ui.UiBuilder;
 
 namespace Emberwild.Content.Ui;
 
-/// <summary>The pause menu of the game and tutorial scenes: resume, two volume sliders, fullscreen, back to the title.</summary>
+/// <summary>The pause menu of the game and tutorial scenes: resume, two volume sliders, fullscreen and the controls page, back to the title.</summary>
 public static class PauseMenuBuilder
 {
     public const float CardHeight = 448f;
@@ -28,7 +28,11 @@ public static class PauseMenuBuilder
         var resume = Button("Resume", t, TopCenter, new Vector2(0, 88), size, "RESUME", menu, nameof(PauseMenu.Resume), 3);
         menu.musicSlider = Slider("Music", t, TopCenter, new Vector2(0, 166), new Vector2(480, 44), "MUSIC", menu, nameof(PauseMenu.SetMusicVolume));
         menu.effectsSlider = Slider("Effects", t, TopCenter, new Vector2(0, 222), new Vector2(480, 44), "EFFECTS", menu, nameof(PauseMenu.SetEffectsVolume));
-        var fullscreen = Button("Fullscreen", t, TopCenter, new Vector2(0, 284), size, "FULLSCREEN: OFF", menu, nameof(PauseMenu.ToggleFullscreen));
+        var half = new Vector2(206, 60);
+        var fullscreen = Button("Fullscreen", t, TopCenter, new Vector2(-107, 284), half, "FULLSCREEN: OFF", menu, nameof(PauseMenu.ToggleFullscreen));
+        menu.controls = ControlsPageBuilder.Build();
+        // Clicked only, for now: a new stop in the menu's key order would change where every key walk of it ends.
+        Button("Controls", t, TopCenter, new Vector2(107, 284), half, "CONTROLS", menu.controls, nameof(ControlsPage.Open));
         menu.fullscreenLabel = fullscreen.GetComponentInChildren<Text>(includeInactive: true)!;
         var title = Button("BackToTitle", t, TopCenter, new Vector2(0, 356), size, "BACK TO TITLE", menu, nameof(PauseMenu.BackToTitle));
         Focus(panel.gameObject, resume, resume, menu.musicSlider, menu.effectsSlider, fullscreen, title);

@@ -1,6 +1,7 @@
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Physics;
+using Emberwild.Engine.Rendering;
 using Emberwild.Game.Audio;
 using Emberwild.Game.Combat;
 using Emberwild.Game.Names;
@@ -28,6 +29,8 @@ public sealed class BasicEnemyAI : Behaviour
     public string enemyType = "";
     /// <summary>The last non-zero aim (unit length): where the next shot goes. Zero until the first aim.</summary>
     public Vector3 lastDirection;
+    /// <summary>The spark that warns of a shot: shown by the animation's tell event until the shot leaves or the aim ends. None shows nothing.</summary>
+    public SpriteRenderer? tell;
     private GameObject? magicBallPrefab;
     private GameObject? snowBallPrefab;
 
@@ -50,6 +53,7 @@ public sealed class BasicEnemyAI : Behaviour
         {
             direction = shootDirection = Vector2.Zero;
             PlayIdle();
+            if (tell != null && tell.enabled) tell.enabled = false;
         }
         AimParameters.Write(topAnim, shootDirection.X, shootDirection.Y);
         if (shootDirection.LengthSquared() > 0f)
@@ -66,9 +70,16 @@ public sealed class BasicEnemyAI : Behaviour
 
     public void Idle() => followingPlayer = false;
 
+    /// <summary>Shows the tell while aiming; a shot is on its way.</summary>
+    public void Tell()
+    {
+        if (tell != null && followingPlayer) tell.enabled = true;
+    }
+
     /// <summary>Fires this kind's projectile; other kinds do nothing.</summary>
     public void Attack()
     {
+        if (tell != null) tell.enabled = false;
         if (enemyType == EnemyNames.DarkGhost) Shoot(magicBallPrefab);
         else if (enemyType == EnemyNames.SnowGhost) Shoot(snowBallPrefab);
     }

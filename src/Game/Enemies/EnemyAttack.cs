@@ -9,4 +9,7 @@ public sealed class EnemyAttack : Behaviour
 {
     /// <summary>Called by the shooting animation's event.</summary>
     public void Attack() => transform.parent!.parent!.GetComponent<BasicEnemyAI>()!.Attack();
+
+    /// <summary>Called by the shooting animation's event a little before the shot: shows the ghost's tell.</summary>
+    public void Tell() => transform.parent!.parent!.GetComponent<BasicEnemyAI>()!.Tell();
 }

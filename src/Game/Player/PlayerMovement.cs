@@ -39,7 +39,10 @@ public sealed class PlayerMovement : Behaviour
     public float freezeSeconds;
     /// <summary>The ring round the frozen white figure, so it still shows on snow.</summary>
     public Color frozenOutline = Color.Transparent;
-    /// <summary>The HUD's snowflake sign, shown while frozen; none in a scene without one.</summary>
+    /// <summary>The HUD's snowflake sign, made under <see cref="frozenSignParent"/> at the first freeze; none in a scene without one.</summary>
+    public GameObject? frozenSignTemplate;
+    public Transform? frozenSignParent;
+    /// <summary>The sign made from the template, shown while frozen; null until the first freeze.</summary>
     public GameObject? frozenSign;
     public SpriteRenderer spriteRendererTop = null!;
     public SpriteRenderer spriteRendererBottom = null!;
@@ -153,6 +156,9 @@ public sealed class PlayerMovement : Behaviour
         var ring = frozen ? frozenOutline : Color.Transparent;
         spriteRendererTop.outline = ring;
         spriteRendererBottom.outline = ring;
+        // Made when first needed, so a run that never freezes has no more objects than before.
+        if (frozen && !frozenSign.Exists() && frozenSignTemplate != null && frozenSignParent != null)
+            frozenSign = Instantiate(frozenSignTemplate, frozenSignParent);
         if (frozenSign.Exists()) frozenSign.SetActive(frozen);
     }
 }

@@ -18,6 +18,8 @@ public sealed class PauseMenu : Behaviour
     public Slider musicSlider = null!;
     public Slider effectsSlider = null!;
     public Text fullscreenLabel = null!;
+    /// <summary>Opened from this menu; while it shows, Pause neither resumes nor reopens.</summary>
+    public ControlsPage? controls;
     [NonSerialized] private float _timeScaleBefore = 1f;
 
     public bool isOpen => panel.activeSelf;
@@ -27,6 +29,7 @@ public sealed class PauseMenu : Behaviour
     protected override void Update()
     {
         var focus = EventSystem.current.Focus;
+        if (controls != null && controls.isOpen) return;
         if (isOpen)
         {
             // Pause again resumes, unless the menu's own back (Esc, as Cancel) already did this frame.

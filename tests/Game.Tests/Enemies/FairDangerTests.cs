@@ -102,14 +102,15 @@ public sealed class FairDangerTests
     {
         using var flow = new GameFlow("SampleScene");
         var move = PlayerController.instance!.GetComponent<PlayerMovement>()!;
-        var sign = move.frozenSign!;
-        Assert.Equal("FrozenIndicator", sign.name);
         var ring = GameContent.Data.Ghosts.FrozenOutline;
         var dark = new Color((int)ring[0], (int)ring[1], (int)ring[2]);
-        Assert.False(sign.activeSelf);
+        int objects = flow.Runtime.SceneObjects.Count;
+        Assert.Null(move.frozenSign); // a run that never freezes has no sign
 
         move.FreezePlayer();
         flow.Host.Step();
+        var sign = move.frozenSign!;
+        Assert.StartsWith("FrozenIndicator", sign.name, StringComparison.Ordinal);
         foreach (var half in new[] { move.spriteRendererTop, move.spriteRendererBottom })
         {
             Assert.Equal(Engine.Rendering.ShaderRole.FlatColor, half.shader);
@@ -124,6 +125,10 @@ public sealed class FairDangerTests
             Assert.Equal(0, half.outline.A);
         }
         Assert.False(sign.activeSelf);
+        move.FreezePlayer();
+        flow.Host.Run(GameContent.Data.Ghosts.FreezeSeconds + 0.1f);
+        Assert.Same(sign, move.frozenSign); // made once
+        Assert.True(flow.Runtime.SceneObjects.Count - objects <= 3);
     }
 
     [Theory]
@@ -136,7 +141,7 @@ public sealed class FairDangerTests
         player.health.maxVal = 1e9f;
         player.health.CurrentVal = 1e9f;
         var ghost = Ghost(kind, player.transform.position + new Vector3(2.5f, 0f, 0f));
-        var tell = ghost.GetComponentInChildren<BasicEnemyAI>()!.topAnim.transform.Find("Tell")!.gameObject;
+        var tell = ghost.GetComponentInChildren<BasicEnemyAI>()!.tell!;
         float tellSeconds = GameContent.Data.Ghosts.TellSeconds;
         float? tellSince = null;
         float lastTell = 0f;
@@ -144,7 +149,7 @@ public sealed class FairDangerTests
         for (int i = 0; i < 60 * 5; i++)
         {
             flow.Host.Step();
-            if (tell.activeInHierarchy) { tellSince ??= Time.time; lastTell = Time.time - tellSince.Value; }
+            if (tell.isActiveAndEnabled) { tellSince ??= Time.time; lastTell = Time.time - tellSince.Value; }
             else tellSince = null;
             int now = flow.Runtime.SceneObjects.Count(o => !o.IsDestroyed && o.transform.parent == null && o.name.StartsWith("Basic", StringComparison.Ordinal) && o.name.Contains("Ball", StringComparison.Ordinal));
             if (now > seenShots)

@@ -1,0 +1,119 @@
+using Emberwild.Content.Input;
+using Emberwild.Engine.Input;
+using Emberwild.Engine.Platform;
+using Emberwild.Engine.UI;
+using Emberwild.Game.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Emberwild.Game.Tests.UI;
+
+/// <summary>
+/// The controls page: rebinding by pressing the new control, clash warnings, reset, and the player's controls file
+/// kept between runs (a damaged one plays the defaults) while the shipped bindings stay as they are.
+/// </summary>
+[Collection("Runtime")]
+public sealed class ControlsPageTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "emberwild-controls-" + Guid.NewGuid().ToString("N"));
+    private string Settings => Path.Combine(_dir, "settings.txt");
+    private string Controls => Path.Combine(_dir, PlayerBindingsFile.FileName);
+    private static ActionMap Shipped => ShippedData.Data.Bindings;
+
+    public ControlsPageTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    /// <summary>Opens the page from the pause menu, listens on a row and presses <paramref name="key"/>.</summary>
+    private static void Rebind(GameFlow flow, ControlsPage page, ControlRow row, Keys key)
+    {
+        if (!page.isOpen)
+        {
+            flow.Tap(Keys.Escape);
+            flow.Press("Controls");
+        }
+        Assert.True(page.isOpen);
+        flow.Press("Key" + Array.IndexOf(page.rows, row));
+        Assert.True(page.isListening);
+        flow.Host.Step(); // the click's button comes up: now it listens
+        flow.Tap(key);
+        Assert.False(page.isListening);
+    }
+
+    [Fact]
+    public void Walking_on_the_arrows_is_kept_for_the_next_run_and_shown_by_the_prompts()
+    {
+        using (var flow = new GameFlow("SampleScene", new SettingsStore(Settings)))
+        {
+            var page = flow.Runtime.FindObjectOfType<PauseMenu>()!.controls!;
+            Rebind(flow, page, new ControlRow("Vertical", 1), Keys.Up);
+            Rebind(flow, page, new ControlRow("Horizontal", -1), Keys.Left);
+            Assert.Contains("Horizontal shoot left", page.warning.text); // the aim's arrow key: both take it
+            Assert.Equal("Up", page.keyLabels[Array.IndexOf(page.rows, new ControlRow("Vertical", 1))].text);
+            Assert.Equal(Keys.Up, (Keys)flow.Runtime.Input.Actions.Axes[flow.Runtime.Input.Actions.AxisIndex("Vertical")].Positive[0].Code);
+        }
+        string file = File.ReadAllText(Controls);
+        Assert.Contains("[axis Vertical]\npositive = Up", file);
+        Assert.DoesNotContain("[action", file); // only what changed
+
+        using (var again = new GameFlow("SampleScene", new SettingsStore(Settings)))
+        {
+            var map = again.Runtime.Input.Actions;
+            Assert.Equal([BindingNames.Key("Up")!.Value], map.Axes[map.AxisIndex("Vertical")].Positive);
+            Assert.Equal([BindingNames.Key("Left")!.Value], map.Axes[map.AxisIndex("Horizontal")].Negative);
+            Assert.Equal(Shipped.Bindings("Use"), map.Bindings("Use"));
+            Assert.Equal("Walk away from the start: Up Left S D.",
+                Prompts.Fill(Emberwild.Content.Ui.TutorialUiBuilder.Steps[0], map, InputDevice.Keyboard));
+        }
+        // The shipped table is what it was.
+        Assert.Equal(Keys.W, (Keys)Emberwild.Content.Loading.GameDataLoader.LoadShipped().Bindings.Axes[Shipped.AxisIndex("Vertical")].Positive[0].Code);
+    }
+
+    [Fact]
+    public void Reset_brings_back_the_defaults_and_removes_the_file()
+    {
+        using var flow = new GameFlow("SampleScene", new SettingsStore(Settings));
+        var page = flow.Runtime.FindObjectOfType<PauseMenu>()!.controls!;
+        Rebind(flow, page, new ControlRow("Inventory", 0), Keys.B);
+        Assert.True(File.Exists(Controls));
+        Assert.Equal("", page.warning.text); // B listens to nothing else
+
+        flow.Press("Reset");
+
+        Assert.False(File.Exists(Controls));
+        Assert.Equal(Shipped.Bindings("Inventory"), flow.Runtime.Input.Actions.Bindings("Inventory"));
+    }
+
+    [Fact]
+    public void A_pad_row_takes_the_pad_button_and_keeps_the_keys()
+    {
+        using var flow = new GameFlow("SampleScene", new SettingsStore(Settings));
+        var page = flow.Runtime.FindObjectOfType<PauseMenu>()!.controls!;
+        flow.Tap(Keys.Escape);
+        flow.Press("Controls");
+        flow.Press("Pad" + Array.IndexOf(page.rows, new ControlRow("Eat", 0)));
+        flow.Host.Step();
+        flow.Tap(GamepadButton.LeftShoulder);
+
+        var eat = flow.Runtime.Input.Actions.Bindings("Eat");
+        Assert.Equal(["F", "LB"], eat.Select(BindingNames.Label));
+        Assert.Contains("Throw", page.warning.text);
+    }
+
+    [Theory]
+    [InlineData("[action Nothing]\nkeys = E\n", "no action named 'Nothing'")]
+    [InlineData("[action Use]\nkeys = Banana\n", "no key named 'Banana'")]
+    [InlineData("[action Use]\ntint = red\n", "unknown field 'tint'")]
+    [InlineData("[action Use\nkeys = E", "")]
+    public void A_damaged_file_plays_the_defaults_with_one_warning(string text, string says)
+    {
+        File.WriteAllText(Controls, text);
+
+        using var flow = new GameFlow("SampleScene", new SettingsStore(Settings));
+
+        Assert.Equal("", PlayerBindingsFile.Write(flow.Runtime.Input.Actions, Shipped)); // nothing differs from the defaults
+        var warning = Assert.Single(flow.Runtime.LogRecord.Entries, e => e.Level == Emberwild.Engine.Core.LogLevel.Warning && e.Text.Contains("controls file"));
+        Assert.Contains("playing with the default controls", warning.Text);
+        Assert.Contains(says, warning.Text);
+    }
+}
