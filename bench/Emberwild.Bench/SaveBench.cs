@@ -89,7 +89,7 @@ internal static class SaveBench
         }
         for (int i = 0; i < marks.Count; i += 3) EngineObject.Destroy(marks[i].gameObject);
         foreach (var chest in chests) chest.Open();
-        for (int i = 0; i < bushes.Count; i += 2) bushes[i].RestoreBare();
+        for (int i = 0; i < bushes.Count; i += 2) bushes[i].RestoreBare(null);
         var at = PlayerController.instance!.transform.position;
         for (int i = 0; i < 12; i++)
         {

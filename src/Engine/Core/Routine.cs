@@ -25,6 +25,10 @@ public sealed class Routine
 
     public bool IsDone { get; private set; }
 
+    /// <summary>Game seconds until a routine waiting on scaled time goes on; null when it waits on anything else or is over.</summary>
+    public double? SecondsLeft =>
+        !IsDone && Kind == WaitKind.ScaledSeconds ? Math.Max(0d, ResumeAt - Runtime.Current.Clock.Time) : null;
+
     public void Stop()
     {
         if (IsDone) return;

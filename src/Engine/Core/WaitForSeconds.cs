@@ -4,5 +4,9 @@ namespace Emberwild.Engine.Core;
 public sealed class WaitForSeconds
 {
     public WaitForSeconds(float seconds) => Seconds = seconds;
-    public float Seconds { get; }
+
+    /// <summary>A wait to the exact double-precision time left of one saved earlier.</summary>
+    public WaitForSeconds(double seconds) => Seconds = seconds;
+
+    public double Seconds { get; }
 }

@@ -50,6 +50,7 @@ public sealed class PlayerController : Behaviour
     public SpriteRenderer spriteRendererTop = null!;
     public SpriteRenderer spriteRendererBottom = null!;
     [NonSerialized] private WaitForSeconds? _protectionWait;
+    [NonSerialized] private Routine? _questCompletion;
     [NonSerialized] private WaitForSeconds? _blinkHalfWait;
 
     protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
@@ -80,8 +81,16 @@ public sealed class PlayerController : Behaviour
         var audio = AudioManager.Instance;
         audio.PlaySFX(audio.FindSoundByName(SoundNames.CollectMoney));
         // Its first step clears isActive, so the reward is paid once.
-        StartCoroutine(quest.Complete());
+        _questCompletion = StartCoroutine(quest.Complete());
     }
+
+    /// <summary>The running quest completion's wait and the game seconds it has left; null when none runs.</summary>
+    public (int Stage, double SecondsLeft)? QuestCompletionLeft =>
+        quest != null && _questCompletion?.SecondsLeft is { } left ? (quest.CompletionStage, left) : null;
+
+    /// <summary>A saved run's quest completion, going on from the wait it was in.</summary>
+    public void ResumeQuestCompletion(int stage, double secondsLeft) =>
+        _questCompletion = StartCoroutine(quest!.ResumeCompletion(stage, secondsLeft));
 
     private void CheckStarvation()
     {

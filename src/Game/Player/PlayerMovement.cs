@@ -54,6 +54,8 @@ public sealed class PlayerMovement : Behaviour
     /// <summary>This frame's raw aim stick.</summary>
     public Vector2 shootingDirection;
     [NonSerialized] private WaitForSeconds? _freezeWait;
+    /// <summary>The freezes started, so a save can keep what is left of those still running.</summary>
+    [NonSerialized] private readonly List<Routine> _freezes = new();
 
     protected override void Start()
     {
@@ -91,9 +93,55 @@ public sealed class PlayerMovement : Behaviour
     }
 
     /// <summary>A snowball hit: slower and white for <see cref="freezeSeconds"/> of game time. Overlapping freezes each end on their own.</summary>
-    public void FreezePlayer() => StartCoroutine(FreezePlayerCo());
+    public void FreezePlayer() => Track(StartCoroutine(FreezePlayerCo()));
+
+    /// <summary>Game seconds left of each freeze still running, in the order they began (a save keeps them).</summary>
+    public void FreezesLeft(List<double> into)
+    {
+        foreach (var freeze in _freezes)
+            if (freeze.SecondsLeft is { } left) into.Add(left);
+    }
+
+    /// <summary>
+    /// A saved run's freezes: the player frozen or not as saved, and each running freeze thawing the player after
+    /// the seconds it had left, as it would have.
+    /// </summary>
+    public void ResumeFreezes(bool frozen, IReadOnlyList<double> secondsLeft)
+    {
+        if (frozen) Freeze();
+        foreach (var left in secondsLeft) Track(StartCoroutine(ThawAfterCo(new WaitForSeconds(left))));
+    }
+
+    private void Track(Routine freeze)
+    {
+        _freezes.RemoveAll(static r => r.IsDone);
+        _freezes.Add(freeze);
+    }
 
     private IEnumerator FreezePlayerCo()
+    {
+        Freeze();
+        yield return _freezeWait ??= new WaitForSeconds(freezeSeconds);
+        Thaw();
+    }
+
+    private IEnumerator ThawAfterCo(WaitForSeconds wait)
+    {
+        yield return wait;
+        Thaw();
+    }
+
+    private void Thaw()
+    {
+        speed = walkSpeed;
+        spriteRendererTop.shader = defaultSpriteShader;
+        spriteRendererTop.color = NormalColor;
+        spriteRendererBottom.shader = defaultSpriteShader;
+        spriteRendererBottom.color = NormalColor;
+        ShowFrozen(false);
+    }
+
+    private void Freeze()
     {
         speed = frozenSpeed;
         spriteRendererTop.shader = hitWhiteShader;
@@ -101,13 +149,6 @@ public sealed class PlayerMovement : Behaviour
         spriteRendererBottom.shader = hitWhiteShader;
         spriteRendererBottom.color = FrozenColor;
         ShowFrozen(true);
-        yield return _freezeWait ??= new WaitForSeconds(freezeSeconds);
-        speed = walkSpeed;
-        spriteRendererTop.shader = defaultSpriteShader;
-        spriteRendererTop.color = NormalColor;
-        spriteRendererBottom.shader = defaultSpriteShader;
-        spriteRendererBottom.color = NormalColor;
-        ShowFrozen(false);
     }
 
     private void ShowFrozen(bool frozen)

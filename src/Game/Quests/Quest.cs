@@ -29,17 +29,47 @@ public class Quest
     /// "CloseQuest" after 1 s more, and the next quest 2 s after that (4.1 s of game time in all). It clears
     /// <see cref="isActive"/> in its first step, before any wait, so the player's check pays the reward once.
     /// </summary>
-    public IEnumerator Complete()
+    public IEnumerator Complete() => Completion(0, null);
+
+    /// <summary>
+    /// A saved run's completion, going on in the wait it was in (<see cref="CompletionStage"/>) after the seconds
+    /// that wait had left; the panel shows the state it was in.
+    /// </summary>
+    public IEnumerator ResumeCompletion(int stage, double secondsLeft)
     {
-        isActive = false;
-        Log.Debug("The quest is complited!");
-        PlayPanel("CompleteQuest");
-        yield return CompleteWait;
-        var audio = AudioManager.Instance;
-        audio.PlaySFX(audio.FindSoundByName(SoundNames.CompleteQuestClick));
-        yield return ClickWait;
-        PlayPanel("CloseQuest");
-        yield return CloseWait;
+        PlayPanel(stage >= 2 ? "CloseQuest" : "CompleteQuest");
+        return Completion(Math.Clamp(stage, 0, 2), new WaitForSeconds(secondsLeft));
+    }
+
+    /// <summary>Which wait the completion is in: 0 before the click, 1 before the panel closes, 2 before the next quest.</summary>
+    public int CompletionStage => _completionStage;
+    [NonSerialized] private int _completionStage;
+
+    private IEnumerator Completion(int from, WaitForSeconds? resumedWait)
+    {
+        if (resumedWait == null)
+        {
+            isActive = false;
+            Log.Debug("The quest is complited!");
+            PlayPanel("CompleteQuest");
+        }
+        if (from == 0)
+        {
+            _completionStage = 0;
+            yield return resumedWait ?? CompleteWait;
+            resumedWait = null;
+            var audio = AudioManager.Instance;
+            audio.PlaySFX(audio.FindSoundByName(SoundNames.CompleteQuestClick));
+        }
+        if (from <= 1)
+        {
+            _completionStage = 1;
+            yield return resumedWait ?? ClickWait;
+            resumedWait = null;
+            PlayPanel("CloseQuest");
+        }
+        _completionStage = 2;
+        yield return resumedWait ?? CloseWait;
         if (QuestGiver.instance.Exists()) QuestGiver.instance.ActivateQuest();
     }
 

@@ -32,6 +32,8 @@ public static class RunCapture
     {
         var at = player.transform.position;
         var movement = player.GetComponent<PlayerMovement>();
+        List<double>? freezes = null;
+        if (movement != null) movement.FreezesLeft(freezes = new List<double>());
         return new PlayerSave
         {
             Health = player.health.CurrentVal,
@@ -42,6 +44,7 @@ public static class RunCapture
             HungerFallRate = player.hungerFallRate,
             HungerTimer = player.SecondsUntilInvoke(nameof(PlayerController.HungerFallRate)),
             Frozen = movement != null && movement.speed == movement.frozenSpeed,
+            FreezesLeft = freezes,
         };
     }
 
@@ -62,6 +65,8 @@ public static class RunCapture
             CurrentActive = current.isActive,
             Progress = current.goal.currentAmount,
             FixedIndex = giver.indexQuest,
+            CompletionStage = player.QuestCompletionLeft?.Stage,
+            CompletionLeft = player.QuestCompletionLeft?.SecondsLeft,
         };
         foreach (var quest in giver.randomQuests) saved.PoolLeft.Add(quest.description);
         for (int i = 0; i < giver.indexQuest && i < giver.quests.Length; i++) saved.Done.Add(giver.quests[i].description);

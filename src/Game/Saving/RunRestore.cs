@@ -40,7 +40,11 @@ public static class RunRestore
         // The camera starts on the player rather than easing across the world from the start.
         var camera = runtime.FindObjectOfType<CameraController>();
         if (camera.Exists()) camera.transform.position = new Vector3(camera.Limit(new Vector2(at.X, at.Y)), camera.transform.position.Z);
-        if (saved.Frozen) player.GetComponent<PlayerMovement>()?.FreezePlayer();
+        var movement = player.GetComponent<PlayerMovement>();
+        if (movement == null) return;
+        if (saved.FreezesLeft is { } freezes) movement.ResumeFreezes(saved.Frozen, freezes);
+        // An older save kept only that the player was frozen.
+        else if (saved.Frozen) movement.FreezePlayer();
     }
 
     private static void Slots(Runtime runtime, SavedRun run)
@@ -98,8 +102,11 @@ public static class RunRestore
         giver.currentQuest = current;
         player.quest = current;
         giver.LoadQuestInfoUI();
-        // Saved between a quest's completion and the next one: its hand-over routine is gone, so hand over now.
-        if (!current.isActive) giver.ActivateQuest();
+        if (current.isActive) return;
+        // Saved while the quest was completing: the hand-over goes on from the wait it was in.
+        if (saved.CompletionStage is { } stage && saved.CompletionLeft is { } due) player.ResumeQuestCompletion(stage, due);
+        // An older save, or a finished quest with no next one: hand over now (a no-op once nothing is left).
+        else giver.ActivateQuest();
     }
 
     private static Quest? ByName(IReadOnlyList<Quest> quests, string description)

@@ -14,9 +14,10 @@ public static class SaveFileFormat
 {
     /// <summary>
     /// 1: player, slots, quests, clocks and the random source; 2: the world's changes too, with every ground item
-    /// listed; 3: map items picked up are listed as gone map things, ground items are only those the map did not lay.
+    /// listed; 3: map items picked up are listed as gone map things, ground items are only those the map did not lay;
+    /// 4: the seconds left of a bare bush's ripening, of each running freeze and of a quest's completion.
     /// </summary>
-    public const int Version = 3;
+    public const int Version = 4;
     private const string Magic = "emberwild-run ";
     private const string ChecksumMark = " sha256:";
 
@@ -79,11 +80,12 @@ public static class SaveFileFormat
         {
             Slots = [new SlotSave { Wear = 1 }, null],
             Equipped = new SlotSave(),
-            Quests = new QuestsSave { PoolLeft = [""], Done = [""] },
+            Player = new PlayerSave { FreezesLeft = [0] },
+            Quests = new QuestsSave { PoolLeft = [""], Done = [""], CompletionStage = 0, CompletionLeft = 0 },
             World = new WorldSave
             {
                 Harvestables = [new SpotSave { AtX = 0, AtY = 0, Wear = 0, Gold = 0 }],
-                Bushes = [new BushSave()],
+                Bushes = [new BushSave { RipeningLeft = 0 }],
                 OpenedChests = [new SpotSave()],
                 Fires = [new SpotSave()],
                 GroundItems = [new SpotSave()],

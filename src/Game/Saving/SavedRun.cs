@@ -35,6 +35,11 @@ public sealed class PlayerSave
     public double? HungerTimer { get; set; }
     /// <summary>A snowball's slow-down still running.</summary>
     public bool Frozen { get; set; }
+    /// <summary>
+    /// Seconds left of each freeze still running (one may run on after an earlier one thawed the player); null in an
+    /// older save, where a frozen player froze again for the full length.
+    /// </summary>
+    public List<double>? FreezesLeft { get; set; }
 }
 
 /// <summary>One slot's item by name: the stack's size, and a tool's wear left.</summary>
@@ -57,6 +62,10 @@ public sealed class QuestsSave
     public List<string> PoolLeft { get; set; } = new();
     /// <summary>Quests finished, by description, in the order they were done.</summary>
     public List<string> Done { get; set; } = new();
+    /// <summary>The current quest's completion still running: the wait it is in (0..2); null when none runs or in an older save.</summary>
+    public int? CompletionStage { get; set; }
+    /// <summary>Seconds that wait had left.</summary>
+    public double? CompletionLeft { get; set; }
 }
 
 public sealed class ClockSave
@@ -111,6 +120,8 @@ public sealed class BushSave
     public float Y { get; set; }
     public bool Ripe { get; set; }
     public int Fruits { get; set; }
+    /// <summary>Seconds a bare bush had left to ripen; null when ripe, waiting for its section, or in an older save.</summary>
+    public double? RipeningLeft { get; set; }
 }
 
 /// <summary>A ghost spawner, found by its name and place: its ghosts (null for a dead one's place) and its refill timer.</summary>

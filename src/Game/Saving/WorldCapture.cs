@@ -31,7 +31,7 @@ public static class WorldCapture
     {
         if (mark.GetComponentInChildren<BushFruits>(includeInactive: true) is { } bush && mark.Exists())
         {
-            world.Bushes.Add(new BushSave { X = mark.spot.X, Y = mark.spot.Y, Ripe = bush.hasFruits, Fruits = bush.amountOfFruits });
+            world.Bushes.Add(new BushSave { X = mark.spot.X, Y = mark.spot.Y, Ripe = bush.hasFruits, Fruits = bush.amountOfFruits, RipeningLeft = bush.RipeningSecondsLeft });
             return;
         }
         var saved = new SpotSave { Kind = mark.kind, X = mark.spot.X, Y = mark.spot.Y };

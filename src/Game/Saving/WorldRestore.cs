@@ -60,7 +60,7 @@ public static class WorldRestore
         {
             if (spot != new Vector2(saved.X, saved.Y) || mark.GetComponentInChildren<BushFruits>(includeInactive: true) is not { } bush) continue;
             bush.amountOfFruits = saved.Fruits;
-            if (!saved.Ripe) bush.RestoreBare();
+            if (!saved.Ripe) bush.RestoreBare(saved.RipeningLeft);
             return;
         }
     }

@@ -28,6 +28,8 @@ public sealed class BushFruits : Behaviour
     public GameObject takeButton = null!;
     /// <summary>A bare bush waiting to ripen; true across a switch-off of its map section.</summary>
     private bool _ripening;
+    /// <summary>The running ripening wait, so a save can keep what is left of it.</summary>
+    [NonSerialized] private Routine? _ripeningRoutine;
 
     protected override void Start()
     {
@@ -41,8 +43,11 @@ public sealed class BushFruits : Behaviour
     /// </summary>
     protected override void OnEnable()
     {
-        if (_ripening) StartCoroutine(GrowFruitsCo());
+        if (_ripening) _ripeningRoutine = StartCoroutine(GrowFruitsCo());
     }
+
+    /// <summary>Game seconds until a bare bush ripens; null when ripe, or when its ripening waits for its section to switch on.</summary>
+    public double? RipeningSecondsLeft => _ripening ? _ripeningRoutine?.SecondsLeft : null;
 
     protected override void OnTriggerEnter2D(Collider2D other) => ShowButtonIfRipe(other);
 
@@ -67,25 +72,31 @@ public sealed class BushFruits : Behaviour
         GrowFruits();
     }
 
-    /// <summary>A saved run's bare bush: no fruit, and ripening from the start (at once if its section is live, else when it is).</summary>
-    public void RestoreBare()
+    /// <summary>
+    /// A saved run's bare bush: no fruit, ripening for the seconds it had left, or from the start when the save
+    /// does not say (an older save) or its section was off (when it switches on, as a switch-on does).
+    /// </summary>
+    public void RestoreBare(double? secondsLeft)
     {
         hasFruits = false;
         GetComponent<SpriteRenderer>()!.sprite = bush;
         takeButton.SetActive(false);
         _ripening = true;
-        if (isActiveAndEnabled) StartCoroutine(GrowFruitsCo());
+        if (!isActiveAndEnabled) return;
+        _ripeningRoutine = StartCoroutine(secondsLeft is { } left ? GrowFruitsCo(new WaitForSeconds(left)) : GrowFruitsCo());
     }
 
     public void GrowFruits()
     {
         _ripening = true;
-        StartCoroutine(GrowFruitsCo());
+        _ripeningRoutine = StartCoroutine(GrowFruitsCo());
     }
 
-    private IEnumerator GrowFruitsCo()
+    private IEnumerator GrowFruitsCo() => GrowFruitsCo(_ripeningWait ??= new WaitForSeconds(ripeningSeconds));
+
+    private IEnumerator GrowFruitsCo(WaitForSeconds wait)
     {
-        yield return _ripeningWait ??= new WaitForSeconds(ripeningSeconds);
+        yield return wait;
         Ripen();
     }
 
