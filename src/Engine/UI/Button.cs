@@ -72,7 +72,17 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         if (IsInteractable()) onClick.Invoke(name);
     }
 
-    public void OnPointerEnter(PointerEventData eventData) { _hovered = true; ApplyTint(); }
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        _hovered = true;
+        ApplyTint();
+        // The menu's focus frame follows the mouse as it moves, so the button under it stands out as the keys'
+        // focus does (a pointer resting where a menu opens moves nothing).
+        var input = Runtime.Current.Input;
+        if (IsInteractable() && input.Current.MousePosition != input.Previous.MousePosition
+            && Runtime.Current.Events.Focus.Top is { } menu && menu.items.Contains(this))
+            menu.Focus(this);
+    }
     public void OnPointerExit(PointerEventData eventData) { _hovered = false; ApplyTint(); }
 
     private void ApplyTint()

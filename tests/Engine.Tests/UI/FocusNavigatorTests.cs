@@ -86,6 +86,22 @@ public sealed class FocusNavigatorTests : IDisposable
     }
 
     [Fact]
+    public void The_focus_follows_the_mouse_moving_over_a_button_but_not_a_pointer_resting_there()
+    {
+        _host.Input.MousePosition = new Microsoft.Xna.Framework.Vector2(50, 120); // where m2 will show
+        _host.Step();
+        var (group, b) = Menu("m", 3);
+        _host.Step(2);
+        Assert.Same(b[0], group.focused);
+
+        _host.Input.MousePosition = new Microsoft.Xna.Framework.Vector2(50, 70); // over m1
+        _host.Step();
+        Assert.Same(b[1], group.focused);
+        Tap(Keys.Down);
+        Assert.Same(b[2], group.focused); // the keys go on from there
+    }
+
+    [Fact]
     public void The_stick_moves_once_per_push_and_left_right_nudge_a_focused_slider()
     {
         var (group, b) = Menu("m", 2);
