@@ -25,7 +25,7 @@ public sealed class EditedSceneDataTests
         Assert.Equal(("Stone", 3, 7), (shop.objsToBuy[0].GetComponent<Game.Inventory.Item>()!.itemName, shop.amountObjToBuy[0], shop.amountMoney[0]));
         var talk = druid.GetComponent<DialogueTrigger>()!.dialogue;
         Assert.Equal("Druid", talk.name);
-        Assert.Equal(["Welcome, traveller. The woods are kind by day.", "At night the ghosts wake. Keep a fire close."], talk.sentences);
+        Assert.Equal(["Welcome, traveller. Mind the woods: their ghosts wake even by day.", "At night the ghosts wake. Keep a fire close."], talk.sentences);
 
         var quest = QuestGiver.instance!.currentQuest;
         Assert.Equal(("Collect 4 stones", 12, GoalType.gathering, "Stone", 4),

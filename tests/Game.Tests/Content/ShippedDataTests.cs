@@ -29,7 +29,7 @@ public class ShippedDataTests
         Assert.Equal([new("Bread", 2, 15), new("Torch", 1, 20), new("BasicAxe", 1, 30), new("Health Potion", 1, 40), new("BasicBow", 1, 60)],
             data.Shop.Offers);
         Assert.Equal(3, data.Shop.Talk.Count);
-        Assert.Equal("Welcome, traveller. The woods are kind by day.", data.Shop.Talk[0]);
+        Assert.Equal("Welcome, traveller. Mind the woods: their ghosts wake even by day.", data.Shop.Talk[0]);
         Assert.Equal(new(200, 50f), data.Rewards);
     }
 
