@@ -1,4 +1,5 @@
 using Emberwild.Game.Player;
+using Emberwild.Game.Saving;
 using Emberwild.Game.World;
 
 namespace Emberwild.Game.Tests.Saving;
@@ -67,5 +68,36 @@ public sealed class RunWaitsTests
 
         Assert.InRange(straight, 2, 2999);
         Assert.Equal(straight, loaded);
+    }
+
+    [Fact]
+    public void A_format_3_save_without_the_time_left_starts_the_waits_again_as_it_did()
+    {
+        using var game = new GameSceneFixture();
+        string first = game.Player.quest!.description;
+        Waits["a bare bush ripening"].Start(game);
+        Waits["a quest completing"].Start(game);
+        Movement(game).FreezePlayer();
+        game.Host.Step(100);
+        var run = RunCapture.Capture(game.Host.Runtime);
+        run.Player.FreezesLeft = null;
+        run.Quests.CompletionStage = null;
+        run.Quests.CompletionLeft = null;
+        foreach (var bush in run.World!.Bushes) bush.RipeningLeft = null;
+
+        RunKeeper.continuing = SaveFileFormat.Read(SaveFileFormat.Write(run, version: 3), out var fault);
+        Assert.Null(fault);
+        game.Host.Runtime.Scenes.LoadNow("SampleScene");
+        game.Host.Step();
+
+        Assert.NotEqual(first, game.Player.quest!.description);
+        Assert.True(game.Player.quest.isActive);
+        Assert.False(LiveBush(game).hasFruits);
+        var movement = Movement(game);
+        Assert.Equal(movement.frozenSpeed, movement.speed);
+        game.Host.Step((int)(movement.freezeSeconds * 60) - 2);
+        Assert.Equal(movement.frozenSpeed, movement.speed);
+        game.Host.Step(3);
+        Assert.Equal(movement.walkSpeed, movement.speed);
     }
 }
