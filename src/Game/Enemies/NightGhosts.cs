@@ -33,6 +33,15 @@ public sealed class NightGhosts : Behaviour
     [NonSerialized] private NightWalker?[] _walkers = [];
     [NonSerialized] private float _nextSpawn;
 
+    public static NightGhosts? instance;
+
+    protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
+
+    /// <summary>Room for this many night ghosts; <see cref="Walker"/> gives each place's one, or null.</summary>
+    public int Places => _walkers.Length;
+
+    public NightWalker? Walker(int place) => _walkers[place];
+
     protected override void Start()
     {
         _walkers = new NightWalker?[count];

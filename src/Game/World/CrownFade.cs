@@ -7,7 +7,7 @@ using Microsoft.Xna.Framework;
 namespace Emberwild.Game.World;
 
 /// <summary>
-/// Fades a tall sprite (a tree) while the player or an active ghost stands behind it, inside its picture and
+/// Fades a tall sprite (a tree) while the player or an active ghost (a section's or a night one) stands behind it, inside its picture and
 /// beyond its foot, so no one is lost from sight behind a crown; it comes back when they step out.
 /// </summary>
 public sealed class CrownFade : Behaviour
@@ -52,13 +52,20 @@ public sealed class CrownFade : Behaviour
         var box = _sprite!.bounds;
         if (IsBehind(p, box, foot.Y)) return true;
         var registry = EnableDisableEnemies.instance;
-        if (registry == null) return false;
-        var ghosts = registry.enemies;
-        for (int i = 0; i < ghosts.Count; i++)
+        if (registry != null)
         {
-            var ghost = ghosts[i];
-            if (ghost.Exists() && ghost.gameObject.activeSelf && IsBehind(ghost.position, box, foot.Y)) return true;
+            var ghosts = registry.enemies;
+            for (int i = 0; i < ghosts.Count; i++)
+            {
+                var ghost = ghosts[i];
+                if (ghost.Exists() && ghost.gameObject.activeSelf && IsBehind(ghost.position, box, foot.Y)) return true;
+            }
         }
+        // Night ghosts are no section's, so they are looked for apart.
+        var night = NightGhosts.instance;
+        if (!night.Exists()) return false;
+        for (int i = 0; i < night.Places; i++)
+            if (night.Walker(i) is { } walker && walker.Exists() && IsBehind(walker.transform.position, box, foot.Y)) return true;
         return false;
     }
 

@@ -118,4 +118,20 @@ public sealed class NightGhostTests
         n.Flow.Host.Run(GameContent.Data.Ghosts.Night.SpawnSeconds * 2f);
         Assert.Empty(n.Walkers());
     }
+
+    [Fact]
+    public void A_night_ghost_behind_a_tree_fades_it_as_a_section_ghost_does()
+    {
+        using var n = new Night();
+        n.Dusk();
+        n.Flow.Host.Run(2f);
+        var walker = Assert.Single(n.Walkers());
+        var at = walker.transform.position;
+        // A tree whose crown the ghost stands in; the ghost is held there, so only the fade is watched.
+        walker.enabled = false;
+        var tree = Emberwild.Content.World.HarvestTemplates.Spawn("Tree", at.X, at.Y - 1.2f).transform.GetChild(0);
+        var fade = tree.GetComponent<Emberwild.Game.World.CrownFade>()!;
+        n.Flow.Host.Run(0.5f);
+        Assert.Equal(GameContent.Data.Harvest.Get("Tree").Fade!.Opacity, fade.Opacity, 3);
+    }
 }
