@@ -16,7 +16,7 @@ public static class GroundEdges
     /// <summary>How many edge shapes there are; a tile picks one so long edges do not repeat.</summary>
     public const int Variants = 3;
 
-    private const int Size = 16; // a ground tile's side
+    private const int Size = (int)Sprite.PixelsPerUnit; // a ground tile is one world unit
     private const float CornerRadius = 4f;
 
     // Depth of a straight edge along a side; each starts and ends at four so neighbours join.

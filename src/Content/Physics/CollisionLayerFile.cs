@@ -19,7 +19,7 @@ public static class CollisionLayerFile
         foreach (var b in blocks)
         {
             var value = b.Value("number");
-            int n = value.Whole(0, 31);
+            int n = value.Whole(0, Physics2D.LayerCount - 1);
             if (Fixed.TryGetValue(b.Name, out int must) && n != must) throw value.Fault($"layer {b.Name} must be {must}");
             if (owners.TryGetValue(n, out var other)) throw value.Fault($"layer {n} is already {other}");
             owners[n] = b.Name;
@@ -40,7 +40,7 @@ public static class CollisionLayerFile
         }
         var apart = new SortedSet<(int, int)>();
         foreach (var (a, meetsA) in allowed)
-            for (int b = 0; b < 32; b++)
+            for (int b = 0; b < Physics2D.LayerCount; b++)
             {
                 var meetsB = allowed.GetValueOrDefault(b);
                 if (meetsA?.Contains(b) == false || meetsB?.Contains(a) == false) apart.Add(a <= b ? (a, b) : (b, a));

@@ -26,9 +26,7 @@ public sealed record CollisionLayers
     /// <summary>Sets the whole matrix of a runtime's physics, so a reinstall leaves nothing of the last one behind.</summary>
     public void ApplyTo(PhysicsWorld physics)
     {
-        for (int a = 0; a < LayerMatrixSize; a++)
-            for (int b = a; b < LayerMatrixSize; b++) physics.IgnoreLayerCollision(a, b, !Touch(a, b));
+        for (int a = 0; a < Physics2D.LayerCount; a++)
+            for (int b = a; b < Physics2D.LayerCount; b++) physics.IgnoreLayerCollision(a, b, !Touch(a, b));
     }
-
-    private const int LayerMatrixSize = 32;
 }

@@ -12,6 +12,9 @@ public static class Physics2D
 {
     public const int AllLayers = ~0;
 
+    /// <summary>Layers run from 0 to one less than this.</summary>
+    public const int LayerCount = LayerMatrix.LayerCount;
+
     /// <summary>The layer of walls, rocks, trees and everything else that stops movement.</summary>
     public const int BlockingLayer = 9;
 
