@@ -36,6 +36,11 @@ public sealed class GameWorld
     /// <summary>Where the druid stands; the map must place exactly one.</summary>
     public (Vector3 At, Transform Section) DruidSpot => _druidSpot ?? throw new InvalidOperationException("the map places no druid");
 
+    /// <summary>The map file as <see cref="Build"/> read it (the world map draws its ground).</summary>
+    public WorldMap Map => _map ?? throw new InvalidOperationException("the world is not built yet");
+
+    private WorldMap? _map;
+
     public ThingPlacers Placers() => new ThingPlacers()
         .Add("Tree", (_, at, section) => Harvestable("Tree", at, section))
         .Add("Rock", (_, at, section) => Harvestable("Rock", at, section))
@@ -54,7 +59,7 @@ public sealed class GameWorld
     public BuiltWorld Build()
     {
         var placers = Placers();
-        var map = MapFiles.Load(MapFiles.World, placers.Vocabulary());
+        var map = _map = MapFiles.Load(MapFiles.World, placers.Vocabulary());
         var world = WorldBuilder.Build(map, placers);
         var enemies = GhostSections.Registry();
         foreach (var ((section, kind), points) in _spawnGroups)
