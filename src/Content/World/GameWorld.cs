@@ -41,6 +41,9 @@ public sealed class GameWorld
 
     private WorldMap? _map;
 
+    /// <summary>Which cells of the built map can be walked (its ground; things mark theirs as they stand).</summary>
+    public WalkableGrid? Walkable { get; private set; }
+
     public ThingPlacers Placers() => new ThingPlacers()
         .Add("Tree", (_, at, section) => Harvestable("Tree", at, section))
         .Add("Rock", (_, at, section) => Harvestable("Rock", at, section))
@@ -61,6 +64,7 @@ public sealed class GameWorld
         var placers = Placers();
         var map = _map = MapFiles.Load(MapFiles.World, placers.Vocabulary());
         var world = WorldBuilder.Build(map, placers);
+        Walkable = WalkableGridBuilder.Build(map);
         var enemies = GhostSections.Registry();
         foreach (var ((section, kind), points) in _spawnGroups)
             GhostSections.Spawner(kind + "Spawner", kind, section, enemies, points);
