@@ -175,6 +175,16 @@ internal sealed class Lifecycle
         b._destroyed = true;
     }
 
+    /// <summary>Retire for a pooled copy going back to its pool: the same, except that it is kept, so no OnDestroy.</summary>
+    public static void Park(Behaviour b)
+    {
+        if (b._destroyed) return;
+        b.StopAllCoroutines();
+        b.CancelInvoke();
+        if (b._enabledCalled) CallDisable(b);
+        b._destroyed = true;
+    }
+
     /// <summary>Drops destroyed entries; runs only on frames where something was destroyed.</summary>
     public void Compact()
     {
