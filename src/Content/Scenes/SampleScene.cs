@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Difficulty;
 using Emberwild.Content.Saving;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
@@ -17,6 +18,7 @@ public static class SampleScene
 
     public static void Build()
     {
+        var difficulty = RunDifficultySetup.ForRun(GameContent.Data.Difficulties);
         SceneParts.AudioManager();
         FadeOverlayBuilder.BuildIfMissing();
         var camera = SceneParts.MainCamera(new Vector3(0, 0, -10));
@@ -27,7 +29,7 @@ public static class SampleScene
         clock.unitPerHour = GameContent.Data.Survival.UnitPerHour;
         clock.totalNightHours = GameContent.Data.Survival.TotalNightHours;
 
-        var gameWorld = new World.GameWorld();
+        var gameWorld = new World.GameWorld { GhostHealthScale = difficulty.GhostHealth };
         var world = gameWorld.Build();
         SceneParts.GameManager(world.Ground);
 
@@ -56,10 +58,11 @@ public static class SampleScene
         CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
         Harvesting.Build(hud, player, inventory, sticks);
         GhostSections.OnPlayer(player, gameWorld.StartPoints);
-        GhostSections.Night(clock);
+        var night = GhostSections.Night(clock);
         FreeGoldBuilder.Build(hud.Canvas.transform, inventory.Keys);
         VideoOverlayBuilder.BuildIfMissing();
-        PauseMenuBuilder.Build();
+        RunDifficultySetup.Apply(difficulty, player, night);
+        RunDifficultySetup.PauseLabel(PauseMenuBuilder.Build(), difficulty);
         SceneParts.AdsPump(camera);
         RunSaving.Install(days.gameObject);
     }

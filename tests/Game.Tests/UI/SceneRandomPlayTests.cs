@@ -57,6 +57,7 @@ public sealed class SceneRandomPlayTests
                 // Head somewhere new for the next phase, by keys.
                 FocusOn(flow, random.Next(2) == 0 ? "PlayButton" : "TutorialButton");
                 flow.Tap(Keys.Enter);
+                if (flow.Menu?.gameObject.name == "DifficultyCanvas") flow.Tap(Keys.Enter); // PLAY asks the difficulty first
                 flow.Host.Run(GameFlow.SceneChangeSeconds);
                 if (flow.Scene == "SampleScene") Nightfall(flow); // every game phase plays at night
             }
