@@ -39,6 +39,9 @@ public sealed class GameWorld
     /// <summary>Where the druid stands; the map must place exactly one.</summary>
     public (Vector3 At, Transform Section) DruidSpot => _druidSpot ?? throw new InvalidOperationException("the map places no druid");
 
+    /// <summary>Which cells of the built map can be walked (its ground; things mark theirs as they stand).</summary>
+    public WalkableGrid? Walkable { get; private set; }
+
     public ThingPlacers Placers() => new ThingPlacers()
         .Add("Tree", (_, at, section) => Harvestable("Tree", at, section))
         .Add("Rock", (_, at, section) => Harvestable("Rock", at, section))
@@ -59,6 +62,7 @@ public sealed class GameWorld
         var placers = Placers();
         var map = MapFiles.Load(MapFiles.World, placers.Vocabulary());
         var world = WorldBuilder.Build(map, placers);
+        Walkable = WalkableGridBuilder.Build(map);
         var enemies = GhostSections.Registry();
         foreach (var ((section, kind), points) in _spawnGroups)
             GhostSections.Spawner(kind + "Spawner", kind, section, enemies, points).healthScale = GhostHealthScale;
