@@ -5,6 +5,7 @@ using Emberwild.Content.Crafting;
 using Emberwild.Content.Difficulty;
 using Emberwild.Content.Enemies;
 using Emberwild.Content.Items;
+using Emberwild.Content.Map;
 using Emberwild.Content.Physics;
 using Emberwild.Content.Quests;
 using Emberwild.Content.Survival;
@@ -39,6 +40,8 @@ public sealed class GameData
     public required BuildHints Hints { get; init; }
     /// <summary>The difficulties a new run may be played at.</summary>
     public required Difficulties Difficulties { get; init; }
+    /// <summary>The world map: exploring, its look and the ground's colours on it.</summary>
+    public required MapViewData Map { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
     public required ActionMap Bindings { get; init; }
     /// <summary>The collision layers of the builders' colliders; installed into the runtime's physics with the content.</summary>

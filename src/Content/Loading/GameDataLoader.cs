@@ -6,6 +6,7 @@ using Emberwild.Content.Difficulty;
 using Emberwild.Content.Enemies;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
+using Emberwild.Content.Map;
 using Emberwild.Content.Physics;
 using Emberwild.Content.Quests;
 using Emberwild.Content.Sounds;
@@ -52,6 +53,7 @@ public static class GameDataLoader
             Layers = DataFiles.Read(folder, CollisionLayerFile.Name, CollisionLayerFile.Read),
             Hints = DataFiles.Read(folder, HintFile.Name, HintFile.Read),
             Difficulties = DataFiles.Read(folder, DifficultyFile.Name, DifficultyFile.Read),
+            Map = DataFiles.Read(folder, MapViewFile.Name, MapViewFile.Read),
         };
     }
 

@@ -1,5 +1,6 @@
 using Emberwild.Content.Art;
 using Emberwild.Content.Difficulty;
+using Emberwild.Content.Map;
 using Emberwild.Content.Saving;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
@@ -55,7 +56,7 @@ public static class SampleScene
         QuestPanelBuilder.Build(hud.Canvas.transform, player.gameObject);
         PopUpTemplates.BuildSystem(hud.GoldText);
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
-        CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
+        var trade = CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
         Harvesting.Build(hud, player, inventory, sticks);
         GhostSections.OnPlayer(player, gameWorld.StartPoints);
         var night = GhostSections.Night(clock);
@@ -63,6 +64,7 @@ public static class SampleScene
         VideoOverlayBuilder.BuildIfMissing();
         RunDifficultySetup.Apply(difficulty, player, night);
         RunDifficultySetup.PauseLabel(PauseMenuBuilder.Build(), difficulty);
+        MapViewBuilder.Build(gameWorld.Map, player, trade.Druid.transform, trade.Chests);
         SceneParts.AdsPump(camera);
         RunSaving.Install(days.gameObject);
     }

@@ -86,7 +86,7 @@ public sealed class DifficultyRunTests : IDisposable
 
     [Theory]
     [InlineData(SaveFileFormat.Version, "Harsh", "Harsh")]
-    [InlineData(4, null, "Classic")] // saved before difficulties
+    [InlineData(5, null, "Classic")] // saved before difficulties
     [InlineData(SaveFileFormat.Version, "Brutal", "Classic")] // a difficulty the content no longer has
     public void Continue_plays_the_saved_runs_difficulty_whatever_was_chosen_since(int version, string? saved, string played)
     {
