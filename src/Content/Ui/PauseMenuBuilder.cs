@@ -31,11 +31,11 @@ public static class PauseMenuBuilder
         var half = new Vector2(206, 60);
         var fullscreen = Button("Fullscreen", t, TopCenter, new Vector2(-107, 284), half, "FULLSCREEN: OFF", menu, nameof(PauseMenu.ToggleFullscreen));
         menu.controls = ControlsPageBuilder.Build();
-        // Clicked only, for now: a new stop in the menu's key order would change where every key walk of it ends.
-        Button("Controls", t, TopCenter, new Vector2(107, 284), half, "CONTROLS", menu.controls, nameof(ControlsPage.Open));
+        var controls = Button("Controls", t, TopCenter, new Vector2(107, 284), half, "CONTROLS", menu.controls, nameof(ControlsPage.Open));
         menu.fullscreenLabel = fullscreen.GetComponentInChildren<Text>(includeInactive: true)!;
         var title = Button("BackToTitle", t, TopCenter, new Vector2(0, 356), size, "BACK TO TITLE", menu, nameof(PauseMenu.BackToTitle));
-        Focus(panel.gameObject, resume, resume, menu.musicSlider, menu.effectsSlider, fullscreen, title);
+        // The keys walk the menu as it reads: CONTROLS sits right of FULLSCREEN.
+        Focus(panel.gameObject, resume, resume, menu.musicSlider, menu.effectsSlider, fullscreen, controls, title);
 
         panel.gameObject.SetActive(false);
         return menu;

@@ -7,8 +7,8 @@ namespace Emberwild.Game.UI;
 /// <summary>
 /// The controls page (from the pause menu): every action and axis side with its keyboard and gamepad controls.
 /// Pressing a control's button listens for the new key or pad button (once every one of that kind is up; Esc
-/// or the pad's Back gives up), warns when another row of the same group listens to it too, and keeps the new map
-/// at once, for this run and the next (<see cref="save"/>). Reset brings back the shipped defaults. The menus' own
+/// or the pad's Back gives up, so Esc is never taken as a new key), warns when another row of the same group
+/// listens to it too, and keeps the new map at once, for this run and the next (<see cref="save"/>). Reset brings back the shipped defaults. The menus' own
 /// controls and Pause are shown but stay as shipped, so no choice can lock the player out of the menus.
 /// </summary>
 public sealed class ControlsPage : Behaviour
@@ -69,7 +69,7 @@ public sealed class ControlsPage : Behaviour
         _row = row;
         _pad = pad;
         _armed = false;
-        listeningLabel.text = $"Press the new {(pad ? "gamepad button" : "key")} for {Title(rows[row])} ({(pad ? "Esc" : "gamepad Back")} gives up)";
+        listeningLabel.text = $"Press the new {(pad ? "gamepad button" : "key")} for {Title(rows[row])} (Escape or gamepad Back gives up)";
         listening.SetActive(true);
     }
 
@@ -82,8 +82,8 @@ public sealed class ControlsPage : Behaviour
             _armed = !Rebinding.AnyDown(input.Current, _pad);
             return;
         }
-        bool giveUp = _pad ? input.GetKeyDown(Microsoft.Xna.Framework.Input.Keys.Escape) : input.GetButtonDown(GamepadButton.Back);
-        if (giveUp)
+        // Esc and the pad's Back give up either way, so a player who asked by mistake backs out with the device in hand.
+        if (input.GetKeyDown(Microsoft.Xna.Framework.Input.Keys.Escape) || input.GetButtonDown(GamepadButton.Back))
         {
             StopListening();
             return;

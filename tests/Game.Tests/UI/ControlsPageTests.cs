@@ -1,4 +1,5 @@
 using Emberwild.Content.Input;
+using Emberwild.Engine.Core;
 using Emberwild.Engine.Input;
 using Emberwild.Engine.Platform;
 using Emberwild.Engine.UI;
@@ -100,6 +101,63 @@ public sealed class ControlsPageTests : IDisposable
         var eat = flow.Runtime.Input.Actions.Bindings("Eat");
         Assert.Equal(["F", "LB"], eat.Select(BindingNames.Label));
         Assert.Contains("Throw", page.warning.text);
+    }
+
+    public static TheoryData<string> Devices => DeviceControls.Names;
+
+    /// <summary>Walks the focus with the device's arrows towards the named control, as a player looking at the page does.</summary>
+    private static void WalkTo(GameFlow flow, DeviceControls d, string name)
+    {
+        for (int i = 0; i < 40 && flow.Focused != name; i++)
+        {
+            var at = flow.Menu!.focused!.GetComponent<RectTransform>()!.rect.Center;
+            var to = flow.Runtime.FindObjectByName(name)!.GetComponent<RectTransform>()!.rect.Center - at;
+            if (MathF.Abs(to.Y) > MathF.Abs(to.X)) (to.Y > 0 ? d.Down : d.Up)(flow);
+            else (to.X > 0 ? d.Right : d.Left)(flow);
+        }
+        Assert.Equal(name, flow.Focused);
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void One_device_alone_opens_the_page_rebinds_gives_up_and_leaves(string device)
+    {
+        var d = DeviceControls.For(device);
+        bool pad = device == "gamepad";
+        using var flow = new GameFlow("SampleScene", new SettingsStore(Settings));
+        var page = flow.Runtime.FindObjectOfType<PauseMenu>()!.controls!;
+        d.Pause(flow);
+        for (int i = 0; i < 8 && flow.Focused != "Controls"; i++) d.Down(flow);
+        Assert.Equal("Controls", flow.Focused);
+        d.Press(flow);
+        Assert.True(page.isOpen);
+        Assert.Equal("Back", flow.Focused);
+
+        string row = (pad ? "Pad" : "Key") + Array.IndexOf(page.rows, new ControlRow("Eat", 0));
+        WalkTo(flow, d, row);
+        d.Press(flow);
+        Assert.True(page.isListening);
+        if (pad) flow.Tap(GamepadButton.LeftStick);
+        else flow.Tap(Keys.K);
+        Assert.False(page.isListening);
+        Assert.Equal(pad ? ["F", "LeftStick"] : ["K", "RB"], flow.Runtime.Input.Actions.Bindings("Eat").Select(BindingNames.Label));
+        Assert.Equal(row, flow.Focused); // the page waits where it was for the next change
+
+        var before = flow.Runtime.Input.Actions;
+        d.Press(flow);
+        Assert.True(page.isListening);
+        if (pad) flow.Tap(GamepadButton.Back);
+        else flow.Tap(Keys.Escape);
+        Assert.False(page.isListening);
+        Assert.Same(before, flow.Runtime.Input.Actions);
+        Assert.True(page.isOpen);
+
+        d.Back(flow);
+        Assert.False(page.isOpen);
+        Assert.Equal("Controls", flow.Focused); // back on the pause menu where it was left
+        d.Back(flow);
+        Assert.False(flow.Runtime.FindObjectOfType<PauseMenu>()!.isOpen);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Theory]

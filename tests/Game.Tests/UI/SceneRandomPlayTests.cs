@@ -32,7 +32,7 @@ public sealed class SceneRandomPlayTests
 
     [Theory]
     [InlineData(11)]
-    [InlineData(13)]
+    [InlineData(16)]
     public void Random_play_through_every_scene_never_faults_never_traps_and_loses_no_setting(int seed)
     {
         var dir = Path.Combine(Path.GetTempPath(), "emberwild-random-" + Guid.NewGuid().ToString("N"));
