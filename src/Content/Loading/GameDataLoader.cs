@@ -5,6 +5,7 @@ using Emberwild.Content.Crafting;
 using Emberwild.Content.Enemies;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
+using Emberwild.Content.Map;
 using Emberwild.Content.Physics;
 using Emberwild.Content.Quests;
 using Emberwild.Content.Sounds;
@@ -51,6 +52,7 @@ public static class GameDataLoader
             Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
             Layers = DataFiles.Read(folder, CollisionLayerFile.Name, CollisionLayerFile.Read),
             Hints = DataFiles.Read(folder, HintFile.Name, HintFile.Read),
+            Map = DataFiles.Read(folder, MapViewFile.Name, MapViewFile.Read),
         };
     }
 

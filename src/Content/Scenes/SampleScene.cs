@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Map;
 using Emberwild.Content.Saving;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
@@ -61,6 +62,7 @@ public static class SampleScene
         FreeGoldBuilder.Build(hud.Canvas.transform, inventory.Keys);
         VideoOverlayBuilder.BuildIfMissing();
         PauseMenuBuilder.Build();
+        MapViewBuilder.Build(gameWorld.Map, player, trade.Druid.transform, trade.Chests);
         SceneParts.AdsPump(camera);
         RunSaving.Install(days.gameObject);
     }
