@@ -2,6 +2,7 @@ using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
 using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Difficulty;
 using Emberwild.Content.Enemies;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
@@ -43,6 +44,7 @@ public static class GameDataLoader
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
             Quests = DataFiles.Read(folder, QuestFile.Name, f => QuestFile.Read(f, GoalTargets(items, hits.Breaks))),
+            Pointer = DataFiles.Read(folder, PointerFile.Name, PointerFile.Read),
             Shop = DataFiles.Read(folder, ShopFile.Name, f => ShopFile.Read(f, items)),
             Rewards = DataFiles.Read(folder, RewardsFile.Name, RewardsFile.Read),
             Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
@@ -51,6 +53,7 @@ public static class GameDataLoader
             Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
             Layers = DataFiles.Read(folder, CollisionLayerFile.Name, CollisionLayerFile.Read),
             Hints = DataFiles.Read(folder, HintFile.Name, HintFile.Read),
+            Difficulties = DataFiles.Read(folder, DifficultyFile.Name, DifficultyFile.Read),
             Map = DataFiles.Read(folder, MapViewFile.Name, MapViewFile.Read),
         };
     }

@@ -8,7 +8,7 @@ internal sealed class Destroyer
     private readonly Runtime _runtime;
     private readonly List<EngineObject> _pending = new(32);
     private readonly List<(EngineObject obj, double due, int use)> _delayed = new(16);
-    /// <summary>Pools that got copies back in this pass; the copies are free again once the scene lists dropped them.</summary>
+    /// <summary>Pools given copies back in this pass: those are handed out again only after it.</summary>
     private readonly List<ObjectPool> _settling = new(4);
 
     public Destroyer(Runtime runtime) => _runtime = runtime;
@@ -49,7 +49,7 @@ internal sealed class Destroyer
         // Destroying may queue more (OnDestroy spawning or destroying); those go in the same pass.
         for (int i = 0; i < _pending.Count; i++) DestroyNow(_pending[i]);
         _pending.Clear();
-        _runtime.Lifecycle.Compact();
+        _runtime.Lifecycle.CompactIfWorthIt();
         for (int i = 0; i < _settling.Count; i++) _settling[i].Settle();
         _settling.Clear();
     }
@@ -80,7 +80,7 @@ internal sealed class Destroyer
         }
     }
 
-    private static void DestroyTree(GameObject go, bool detach, bool park = false)
+    private void DestroyTree(GameObject go, bool detach, bool park = false)
     {
         if (go._destroyed) return;
         var children = go.transform._children;
@@ -101,6 +101,8 @@ internal sealed class Destroyer
         }
         go._destroyed = true;
         go._activeInHierarchy = false;
+        if (park) _runtime.Lifecycle.Leave(go);
+        else _runtime.Lifecycle.Destroyed(go);
         if (detach) go.transform._parent?._children.Remove(go.transform);
     }
 

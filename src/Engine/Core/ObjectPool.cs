@@ -23,8 +23,6 @@ internal sealed class ObjectPool
 
     public ObjectPool(GameObject template) => _template = template;
 
-    public int Parked => _parked.Count;
-
     public GameObject Take(Vector3 position, float rotation)
     {
         var rt = Runtime.Current;
@@ -50,7 +48,7 @@ internal sealed class ObjectPool
         return _returning.Count == 1;
     }
 
-    /// <summary>The copies given back in this destruction pass may be taken again: the scene lists no longer hold them.</summary>
+    /// <summary>The copies given back in this destruction pass may be taken again once it is over.</summary>
     public void Settle()
     {
         for (int i = 0; i < _returning.Count; i++) _parked.Push(_returning[i]);
