@@ -36,6 +36,8 @@ public sealed class GameData
     public required HarvestNumbers Harvest { get; init; }
     public required HitNumbers Hits { get; init; }
     public required BuildHints Hints { get; init; }
+    /// <summary>The words that name the player's controls (tutorial cards, info panel, world-button signs).</summary>
+    public required Input.PromptTexts Prompts { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
     public required ActionMap Bindings { get; init; }
     /// <summary>The collision layers of the builders' colliders; installed into the runtime's physics with the content.</summary>

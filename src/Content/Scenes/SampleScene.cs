@@ -52,6 +52,7 @@ public static class SampleScene
         follow.boundsMax = world.Max;
         QuestPanelBuilder.Build(hud.Canvas.transform, player.gameObject);
         PopUpTemplates.BuildSystem(hud.GoldText);
+        UseKeySignBuilder.Build();
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
         Harvesting.Build(hud, player, inventory, sticks);

@@ -14,39 +14,26 @@ namespace Emberwild.Content.Ui;
 /// </summary>
 public static class TutorialUiBuilder
 {
-    /// <summary>Each card's words, naming the keys or the gamepad buttons of the device in use (see Prompts).</summary>
-    public static readonly string[] Steps =
-    {
-        "Walk away from the start: {Horizontal Vertical}.",
-        "A flax plant has sprung up. Walk up to it and hit it bare-handed: [aim with {HorizontalShoot VerticalShoot}, or hold the {Aim} towards it|aim at it with {HorizontalShoot VerticalShoot}].",
-        "An axe lies on the ground. Walk over it to pick it up.",
-        "Open the inventory ({Inventory*}) and [drag the axe onto Equip. Or: {MenuUp MenuDown MenuLeft MenuRight} to the axe, {Submit}, then to Equip and {Submit} again|go with {MenuUp MenuDown MenuLeft MenuRight} to the axe, press {Submit}, then to Equip and {Submit} again].",
-        "A tree has grown. Shut the inventory ({Inventory}) and swing the axe at it: aim with {HorizontalShoot VerticalShoot}[ or the {Aim}|].",
-        "Pick up the pickaxe over there and put it on Equip: [drag it, or {Submit} on it and again on Equip|{Submit} on it and again on Equip].",
-        "Shut the inventory and break the rock with the pickaxe: aim at it and swing.",
-        "Cut the grain and pick it up, then open crafting ({Craft}) and craft bread: [click its card, or {Submit} on it|{Submit} on its card].",
-        "Put the bread on Eat ([drag it, or |]{Submit} on it and again on Eat), then eat it: the eat button or {Eat}.",
-    };
-
     /// <summary>The tutorial's instruction cards, one per step, and the closing card.</summary>
     public sealed record Pieces(GameObject[] PopUps, GameObject Completed);
 
     public static Pieces Build()
     {
         var canvas = Canvas("TutorialUI", 30);
-        var popUps = new GameObject[Steps.Length];
-        for (int i = 0; i < Steps.Length; i++) popUps[i] = PopUp(canvas.transform, i);
+        var cards = GameContent.Data.Prompts.TutorialCards;
+        var popUps = new GameObject[cards.Count];
+        for (int i = 0; i < cards.Count; i++) popUps[i] = PopUp(canvas.transform, i, cards);
         return new Pieces(popUps, Completed(canvas.transform));
     }
 
-    private static GameObject PopUp(Transform root, int step)
+    private static GameObject PopUp(Transform root, int step, IReadOnlyList<string> cards)
     {
         // At the bottom, between the two sticks, clear of the bars and the buttons above.
         var card = Card("PopUp" + (step + 1), root, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(760, 112));
         card.gameObject.GetComponent<Image>()!.raycastTarget = false;
-        Label("Step", card.transform, TopCenter, new Vector2(0, 18), new Vector2(700, 26), $"STEP {step + 1} OF {Steps.Length}", 2, TextAlign.Center, Palette.BrownDark, outline: false);
+        Label("Step", card.transform, TopCenter, new Vector2(0, 18), new Vector2(700, 26), $"STEP {step + 1} OF {cards.Count}", 2, TextAlign.Center, Palette.BrownDark, outline: false);
         PromptLabels.Follow(Label("Instruction", card.transform, TopCenter, new Vector2(0, 44), new Vector2(700, 56), "", 2, TextAlign.Center,
-            Palette.Ink, outline: false), Steps[step]);
+            Palette.Ink, outline: false), cards[step]);
         card.gameObject.SetActive(false);
         return card.gameObject;
     }

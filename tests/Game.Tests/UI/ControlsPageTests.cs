@@ -66,7 +66,7 @@ public sealed class ControlsPageTests : IDisposable
             Assert.Equal([BindingNames.Key("Left")!.Value], map.Axes[map.AxisIndex("Horizontal")].Negative);
             Assert.Equal(Shipped.Bindings("Use"), map.Bindings("Use"));
             Assert.Equal("Walk away from the start: Up Left S D.",
-                Prompts.Fill(Emberwild.Content.Ui.TutorialUiBuilder.Steps[0], map, InputDevice.Keyboard));
+                Prompts.Fill(ShippedData.Data.Prompts.TutorialCards[0], map, InputDevice.Keyboard));
         }
         // The shipped table is what it was.
         Assert.Equal(Keys.W, (Keys)Emberwild.Content.Loading.GameDataLoader.LoadShipped().Bindings.Axes[Shipped.AxisIndex("Vertical")].Positive[0].Code);
