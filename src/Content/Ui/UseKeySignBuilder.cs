@@ -32,7 +32,7 @@ public static class UseKeySignBuilder
         prompt.Refresh();
         sign.plate = plate;
         sign.label = label;
-        sign.offset = new Vector2(0.8f, 0.3f);
+        sign.gap = 0.45f;
         plate.gameObject.SetActive(false);
         return sign;
     }

@@ -17,15 +17,17 @@ public sealed class UseKeySign : Behaviour
     public RectTransform plate = null!;
     /// <summary>The plate's words, kept up to date by their own device prompt while the plate is hidden too.</summary>
     public Text label = null!;
-    /// <summary>World units from the button's position to the plate's centre.</summary>
-    public Vector2 offset;
+    /// <summary>World units between the right edge of the button's picture and the plate's centre.</summary>
+    public float gap;
 
     protected override void LateUpdate()
     {
         var button = label.text.Length == 0 || EventSystem.current.Focus.MenuOpen ? null : WorldButtonFinder.NearestToPlayer();
         if (button != null && Camera.main is { } cam)
         {
-            var at = button.transform.position + new Vector3(offset, 0f);
+            // Level with the sign's picture and just right of it, whatever its pivot.
+            var look = button.GetComponent<SpriteRenderer>()?.bounds;
+            var at = look is { } box ? new Vector3(box.max.X + gap, box.center.Y, 0f) : button.transform.position + new Vector3(gap, 0f, 0f);
             var ui = Runtime.Current.Rendering.WindowToUi(cam.WorldToScreenPoint(at).ToVector2());
             plate.anchorMin = plate.anchorMax = Vector2.Zero;
             plate.anchoredPosition = ui;

@@ -160,6 +160,53 @@ public sealed class ControlsPageTests : IDisposable
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Fact]
+    public void The_touch_sticks_choice_goes_round_auto_always_never_takes_effect_at_once_and_is_kept()
+    {
+        bool SticksShown(GameFlow f) => f.Runtime.SceneObjects.First(o => o.name == "MoveJoystick").activeSelf;
+        void Touch(GameFlow f)
+        {
+            f.Host.Input.Touches.Add(new Touch { fingerId = 1, position = new Vector2(640f, 200f), phase = TouchPhase.Began });
+            f.Host.Step();
+            f.Host.Input.Touches.Clear();
+            f.Host.Step();
+        }
+
+        using (var flow = new GameFlow("SampleScene", new SettingsStore(Settings)))
+        {
+            var page = flow.Runtime.FindObjectOfType<PauseMenu>()!.controls!;
+            flow.Tap(Keys.Escape);
+            flow.Press("Controls");
+            Assert.Equal("TOUCH STICKS: AUTO", page.touchSticksLabel.text);
+            flow.Press("TouchSticks");
+            Assert.Equal("TOUCH STICKS: ALWAYS", page.touchSticksLabel.text);
+            Assert.True(SticksShown(flow)); // keys in use, shown all the same
+        }
+        using (var again = new GameFlow("SampleScene", new SettingsStore(Settings)))
+        {
+            Assert.True(SticksShown(again));
+            again.Tap(Keys.Escape);
+            again.Press("Controls");
+            again.Press("TouchSticks");
+            Assert.Equal("TOUCH STICKS: NEVER", again.Runtime.FindObjectOfType<PauseMenu>()!.controls!.touchSticksLabel.text);
+            again.Tap(Keys.Escape);
+            again.Tap(Keys.Escape);
+            Touch(again);
+            Assert.False(SticksShown(again)); // not even for a finger
+
+            again.Tap(Keys.Escape);
+            again.Press("Controls");
+            again.Press("TouchSticks"); // round to Auto: a finger shows them, keys hide them
+            again.Tap(Keys.Escape);
+            again.Tap(Keys.Escape);
+            Touch(again);
+            Assert.True(SticksShown(again));
+            again.Tap(Keys.D);
+            Assert.False(SticksShown(again));
+        }
+        Assert.False(File.Exists(Controls)); // a settings choice, not a control
+    }
+
     [Theory]
     [InlineData("[action Nothing]\nkeys = E\n", "no action named 'Nothing'")]
     [InlineData("[action Use]\nkeys = Banana\n", "no key named 'Banana'")]
