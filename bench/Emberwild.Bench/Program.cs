@@ -2,7 +2,8 @@ using Emberwild.Bench;
 
 // Benchmarks. See bench/README.md.
 //   headless [scene] [count] [kind] [frames]   µs and bytes per frame of the frame loop, and the bare Aether step
-//   draw [scene] [sprites] [frames]            frames per second, draw CPU time and draw calls in a real window
+//   draw [scene] [sprites] [frames] [ghosts] [arrows] [screenshot] [skip]
+//                                              frames per second, draw CPU time and draw calls in a real window
 //   sections [frames]                          the game scene's full world against its player's own section alone
 //   crash-ring [frames]                        the headless frame with and without the crash report's input ring
 //   save [days]                                a run's save and load on day 10 (or [days]), and frames with a save

@@ -54,6 +54,8 @@ internal sealed class DeviceSampler
     {
         var mouse = focused ? Mouse.GetState() : default;
         next.MousePosition = new Vector2(mouse.X, mouse.Y);
+        // Held still while unfocused, so coming back is no turn of the wheel.
+        next.ScrollWheel = focused ? mouse.ScrollWheelValue : _before.ScrollWheel;
         next.MouseButtons[0] = _mouse.Sample(0, mouse.LeftButton == ButtonState.Pressed, focused);
         next.MouseButtons[1] = _mouse.Sample(1, mouse.RightButton == ButtonState.Pressed, focused);
         next.MouseButtons[2] = _mouse.Sample(2, mouse.MiddleButton == ButtonState.Pressed, focused);

@@ -4,6 +4,7 @@ using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
 using Emberwild.Content.Enemies;
 using Emberwild.Content.Items;
+using Emberwild.Content.Map;
 using Emberwild.Content.Physics;
 using Emberwild.Content.Quests;
 using Emberwild.Content.Survival;
@@ -38,6 +39,8 @@ public sealed class GameData
     public required BuildHints Hints { get; init; }
     /// <summary>The words that name the player's controls (tutorial cards, info panel, world-button signs).</summary>
     public required Input.PromptTexts Prompts { get; init; }
+    /// <summary>The world map: exploring, its look and the ground's colours on it.</summary>
+    public required MapViewData Map { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
     public required ActionMap Bindings { get; init; }
     /// <summary>The collision layers of the builders' colliders; installed into the runtime's physics with the content.</summary>

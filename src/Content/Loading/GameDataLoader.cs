@@ -5,6 +5,7 @@ using Emberwild.Content.Crafting;
 using Emberwild.Content.Enemies;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
+using Emberwild.Content.Map;
 using Emberwild.Content.Physics;
 using Emberwild.Content.Quests;
 using Emberwild.Content.Sounds;
@@ -52,6 +53,7 @@ public static class GameDataLoader
             Layers = DataFiles.Read(folder, CollisionLayerFile.Name, CollisionLayerFile.Read),
             Hints = DataFiles.Read(folder, HintFile.Name, f => HintFile.Read(f, bindings)),
             Prompts = DataFiles.Read(folder, PromptFile.Name, f => PromptFile.Read(f, bindings)),
+            Map = DataFiles.Read(folder, MapViewFile.Name, MapViewFile.Read),
         };
     }
 

@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Map;
 using Emberwild.Content.Saving;
 using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
@@ -54,13 +55,14 @@ public static class SampleScene
         PopUpTemplates.BuildSystem(hud.GoldText);
         UseKeySignBuilder.Build();
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
-        CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
+        var trade = CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
         Harvesting.Build(hud, player, inventory, sticks);
         GhostSections.OnPlayer(player, gameWorld.StartPoints);
         GhostSections.Night(clock);
         FreeGoldBuilder.Build(hud.Canvas.transform, inventory.Keys);
         VideoOverlayBuilder.BuildIfMissing();
         PauseMenuBuilder.Build();
+        MapViewBuilder.Build(gameWorld.Map, player, trade.Druid.transform, trade.Chests);
         SceneParts.AdsPump(camera);
         RunSaving.Install(days.gameObject);
     }

@@ -55,8 +55,28 @@ public static class TutorialScene
         guide.pickaxe = MapForm("BasicPickaxe", -2.5f, -1.8f);
         guide.rock = Harvestable("Rock", -5.5f, -0.8f);
         guide.grains = Grains(new Vector2(1.5f, -1.6f), new Vector2(2.6f, -1.9f));
+        CampfireLesson(guide, ui);
         PauseMenuBuilder.Build();
         SceneParts.AdsPump(camera);
+    }
+
+    /// <summary>After the last step: the logs and stones a campfire takes lie ready in a row across the start,
+    /// below the completion card at the top.</summary>
+    private static void CampfireLesson(TutorialManager guide, TutorialUiBuilder.Pieces ui)
+    {
+        var lesson = new GameObject("CampfireLesson").AddComponent<CampfireLesson>();
+        lesson.guide = guide;
+        lesson.card = ui.Campfire;
+        lesson.wellDone = ui.CampfireBuilt;
+        lesson.completionMenu = ui.CompletedMenu;
+        lesson.wellDoneSeconds = GameContent.Data.Tutorial.WellDoneSeconds;
+        var materials = new GameObject("CampfireMaterials");
+        var recipe = GameContent.Data.Recipes.First(r => r.Makes == lesson.buildable);
+        float x = -0.5f * (recipe.Needs.Sum(n => n.Amount) - 1) * 0.45f;
+        foreach (var (item, amount) in recipe.Needs)
+            for (int i = 0; i < amount; i++, x += 0.45f)
+                MapForm(item, x, 0.4f - (i % 2) * 0.35f).transform.SetParent(materials.transform, true);
+        lesson.materials = materials;
     }
 
     private static GameObject MapForm(string item, float x, float y) =>

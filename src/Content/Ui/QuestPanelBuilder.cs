@@ -10,16 +10,17 @@ using static Emberwild.Content.Ui.UiBuilder;
 namespace Emberwild.Content.Ui;
 
 /// <summary>
-/// The quest panel at the top centre of the HUD (description, coin and reward, counter current/required)
-/// with its animator, and the quest giver that fills it from <see cref="QuestBook"/>.
+/// The quest panel at the top centre of the HUD (description, coin and reward, counter current/required, in one
+/// row) with its animator, and the quest giver that fills it from <see cref="QuestBook"/>. It stays in the band of
+/// the bars and the day count, so what lies just north of the player stays in view.
 /// </summary>
 public static class QuestPanelBuilder
 {
     /// <summary>Panel's resting distance from the top of the screen, in canvas pixels.</summary>
-    public const float RestY = 16f;
+    public const float RestY = 10f;
     /// <summary>Where the panel waits while closed: above the top edge.</summary>
     public const float HiddenY = -140f;
-    public static readonly Vector2 Size = new(460, 104);
+    public static readonly Vector2 Size = new(440, 60);
 
     /// <summary>The panel goes under <paramref name="hudRoot"/> (the HUD canvas); the giver hands quests to <paramref name="player"/>.</summary>
     public static QuestGiver Build(Transform hudRoot, GameObject player)
@@ -48,12 +49,14 @@ public static class QuestPanelBuilder
         go.AddComponent<Animator>().runtimeAnimatorController = QuestPanelAnimation.Controller();
 
         var root = rt.transform;
-        giver.descriptionText = Label("Description", root, TopCenter, new Vector2(0, 18), new Vector2(420, 34), "", 2, TextAlign.Center, Palette.Ink, outline: false);
-        var reward = Rect("Reward", root, BottomLeft, new Vector2(24, -16), new Vector2(180, 36));
-        Image(Rect("CoinIcon", reward.transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(30, 30)), Sprites.CoinIcon).raycastTarget = false;
-        giver.goldText = Label("GoldValue", reward.transform, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(140, 36), "", 2, TextAlign.Left, Palette.Yellow);
-        giver.counterText = Label("Counter", root, BottomRight, new Vector2(-24, -16), new Vector2(140, 36), "", 2, TextAlign.Right, Palette.Ink, outline: false);
-        var done = Label(QuestPanelAnimation.DoneLabel, root, new Vector2(0.5f, 1f), new Vector2(0, 40), new Vector2(200, 40), "DONE!", 3, TextAlign.Center, Palette.GreenPale);
+        var middleLeft = new Vector2(0, 0.5f);
+        var middleRight = new Vector2(1, 0.5f);
+        giver.descriptionText = Label("Description", root, middleLeft, new Vector2(20, 0), new Vector2(236, 34), "", 2, TextAlign.Left, Palette.Ink, outline: false);
+        var reward = Rect("Reward", root, middleRight, new Vector2(-86, 0), new Vector2(96, 36));
+        Image(Rect("CoinIcon", reward.transform, middleLeft, Vector2.Zero, new Vector2(30, 30)), Sprites.CoinIcon).raycastTarget = false;
+        giver.goldText = Label("GoldValue", reward.transform, middleLeft, new Vector2(36, 0), new Vector2(60, 36), "", 2, TextAlign.Left, Palette.Yellow);
+        giver.counterText = Label("Counter", root, middleRight, new Vector2(-20, 0), new Vector2(64, 36), "", 2, TextAlign.Right, Palette.Ink, outline: false);
+        var done = Label(QuestPanelAnimation.DoneLabel, root, new Vector2(0.5f, 1f), new Vector2(0, 36), new Vector2(200, 40), "DONE!", 3, TextAlign.Center, Palette.GreenPale);
         done.gameObject.SetActive(false);
     }
 }

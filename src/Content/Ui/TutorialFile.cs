@@ -5,7 +5,8 @@ namespace Emberwild.Content.Ui;
 /// <summary>The tutorial's numbers, as tutorial.txt gives them.</summary>
 /// <param name="WalkDistance">Units from the start that pass the first step.</param>
 /// <param name="RevealClearance">How far the player must stand from a thing a step shows before it appears.</param>
-public sealed record TutorialNumbers(float WalkDistance, float RevealClearance = 0f);
+/// <param name="WellDoneSeconds">How long the campfire lesson's well done stays.</param>
+public sealed record TutorialNumbers(float WalkDistance, float RevealClearance = 0f, float WellDoneSeconds = 0f);
 
 /// <summary>Reads tutorial.txt.</summary>
 public static class TutorialFile
@@ -16,9 +17,12 @@ public static class TutorialFile
     {
         var walk = file.Single("walk");
         var reveal = file.Single("reveal");
-        var numbers = new TutorialNumbers(walk.Number("distance", 0.1f, 100), reveal.Number("clearance", 0, 10));
+        var campfire = file.Single("campfire");
+        var numbers = new TutorialNumbers(walk.Number("distance", 0.1f, 100), reveal.Number("clearance", 0, 10),
+            campfire.Number("well-done-seconds", 0, 60));
         walk.Done();
         reveal.Done();
+        campfire.Done();
         return numbers;
     }
 }

@@ -36,6 +36,14 @@ public sealed class GameWorld
     /// <summary>Where the druid stands; the map must place exactly one.</summary>
     public (Vector3 At, Transform Section) DruidSpot => _druidSpot ?? throw new InvalidOperationException("the map places no druid");
 
+    /// <summary>The map file as <see cref="Build"/> read it (the world map draws its ground).</summary>
+    public WorldMap Map => _map ?? throw new InvalidOperationException("the world is not built yet");
+
+    private WorldMap? _map;
+
+    /// <summary>Which cells of the built map can be walked (its ground; things mark theirs as they stand).</summary>
+    public WalkableGrid? Walkable { get; private set; }
+
     public ThingPlacers Placers() => new ThingPlacers()
         .Add("Tree", (_, at, section) => Harvestable("Tree", at, section))
         .Add("Rock", (_, at, section) => Harvestable("Rock", at, section))
@@ -54,8 +62,9 @@ public sealed class GameWorld
     public BuiltWorld Build()
     {
         var placers = Placers();
-        var map = MapFiles.Load(MapFiles.World, placers.Vocabulary());
+        var map = _map = MapFiles.Load(MapFiles.World, placers.Vocabulary());
         var world = WorldBuilder.Build(map, placers);
+        Walkable = WalkableGridBuilder.Build(map);
         var enemies = GhostSections.Registry();
         foreach (var ((section, kind), points) in _spawnGroups)
             GhostSections.Spawner(kind + "Spawner", kind, section, enemies, points);

@@ -27,6 +27,8 @@ public static class Input
     public static bool GetMouseButtonDown(int button) => S.GetMouseButtonDown(button);
     public static bool GetMouseButtonUp(int button) => S.GetMouseButtonUp(button);
     public static Vector2 mousePosition => S.MousePosition;
+    /// <summary>Wheel notches turned this frame, up positive.</summary>
+    public static float mouseScrollNotches => S.ScrollNotches;
     public static bool GetButton(GamepadButton button) => S.GetButton(button);
     public static bool GetButtonDown(GamepadButton button) => S.GetButtonDown(button);
     public static int touchCount => S.TouchCount;

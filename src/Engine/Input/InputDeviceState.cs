@@ -12,6 +12,8 @@ public sealed class InputDeviceState
     public readonly bool[] Keys = new bool[256];
     public Vector2 MousePosition;
     public readonly bool[] MouseButtons = new bool[3];
+    /// <summary>The mouse wheel's position as the device counts it (120 a notch, up positive); only its change means anything.</summary>
+    public int ScrollWheel;
     public readonly List<Touch> Touches = new(4);
     public Vector2 LeftStick;
     public Vector2 RightStick;
@@ -26,6 +28,7 @@ public sealed class InputDeviceState
         Array.Copy(other.MouseButtons, MouseButtons, MouseButtons.Length);
         Array.Copy(other.GamepadButtons, GamepadButtons, GamepadButtons.Length);
         MousePosition = other.MousePosition;
+        ScrollWheel = other.ScrollWheel;
         LeftStick = other.LeftStick;
         RightStick = other.RightStick;
         Touches.Clear();

@@ -120,6 +120,8 @@ public sealed class InputSystem
     public bool GetMouseButtonDown(int b) => _current.MouseButtons[b] && !_previous.MouseButtons[b];
     public bool GetMouseButtonUp(int b) => !_current.MouseButtons[b] && _previous.MouseButtons[b];
     public Vector2 MousePosition => _current.MousePosition;
+    /// <summary>Wheel notches turned since the last frame, up positive.</summary>
+    public float ScrollNotches => (_current.ScrollWheel - _previous.ScrollWheel) / 120f;
     public bool GetButton(GamepadButton b) => _current.GamepadButtons[(int)b];
     public bool GetButtonDown(GamepadButton b) => _current.GamepadButtons[(int)b] && !_previous.GamepadButtons[(int)b];
     public Vector2 LeftStick => _current.LeftStick;

@@ -6,8 +6,8 @@ namespace Emberwild.Engine.Rendering;
 
 /// <summary>
 /// Draws a runtime's <see cref="RenderRegistry"/> with MonoGame. The world is composed on the 320×180 canvas:
-/// the lit layer (tiles, lit sprites) is multiplied by the light map, the unlit overlay (default and flat-colour
-/// sprites, cut where lit sprites stand in front) goes on top; the canvas is scaled by a whole number into the
+/// the lit layer (tiles, lit sprites) is multiplied by the light map and the unlit layer (default and flat-colour
+/// sprites) is added to it, each layer holding the other's sprites as black shapes (see <see cref="WorldPass"/>); the canvas is scaled by a whole number into the
 /// letterboxed window, point-sampled; the UI follows at window resolution.
 /// </summary>
 public sealed class GameRenderer : IDisposable
@@ -93,7 +93,7 @@ public sealed class GameRenderer : IDisposable
         _batch.End();
         if (_world.HasUnlit)
         {
-            _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
+            _batch.Begin(SpriteSortMode.Deferred, RenderStates.AddPremultiplied, SamplerState.PointClamp);
             _batch.Draw(_unlitTarget, Vector2.Zero, Color.White);
             _batch.End();
         }

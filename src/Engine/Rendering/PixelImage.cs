@@ -27,6 +27,15 @@ public sealed class PixelImage
         set => Pixels[y * Width + x] = value;
     }
 
+    /// <summary>Counts the edits announced with <see cref="Changed"/>; the renderer uploads the pixels again when it moves.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>
+    /// Says the pixels were edited (a picture kept up to date, such as the world map's): the next draw uploads them.
+    /// Most images never change after they are first drawn and never call this.
+    /// </summary>
+    public void Changed() => Version++;
+
     /// <summary>Opaque slot for the renderer's texture made from this image.</summary>
     internal object? BackendData { get; set; }
     /// <summary>Opaque slot for the renderer's silhouette (flat colour) texture.</summary>

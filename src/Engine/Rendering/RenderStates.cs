@@ -5,7 +5,7 @@ namespace Emberwild.Engine.Rendering;
 
 /// <summary>
 /// Blend states and colour helpers shared by the render passes. Every texture the renderer uploads is
-/// premultiplied, so tints are premultiplied too; the light map needs a multiply, an add and an erase.
+/// premultiplied, so tints are premultiplied too; the light map needs a multiply and an add.
 /// </summary>
 internal static class RenderStates
 {
@@ -27,16 +27,6 @@ internal static class RenderStates
         ColorDestinationBlend = Blend.One,
         AlphaSourceBlend = Blend.Zero,
         AlphaDestinationBlend = Blend.One,
-    };
-
-    /// <summary>Cuts a sprite's shape out of the target (colour and alpha scaled by 1 − coverage).</summary>
-    public static readonly BlendState Erase = new()
-    {
-        Name = "Emberwild.Erase",
-        ColorSourceBlend = Blend.Zero,
-        ColorDestinationBlend = Blend.InverseSourceAlpha,
-        AlphaSourceBlend = Blend.Zero,
-        AlphaDestinationBlend = Blend.InverseSourceAlpha,
     };
 
     /// <summary>A straight-alpha colour (as components store it) scaled by <paramref name="alpha"/> and premultiplied.</summary>

@@ -7,7 +7,7 @@ namespace Emberwild.Engine.Rendering;
 /// Packs <see cref="PixelImage"/>s into a few atlas pages (premultiplied) as they are first drawn — the first
 /// frame packs everything on screen — and makes each image's white silhouette once, in the same pages, for
 /// flat-colour sprites. With everything on a handful of textures the sprite batch rarely has to flush.
-/// Images are treated as fixed once drawn.
+/// Images are treated as fixed once drawn, unless they announce an edit (<see cref="PixelImage.Changed"/>).
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -32,7 +32,11 @@ internal sealed class TextureCache : IDisposable
 
     public AtlasImage Get(PixelImage image)
     {
-        if (image.BackendData is Slot slot && IsOurs(slot)) return slot.Image;
+        if (image.BackendData is Slot slot && IsOurs(slot))
+        {
+            if (slot.Version != image.Version) Upload(image, slot);
+            return slot.Image;
+        }
         slot = Pack(image, silhouette: false);
         image.BackendData = slot;
         return slot.Image;
@@ -73,7 +77,7 @@ internal sealed class TextureCache : IDisposable
             var own = new Texture2D(_device, fw, fh, false, SurfaceFormat.Color);
             own.SetData(_scratch, 0, fw * fh);
             _owned.Add(own);
-            return new Slot(this, new AtlasImage(own, new Point(AtlasPage.Gutter, AtlasPage.Gutter)));
+            return new Slot(this, new AtlasImage(own, new Point(AtlasPage.Gutter, AtlasPage.Gutter)), image.Version);
         }
         Point origin = default;
         AtlasPage? page = _pages.Count > 0 ? _pages[^1] : null;
@@ -85,7 +89,18 @@ internal sealed class TextureCache : IDisposable
         }
         var frame = new Rectangle(origin.X - AtlasPage.Gutter, origin.Y - AtlasPage.Gutter, fw, fh);
         page.Texture.SetData(0, frame, _scratch, 0, fw * fh);
-        return new Slot(this, new AtlasImage(page.Texture, origin));
+        return new Slot(this, new AtlasImage(page.Texture, origin), image.Version);
+    }
+
+    /// <summary>An edited image goes again into the place it already has (its size cannot change).</summary>
+    private void Upload(PixelImage image, Slot slot)
+    {
+        int fw = image.Width + 2 * AtlasPage.Gutter, fh = image.Height + 2 * AtlasPage.Gutter;
+        Fill(image, silhouette: false, ref _scratch);
+        var at = slot.Image.Origin;
+        var frame = new Rectangle(at.X - AtlasPage.Gutter, at.Y - AtlasPage.Gutter, fw, fh);
+        slot.Image.Texture.SetData(0, frame, _scratch, 0, fw * fh);
+        slot.Version = image.Version;
     }
 
     /// <summary>
@@ -127,9 +142,11 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>What an image's backend slot holds: the cache that packed it and where.</summary>
-    private sealed class Slot(TextureCache owner, AtlasImage image)
+    private sealed class Slot(TextureCache owner, AtlasImage image, int version)
     {
         public readonly TextureCache Owner = owner;
         public readonly AtlasImage Image = image;
+        /// <summary>The image's <see cref="PixelImage.Version"/> these pixels show.</summary>
+        public int Version = version;
     }
 }

@@ -6,8 +6,9 @@ namespace Emberwild.Engine.Rendering;
 
 /// <summary>
 /// Draws the world onto the 320×180 canvas: visible tile cells, then sprites in <see cref="SpriteDrawOrder"/>.
-/// Lit things go to the lit layer (later multiplied by the light map); default and flat-colour sprites go to
-/// an unlit overlay in which lit sprites drawn after them cut their shape out, so depth order still holds.
+/// Lit things go to the lit layer (later multiplied by the light map), default and flat-colour sprites to an
+/// unlit layer added on top; each layer holds the other's sprites as black shapes, so depth order holds and a
+/// frame is the same few batches however many sprites of either kind are mixed on screen.
 /// </summary>
 internal sealed class WorldPass
 {
@@ -16,7 +17,6 @@ internal sealed class WorldPass
     private Tilemap[] _maps = new Tilemap[8];
     private int _mapCount;
     private int _firstUnlit;
-    private readonly UnlitRuns _runs = new();
     private readonly List<SpriteRenderer> _candidates = new(512);
     private CanvasView _view;
 
@@ -48,7 +48,11 @@ internal sealed class WorldPass
             if (_order[i].shader != ShaderRole.Lit) { _firstUnlit = i; break; }
     }
 
-    /// <summary>Tile maps (all of them: the ground is always lit) and lit sprites, in order.</summary>
+    /// <summary>
+    /// Tile maps (all of them: the ground is always lit), then every sprite in order: lit ones in their colours,
+    /// default and flat-colour ones as black shapes of their coverage, so the light map scales only what is lit
+    /// and the unlit layer added on top (<see cref="DrawUnlit"/>) fills exactly what they cover.
+    /// </summary>
     public void DrawLit(SpriteBatch batch)
     {
         for (int i = 0; i < _mapCount; i++) DrawMap(batch, _maps[i]);
@@ -56,44 +60,51 @@ internal sealed class WorldPass
         {
             var r = _order[i];
             if (r.shader == ShaderRole.Lit) DrawSprite(batch, r, _textures.Get(r.sprite!.Image), RenderStates.Premultiply(r.color));
+            else DrawUnlitSprite(batch, r, black: true);
         }
     }
 
     /// <summary>
-    /// Default and flat-colour sprites onto a transparent target; a lit sprite after them erases where it overlaps
-    /// one already drawn. Sprites are drawn in runs of one blend state (see <see cref="UnlitRuns"/>), so the
-    /// overlay costs a few batches however many sprites stand in front of it.
+    /// Default and flat-colour sprites in their colours onto a transparent target, with the lit sprites drawn after
+    /// them as black shapes of their coverage. Both layers are drawn in one batch each in plain sorted order, so
+    /// depth order holds for any mix of lit and unlit sprites, and the layers add up to the picture drawn in
+    /// sorted order: light × lit layer + unlit layer.
     /// </summary>
     public void DrawUnlit(SpriteBatch batch)
     {
-        _runs.Clear();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
+        Rectangle unlit = default;
         for (int i = _firstUnlit; i < _order.Count; i++)
         {
             var r = _order[i];
             var box = CanvasBox(r);
-            if (r.shader == ShaderRole.FlatColor && r.outline.A > 0) box.Inflate(1, 1);
-            _runs.Add(i, box, erase: r.shader == ShaderRole.Lit);
-        }
-        for (int run = 0; run < _runs.RunCount; run++)
-        {
-            bool begun = false;
-            for (int k = 0; k < _runs.Count; k++)
+            if (r.shader == ShaderRole.Lit)
             {
-                if (_runs.RunAt(k) != run) continue;
-                if (!begun)
-                {
-                    batch.Begin(SpriteSortMode.Deferred, (run & 1) == 1 ? RenderStates.Erase : BlendState.AlphaBlend, SamplerState.PointClamp);
-                    begun = true;
-                }
-                var r = _order[_runs.ItemAt(k)];
-                var image = r.sprite!.Image;
-                bool flat = r.shader == ShaderRole.FlatColor;
-                var texture = flat ? _textures.GetMask(image) : _textures.Get(image);
-                if (flat && r.outline.A > 0) DrawOutline(batch, r, texture);
-                DrawSprite(batch, r, texture, RenderStates.Premultiply(r.color));
+                // Black over nothing changes nothing: only a lit sprite over some unlit one needs drawing.
+                if (box.Intersects(unlit)) DrawSprite(batch, r, _textures.Get(r.sprite!.Image), Black(r.color));
+                continue;
             }
-            if (begun) batch.End();
+            if (r.shader == ShaderRole.FlatColor && r.outline.A > 0) box.Inflate(1, 1);
+            unlit = i == _firstUnlit ? box : Rectangle.Union(unlit, box);
+            DrawUnlitSprite(batch, r, black: false);
         }
+        batch.End();
+    }
+
+    private void DrawUnlitSprite(SpriteBatch batch, SpriteRenderer r, bool black)
+    {
+        var image = r.sprite!.Image;
+        bool flat = r.shader == ShaderRole.FlatColor;
+        var texture = flat ? _textures.GetMask(image) : _textures.Get(image);
+        if (flat && r.outline.A > 0) DrawOutline(batch, r, texture, black);
+        DrawSprite(batch, r, texture, black ? Black(r.color) : RenderStates.Premultiply(r.color));
+    }
+
+    /// <summary>A sprite's coverage with no colour: over-drawing with it darkens what is below as the sprite would hide it.</summary>
+    private static Color Black(Color straight)
+    {
+        var c = RenderStates.Premultiply(straight);
+        return new Color((byte)0, (byte)0, (byte)0, c.A);
     }
 
     /// <summary>Canvas pixels a sprite may touch: exact when upright, the circle's square when rotated.</summary>
@@ -122,9 +133,9 @@ internal sealed class WorldPass
     }
 
     // The silhouette four times, a canvas pixel off each way, under the sprite itself.
-    private void DrawOutline(SpriteBatch batch, SpriteRenderer r, AtlasImage mask)
+    private void DrawOutline(SpriteBatch batch, SpriteRenderer r, AtlasImage mask, bool black)
     {
-        var tint = RenderStates.Premultiply(r.outline);
+        var tint = black ? Black(r.outline) : RenderStates.Premultiply(r.outline);
         DrawSprite(batch, r, mask, tint, new Vector2(-1f, 0f));
         DrawSprite(batch, r, mask, tint, new Vector2(1f, 0f));
         DrawSprite(batch, r, mask, tint, new Vector2(0f, -1f));

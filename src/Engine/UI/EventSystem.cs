@@ -69,7 +69,7 @@ public sealed class EventSystem
         Track(_mouse, _runtime.Rendering.WindowToUi(input.MousePosition), mouseDown, cancelled: false);
         Hover(_mouse);
         ProcessTouches(touches);
-        input.MenuHasFocus = Focus.Top != null;
+        input.MenuHasFocus = Focus.Top is { leavesAim: false };
         input.CombineAxes();
         Focus.Process();
     }

@@ -25,6 +25,11 @@ public sealed class FocusGroup : Behaviour
     public bool modal = true;
     /// <summary>The arrows move to the nearest control that way on screen (a grid) rather than along the list.</summary>
     public bool spatial;
+    /// <summary>
+    /// A card shown beside play: the arrows and sticks stay the game's (walking, aiming), so only Submit and
+    /// Cancel act on the group.
+    /// </summary>
+    public bool leavesAim;
     [NonSerialized] internal int _focused = -1;
     [NonSerialized] internal long _order;
 

@@ -64,6 +64,7 @@ public sealed class FocusNavigator
             else if (top.focused is IFocusable f && FocusGroup.Usable(top.focused)) Submit(f);
             return;
         }
+        if (top.leavesAim) return;
         int step = Step(input, top.focused is Slider, top.modal, out int nudge);
         if (top.spatial && top.focused != null)
         {

@@ -17,6 +17,9 @@ public static class Placement
     /// <summary>The built object's first child's animator flag that tells a built fire.</summary>
     public const string PlacedParameter = "Placed";
 
+    /// <summary>Told the item name of each thing built, for whatever waits on a first fire.</summary>
+    public static event Action<string>? Built;
+
     /// <summary>Builds on the rectangle's spot; false (nothing done) when no buildable is being aimed.</summary>
     public static bool Build(EquipmentSlot equip)
     {
@@ -26,8 +29,10 @@ public static class Placement
         var built = equip.objToPlace;
         if (built.Exists() && built.transform.childCount > 0)
             built.transform.GetChild(0).gameObject.GetComponent<Animator>()?.SetBool(PlacedParameter, true);
-        CountBuilt(equip.slot.HeldItem?.itemName);
+        string? itemName = equip.slot.HeldItem?.itemName;
+        CountBuilt(itemName);
         if (equip.rectangle.Exists()) EngineObject.Destroy(equip.rectangle);
+        if (itemName != null) Built?.Invoke(itemName);
         return true;
     }
 

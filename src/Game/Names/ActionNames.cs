@@ -17,6 +17,10 @@ public static class ActionNames
     public const string FreeGold = "FreeGold";
     /// <summary>On the title's loading screen: starts the game behind a loading bar, on release.</summary>
     public const string QuickStart = "QuickStart";
+    /// <summary>Opens and shuts the world map.</summary>
+    public const string Map = "Map";
+    /// <summary>Steps the open world map's zoom in and out.</summary>
+    public const string MapZoomIn = "MapZoomIn", MapZoomOut = "MapZoomOut";
 
-    public static readonly IReadOnlyList<string> All = [Use, Inventory, Craft, Eat, Pause, Throw, FreeGold, QuickStart];
+    public static readonly IReadOnlyList<string> All = [Use, Inventory, Craft, Eat, Pause, Throw, FreeGold, QuickStart, Map, MapZoomIn, MapZoomOut];
 }

@@ -1,6 +1,7 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Inventory;
+using Emberwild.Game.Map;
 using Emberwild.Game.Player;
 using Emberwild.Game.Quests;
 using Emberwild.Game.World;
@@ -25,6 +26,8 @@ public static class RunCapture
         run.Clock = Clock(DaysCount.instance!, Find<DayNightCycle>(runtime)!);
         run.World = WorldCapture.Capture(runtime);
         run.Random = new RandomSave { Seed = runtime.Random.Seed, Draws = runtime.Random.Draws };
+        if (player.GetComponent<Exploring>() is { area: { } area })
+            run.Explored = new ExploredSave { Columns = area.Columns, Rows = area.Rows, Cells = area.ToBits() };
         return run;
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Inventory;
+using Emberwild.Game.Map;
 using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 using Emberwild.Game.Quests;
@@ -25,6 +26,16 @@ public static class RunRestore
         Clock(DaysCount.instance!, RunCapture.Find<DayNightCycle>(runtime)!, run.Clock);
         if (run.World != null) WorldRestore.Apply(runtime, run.World, run.FormatVersion);
         if (run.Random != null) runtime.ResumeRandom(run.Random.Seed, run.Random.Draws);
+        if (player.GetComponent<Exploring>() is { } exploring) Explored(exploring, run.Explored);
+    }
+
+    /// <summary>The saved explored cells; none in an older save, or in one made for a world of another size.</summary>
+    private static void Explored(Exploring exploring, ExploredSave? saved)
+    {
+        if (saved == null) exploring.area.Clear();
+        else if (!exploring.area.FromBits(saved.Columns, saved.Rows, saved.Cells))
+            Log.Warning($"The saved run's explored area ({saved.Columns} × {saved.Rows} cells) does not fit this world's map; it starts unexplored");
+        exploring.LookAgain();
     }
 
     private static void Player(Runtime runtime, PlayerController player, PlayerSave saved)

@@ -15,9 +15,10 @@ public static class SaveFileFormat
     /// <summary>
     /// 1: player, slots, quests, clocks and the random source; 2: the world's changes too, with every ground item
     /// listed; 3: map items picked up are listed as gone map things, ground items are only those the map did not lay;
-    /// 4: the seconds left of a bare bush's ripening, of each running freeze and of a quest's completion.
+    /// 4: the seconds left of a bare bush's ripening, of each running freeze and of a quest's completion;
+    /// 5: the explored part of the world.
     /// </summary>
-    public const int Version = 4;
+    public const int Version = 5;
     private const string Magic = "emberwild-run ";
     private const string ChecksumMark = " sha256:";
 
@@ -92,6 +93,7 @@ public static class SaveFileFormat
                 Spawners = [new SpawnerSave { Ghosts = [new GhostSave(), null], RefillTimer = 0 }],
             },
             Random = new RandomSave(),
+            Explored = new ExploredSave { Cells = [0] },
         };
         Read(Write(run), out _);
     }

@@ -21,6 +21,8 @@ public sealed class SavedRun
     public ClockSave Clock { get; set; } = new();
     public WorldSave? World { get; set; }
     public RandomSave? Random { get; set; }
+    /// <summary>The part of the world the player has seen; null in a save older than format 5 (nothing explored then).</summary>
+    public ExploredSave? Explored { get; set; }
 }
 
 public sealed class PlayerSave
@@ -146,4 +148,13 @@ public sealed class RandomSave
 {
     public int Seed { get; set; }
     public long Draws { get; set; }
+}
+
+/// <summary>The explored cells of the world map's grid, one bit each (see <see cref="Map.ExploredArea.ToBits"/>).</summary>
+public sealed class ExploredSave
+{
+    public int Columns { get; set; }
+    public int Rows { get; set; }
+    /// <summary>Stored as base64, some 300 characters for the whole world.</summary>
+    public byte[] Cells { get; set; } = [];
 }

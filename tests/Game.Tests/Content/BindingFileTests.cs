@@ -41,7 +41,7 @@ public class BindingFileTests
         { "gamepad = RB", "gamepad = RightShoulder", "bindings.txt line 59, column 11: no gamepad button named 'RightShoulder'" },
         { "mouse = Right", "mouse = Back", "bindings.txt line 37, column 9: no mouse button named 'Back'" },
         { "stick = LeftStickX", "stick = LeftStickZ", "bindings.txt line 17, column 9: no stick axis named 'LeftStickZ'" },
-        { "[action Craft]", "[action Crafting]", "bindings.txt line 53, column 9: no action named 'Crafting' (the code asks for MenuUp, MenuDown, MenuLeft, MenuRight, Submit, Cancel, Next, Previous, Click, Aim, Fullscreen, FastForward, Use, Inventory, Craft, Eat, Pause, Throw, FreeGold, QuickStart)" },
+        { "[action Craft]", "[action Crafting]", "bindings.txt line 53, column 9: no action named 'Crafting' (the code asks for MenuUp, MenuDown, MenuLeft, MenuRight, Submit, Cancel, Next, Previous, Click, Aim, Fullscreen, FastForward, Use, Inventory, Craft, Eat, Pause, Throw, FreeGold, QuickStart, Map, MapZoomIn, MapZoomOut)" },
         { "[action Craft]", "[action Eat]", "bindings.txt line 57, column 9: action Eat is given twice (first on line 53)" },
         { "[action QuickStart]\nkeys = Space", "", "bindings.txt line 1, column 1: missing [action QuickStart]: the code asks for it" },
         { "[axis VerticalShoot]", "[axis Vertical]", "bindings.txt line 30, column 7: axis Vertical is given twice (first on line 19)" },

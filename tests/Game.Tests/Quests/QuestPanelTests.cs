@@ -68,6 +68,9 @@ public sealed class QuestPanelTests
             Assert.False(overlaps, $"quest panel overlaps {other.name}");
         }
         Assert.False(f.Giver.questUIPrefab.GetComponent<CanvasGroup>()!.blocksRaycasts);
+        // No lower than the bars beside it: the play area just north of the player stays in view.
+        var hunger = hud.HungerBar.transform.parent!.gameObject.GetComponent<RectTransform>()!.rect;
+        Assert.True(panel.Y + panel.Height <= hunger.Y + hunger.Height, "quest panel reaches below the bars");
     }
 
     [Fact]

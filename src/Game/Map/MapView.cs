@@ -1,0 +1,146 @@
+using Emberwild.Engine.Core;
+using Emberwild.Engine.Input;
+using Emberwild.Engine.Rendering;
+using Emberwild.Engine.UI;
+using Emberwild.Game.Names;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Game.Map;
+
+/// <summary>
+/// The world map screen: the explored world drawn from the map file's ground with the rest dark, and the things
+/// the player knows of placed on it (see <see cref="MapMarkers"/>). It sits on its own canvas, switched off while
+/// shut, so it has no part in any frame then. Open, game time stands still (as in the pause menu) and it is a
+/// menu: the game's own keys wait. Walk keys, the left stick and a drag move it, +/- and the wheel zoom, Map, Esc
+/// or B shut it. The fog is painted into the picture only when the explored cells changed since the last look.
+/// </summary>
+public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
+{
+    public MapViewNumbers numbers = null!;
+    [NonSerialized] public ExploredArea area = null!;
+    /// <summary>The world's picture, one pixel per world unit, row 0 the north edge.</summary>
+    public Image picture = null!;
+    /// <summary>Each pixel's ground colour, as <see cref="picture"/> shows it once explored.</summary>
+    [NonSerialized] public Color[] ground = null!;
+    /// <summary>The world's south-west corner and size, world units.</summary>
+    public Vector2 worldMin, worldSize;
+    public MapMarkers markers = null!;
+
+    [NonSerialized] private int _zoom;
+    [NonSerialized] private Vector2 _centre;
+    [NonSerialized] private int _paintedVersion = -1;
+    [NonSerialized] private float _timeScaleBefore = 1f;
+    [NonSerialized] private long _openedFrame = -1, _shutFrame = -1;
+
+    public bool isOpen => gameObject.activeSelf;
+
+    /// <summary>The map was shut in this frame (so the same press of Map does not open it again).</summary>
+    public bool ShutThisFrame => _shutFrame == Time.frameCount;
+
+    /// <summary>Interface pixels per world unit now.</summary>
+    public float Zoom => numbers.ZoomSteps[_zoom];
+
+    /// <summary>The world point in the middle of the screen.</summary>
+    public Vector2 Centre => _centre;
+
+    public void Open()
+    {
+        if (isOpen) return;
+        _openedFrame = Time.frameCount;
+        _timeScaleBefore = Time.timeScale;
+        Time.timeScale = 0f;
+        _zoom = Math.Clamp(numbers.FirstZoom, 0, numbers.ZoomSteps.Count - 1);
+        var at = markers.player.position;
+        _centre = Clamped(new Vector2(at.X, at.Y));
+        PaintFog();
+        markers.Gather(area);
+        gameObject.SetActive(true);
+        Layout();
+    }
+
+    public void Shut()
+    {
+        if (!isOpen) return;
+        _shutFrame = Time.frameCount;
+        gameObject.SetActive(false);
+        Time.timeScale = _timeScaleBefore;
+    }
+
+    protected override void Update()
+    {
+        if (Time.frameCount == _openedFrame) return;
+        if (Input.GetActionDown(ActionNames.Map))
+        {
+            Shut();
+            return;
+        }
+        float wheel = Input.mouseScrollNotches;
+        if (Input.GetActionDown(ActionNames.MapZoomIn) || wheel > 0f) Step(1);
+        if (Input.GetActionDown(ActionNames.MapZoomOut) || wheel < 0f) Step(-1);
+        var push = new Vector2(Input.GetAxis(InputSystem.Horizontal), Input.GetAxis(InputSystem.Vertical));
+        if (push != Vector2.Zero) Move(push * (numbers.PanSpeed * Time.unscaledDeltaTime / Zoom));
+    }
+
+    /// <summary>Esc or B shuts the map.</summary>
+    public bool Cancel()
+    {
+        Shut();
+        return true;
+    }
+
+    /// <summary>The map follows the pointer: what was under it stays under it.</summary>
+    public void OnDrag(PointerEventData eventData) => Move(new Vector2(-eventData.delta.X, eventData.delta.Y) / Zoom);
+
+    /// <summary>Moves the middle of the screen by <paramref name="by"/> world units (north positive).</summary>
+    public void Move(Vector2 by)
+    {
+        _centre = Clamped(_centre + by);
+        Layout();
+    }
+
+    /// <summary>One zoom step in (positive) or out, held to the steps there are.</summary>
+    public void Step(int steps)
+    {
+        int next = Math.Clamp(_zoom + steps, 0, numbers.ZoomSteps.Count - 1);
+        if (next == _zoom) return;
+        _zoom = next;
+        Layout();
+    }
+
+    private Vector2 Clamped(Vector2 at) =>
+        Vector2.Clamp(at, worldMin, worldMin + worldSize);
+
+    /// <summary>Interface point of a world point with the map as it is now.</summary>
+    public Vector2 ToScreen(Vector2 world) =>
+        new(RenderRegistry.UiWidth / 2f + (world.X - _centre.X) * Zoom, RenderRegistry.UiHeight / 2f - (world.Y - _centre.Y) * Zoom);
+
+    private void Layout()
+    {
+        var rt = picture.rectTransform;
+        var topLeft = ToScreen(new Vector2(worldMin.X, worldMin.Y + worldSize.Y));
+        rt.anchoredPosition = topLeft;
+        rt.sizeDelta = worldSize * Zoom;
+        markers.Place(this);
+    }
+
+    /// <summary>Explored pixels take their ground, the rest the fog; only when cells were explored since the last paint.</summary>
+    private void PaintFog()
+    {
+        if (_paintedVersion == area.Version) return;
+        _paintedVersion = area.Version;
+        var image = picture.sprite!.Image;
+        var pixels = image.Pixels;
+        int w = image.Width, h = image.Height;
+        var fog = numbers.Fog;
+        for (int y = 0; y < h; y++)
+        {
+            float worldY = worldMin.Y + worldSize.Y - (y + 0.5f) * worldSize.Y / h;
+            for (int x = 0; x < w; x++)
+            {
+                float worldX = worldMin.X + (x + 0.5f) * worldSize.X / w;
+                pixels[y * w + x] = area.IsExplored(new Vector2(worldX, worldY)) ? ground[y * w + x] : fog;
+            }
+        }
+        image.Changed();
+    }
+}

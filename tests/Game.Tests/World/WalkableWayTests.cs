@@ -1,0 +1,155 @@
+using Emberwild.Game.World;
+using Microsoft.Xna.Framework;
+
+namespace Emberwild.Game.Tests.World;
+
+/// <summary>The walk to the nearest goal over a small drawn grid, and the straight first leg of it.</summary>
+public sealed class WalkableWayTests
+{
+    /// <summary>
+    /// A grid drawn as rows, north first: '~' water, 'T' a solid thing, 'P' the walker, 'G' a goal, anything else
+    /// open ground. The south-west cell is world cell (0, 0).
+    /// </summary>
+    private sealed class Drawn
+    {
+        public readonly WalkableGrid Grid;
+        public readonly WalkableWay Way;
+        public readonly List<int> Goals = new();
+        public int Start = -1;
+
+        public Drawn(params string[] rows)
+        {
+            Grid = new WalkableGrid(Point.Zero, rows[0].Length, rows.Length);
+            Way = new WalkableWay(Grid);
+            for (int r = 0; r < rows.Length; r++)
+                for (int x = 0; x < rows[r].Length; x++)
+                {
+                    int y = rows.Length - 1 - r, cell = Grid.CellAt(x, y);
+                    switch (rows[r][x])
+                    {
+                        case '~': Grid.BlockGround(x, y); break;
+                        case 'T': Grid.BlockThing(new Vector2(x + 0.5f, y + 0.5f)); break;
+                        case 'P': Start = cell; break;
+                        case 'G': Goals.Add(cell); break;
+                    }
+                }
+        }
+
+        public Vector2 StartSpot => Grid.Centre(Start);
+
+        public bool Search()
+        {
+            Way.ClearGoals();
+            foreach (var g in Goals) Way.AddGoal(g);
+            return Way.Search(Start);
+        }
+
+        /// <summary>Whether the straight line between two spots stays on open cells (the ends aside).</summary>
+        public bool Clear(Vector2 from, Vector2 to, int allowed)
+        {
+            for (int i = 1; i < 200; i++)
+            {
+                int cell = Grid.CellOf(Vector2.Lerp(from, to, i / 200f));
+                if (cell != Start && cell != allowed && !Grid.IsOpen(cell)) return false;
+            }
+            return true;
+        }
+    }
+
+    [Fact]
+    public void A_lake_between_walker_and_goal_sends_the_first_leg_along_the_shore()
+    {
+        var d = new Drawn(
+            "............",
+            "....~~~~....",
+            "P...~~~~...G",
+            "....~~~~....",
+            "....~~~~....",
+            "............");
+        int goal = d.Goals[0];
+        Assert.False(d.Clear(d.StartSpot, d.Grid.Centre(goal), goal)); // the crow's line crosses the lake
+
+        Assert.True(d.Search());
+        Assert.Equal(goal, d.Way.Goal);
+        var end = d.Way.FirstLegEnd(d.StartSpot);
+        Assert.True(d.Clear(d.StartSpot, end, goal), $"the first leg to {end} crosses water");
+        Assert.NotEqual(d.StartSpot, end);
+        // The leg leads to a corner of the lake's shore, past its west side.
+        Assert.InRange(end.X, 3f, 9f);
+        Assert.True(end.Y is > 4f or < 2f, $"the leg ends at {end}, in the lake's rows");
+    }
+
+    [Fact]
+    public void The_nearest_goal_is_the_nearest_by_the_way_walked()
+    {
+        // G1 is two cells off as the crow flies, but beyond a wall of water reaching the north and south edges
+        // save one gap far away; G2 is further off but on the walker's side.
+        var d = new Drawn(
+            "..~.......",
+            "..~.......",
+            "G.~P.....G",
+            "..~.......",
+            "..........");
+        Assert.True(d.Search());
+        Assert.Equal(d.Goals[1], d.Way.Goal);
+    }
+
+    [Fact]
+    public void A_goal_ringed_by_water_is_not_found_and_the_leg_goes_nowhere()
+    {
+        var d = new Drawn(
+            "P...~~~",
+            "....~G~",
+            "....~~~");
+        Assert.False(d.Search());
+        Assert.Equal(-1, d.Way.Goal);
+        Assert.Equal(d.StartSpot, d.Way.FirstLegEnd(d.StartSpot));
+    }
+
+    [Fact]
+    public void Solid_things_are_walked_round_while_they_stand_and_a_goal_under_one_is_still_reached()
+    {
+        var d = new Drawn(
+            "~~~~~~~",
+            "P..T..G",
+            "~~...~~");
+        d.Grid.BlockThing(d.Grid.Centre(d.Goals[0])); // the tree to fell stands on the goal
+        Assert.True(d.Search());
+        var end = d.Way.FirstLegEnd(d.StartSpot);
+        Assert.True(end.X < 3.5f, $"the first leg to {end} goes through the thing"); // down into the gap first
+
+        d.Grid.ClearThings(); // felled: the way is straight again
+        Assert.True(d.Search());
+        Assert.Equal(d.Grid.Centre(d.Goals[0]), d.Way.FirstLegEnd(d.StartSpot));
+    }
+
+    [Fact]
+    public void A_walker_standing_on_a_goal_or_a_closed_cell_still_finds_its_way()
+    {
+        var d = new Drawn("G....P");
+        d.Grid.BlockThing(d.StartSpot); // beside a tree, in its cell
+        Assert.True(d.Search());
+        Assert.Equal(d.Goals[0], d.Way.Goal);
+
+        d.Goals.Add(d.Start);
+        Assert.True(d.Search());
+        Assert.Equal(d.Start, d.Way.Goal);
+    }
+
+    [Fact]
+    public void A_new_search_forgets_the_last_one_goals_and_all()
+    {
+        var d = new Drawn("G....P....G");
+        d.Goals.RemoveAt(1);
+        Assert.True(d.Search());
+        Assert.Equal(0, d.Way.Goal);
+
+        d.Goals.Clear();
+        d.Goals.Add(10);
+        Assert.True(d.Search());
+        Assert.Equal(10, d.Way.Goal);
+
+        d.Goals.Clear();
+        Assert.False(d.Search());
+    }
+}
