@@ -2,6 +2,7 @@ using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
 using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Difficulty;
 using Emberwild.Content.Enemies;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
@@ -54,6 +55,7 @@ public static class GameDataLoader
             Layers = DataFiles.Read(folder, CollisionLayerFile.Name, CollisionLayerFile.Read),
             Hints = DataFiles.Read(folder, HintFile.Name, f => HintFile.Read(f, bindings)),
             Prompts = DataFiles.Read(folder, PromptFile.Name, f => PromptFile.Read(f, bindings)),
+            Difficulties = DataFiles.Read(folder, DifficultyFile.Name, DifficultyFile.Read),
             Map = DataFiles.Read(folder, MapViewFile.Name, MapViewFile.Read),
         };
     }
