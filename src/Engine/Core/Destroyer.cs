@@ -71,6 +71,7 @@ internal sealed class Destroyer
         }
         go._destroyed = true;
         go._activeInHierarchy = false;
+        TreeVersion.Bump();
         if (detach) go.transform._parent?._children.Remove(go.transform);
     }
 
