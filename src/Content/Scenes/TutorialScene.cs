@@ -60,7 +60,8 @@ public static class TutorialScene
         SceneParts.AdsPump(camera);
     }
 
-    /// <summary>After the last step: the logs and stones a campfire takes lie ready above the middle, where nothing else stood.</summary>
+    /// <summary>After the last step: the logs and stones a campfire takes lie ready in a row across the start,
+    /// below the completion card at the top.</summary>
     private static void CampfireLesson(TutorialManager guide, TutorialUiBuilder.Pieces ui)
     {
         var lesson = new GameObject("CampfireLesson").AddComponent<CampfireLesson>();
@@ -74,7 +75,7 @@ public static class TutorialScene
         float x = -0.5f * (recipe.Needs.Sum(n => n.Amount) - 1) * 0.45f;
         foreach (var (item, amount) in recipe.Needs)
             for (int i = 0; i < amount; i++, x += 0.45f)
-                MapForm(item, x, 1.2f + (i % 2) * 0.35f).transform.SetParent(materials.transform, true);
+                MapForm(item, x, 0.4f - (i % 2) * 0.35f).transform.SetParent(materials.transform, true);
         lesson.materials = materials;
     }
 

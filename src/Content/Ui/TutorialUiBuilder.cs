@@ -31,7 +31,7 @@ public static class TutorialUiBuilder
     /// <summary>The campfire lesson's card, shown once the steps are done (see <see cref="CampfireLesson"/>).</summary>
     public const string CampfireSteps =
         "Pick up the logs and stones, craft a campfire ({Craft}) and put it on Equip ({Inventory}). Then hold " +
-        "{HorizontalShoot VerticalShoot} towards open ground and let go to build it.";
+        "{HorizontalShoot VerticalShoot} towards open ground, and let go to build it.";
 
     /// <summary>The tutorial's instruction cards, one per step, the closing card with its menu, and the campfire lesson's two cards.</summary>
     public sealed record Pieces(GameObject[] PopUps, GameObject Completed, FocusGroup CompletedMenu, GameObject Campfire, GameObject CampfireBuilt);
@@ -61,19 +61,19 @@ public static class TutorialUiBuilder
     }
 
     /// <summary>
-    /// A card at the top, with no backdrop: the campfire lesson is played beneath it, so it leaves the play area
-    /// and the cards at the bottom in view.
+    /// A low card in the top band between the bars and the gold, with no backdrop: the campfire lesson is played
+    /// beneath it, so it leaves the play area, the open inventory or crafting panel and the cards at the bottom in view.
     /// </summary>
     private static (GameObject Panel, FocusGroup Menu) Completed(Transform root)
     {
-        var card = Card("TutorialCompleted", root, TopCenter, new Vector2(0, 12), new Vector2(640, 166));
+        var card = Card("TutorialCompleted", root, TopCenter, new Vector2(62, 8), new Vector2(590, 104));
         var t = card.transform;
-        Label("Title", t, TopCenter, new Vector2(0, 22), new Vector2(580, 34), "TUTORIAL DONE!", 3, TextAlign.Center, Palette.Orange);
-        Label("Text", t, TopCenter, new Vector2(0, 60), new Vector2(580, 30),
-            "You know the basics. Now survive as many nights as you can.", 2, TextAlign.Center, Palette.Ink, outline: false);
-        var size = new Vector2(200, 50);
-        var play = Button<PlayButton>("PlayGame", t, new Vector2(0.5f, 1f), new Vector2(-114, -20), size, "PLAY", nameof(PlayButton.Play), 3);
-        var title = Button<BackToMenuButton>("BackToMenu", t, new Vector2(0.5f, 1f), new Vector2(114, -20), size, "TITLE", nameof(BackToMenuButton.BackToMenu), 3);
+        Label("Title", t, TopLeft, new Vector2(26, 20), new Vector2(290, 34), "TUTORIAL DONE!", 3, TextAlign.Left, Palette.Orange);
+        var size = new Vector2(124, 44);
+        var play = Button<PlayButton>("PlayGame", t, TopRight, new Vector2(-158, 14), size, "PLAY", nameof(PlayButton.Play), 3);
+        var title = Button<BackToMenuButton>("BackToMenu", t, TopRight, new Vector2(-22, 14), size, "TITLE", nameof(BackToMenuButton.BackToMenu), 3);
+        Label("Text", t, TopCenter, new Vector2(0, 64), new Vector2(540, 24),
+            "You know the basics. Now survive the nights!", 2, TextAlign.Center, Palette.Ink, outline: false);
         var menu = Focus(card.gameObject, null, play.GetComponent<Button>()!, title.GetComponent<Button>()!);
         card.gameObject.SetActive(false);
         return (card.gameObject, menu);
