@@ -31,6 +31,7 @@ public sealed class GameData
     public required ItemKinds Items { get; init; }
     public required IReadOnlyList<Recipe> Recipes { get; init; }
     public required QuestList Quests { get; init; }
+    public required PointerNumbers Pointer { get; init; }
     public required DruidShop Shop { get; init; }
     public required VideoRewards Rewards { get; init; }
     public required ChestLoot Loot { get; init; }

@@ -43,6 +43,7 @@ public static class GameDataLoader
             Items = items,
             Recipes = DataFiles.Read(folder, RecipeFile.Name, f => RecipeFile.Read(f, items)),
             Quests = DataFiles.Read(folder, QuestFile.Name, f => QuestFile.Read(f, GoalTargets(items, hits.Breaks))),
+            Pointer = DataFiles.Read(folder, PointerFile.Name, PointerFile.Read),
             Shop = DataFiles.Read(folder, ShopFile.Name, f => ShopFile.Read(f, items)),
             Rewards = DataFiles.Read(folder, RewardsFile.Name, RewardsFile.Read),
             Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),

@@ -55,6 +55,7 @@ public static class SampleScene
         PopUpTemplates.BuildSystem(hud.GoldText);
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         var trade = CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
+        QuestPointerBuilder.Build(hud.Canvas.transform, gameWorld.Walkable!, world.Sections.transform, trade.Druid.transform);
         Harvesting.Build(hud, player, inventory, sticks);
         GhostSections.OnPlayer(player, gameWorld.StartPoints);
         GhostSections.Night(clock);
