@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Difficulty;
 using Emberwild.Content.Saving;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
@@ -13,7 +14,8 @@ using static Emberwild.Content.Ui.UiBuilder;
 namespace Emberwild.Content.Ui;
 
 /// <summary>
-/// The title screen: name, best day count, continue (with a saved run) / play / tutorial / info / quit, the studio's page, the info and
+/// The title screen: name, best day count (of the difficulty last played), continue (with a saved run) / play (asking the
+/// difficulty) / tutorial / info / quit, the studio's page, the info and
 /// credits panel with the controls, and the quick-start loading strip (Space).
 /// </summary>
 public static class TitleMenuBuilder
@@ -46,10 +48,11 @@ public static class TitleMenuBuilder
         Label("Name", card.transform, TopCenter, new Vector2(0, 34), new Vector2(600, 60), "EMBERWILD", 5, TextAlign.Center, Palette.Orange);
         Label("Hint", card.transform, TopCenter, new Vector2(0, 110), new Vector2(600, 36), "survive the nights", 2, TextAlign.Center, Palette.BrownDark, outline: false);
         var best = Label("Highscore", root, TopCenter, new Vector2(0, 222), new Vector2(600, 44), "HIGHSCORE: day 0", 3, TextAlign.Center, Palette.Yellow);
-        best.gameObject.AddComponent<MenuHighscore>();
+        DifficultyPickerBuilder.ShowLastPlayed(best.gameObject.AddComponent<MenuHighscore>(), GameContent.Data.Difficulties);
 
         // Its own canvas, over the loading strip too.
         var info = InfoPanel(Canvas("InfoCanvas", 30).transform);
+        DifficultyPickerBuilder.Build(root, GameContent.Data.Difficulties);
         var saved = TitleSaveBuilder.Build(root, new Vector2(0, 290), ButtonSize);
         var play = Button<PlayButton>("PlayButton", root, TopCenter, new Vector2(0, 290) + saved.PlayMoves, ButtonSize, "PLAY", nameof(PlayButton.Play), 3);
         var tutorial = Button<TutorialButton>("TutorialButton", root, TopCenter, new Vector2(0, 370), ButtonSize, "TUTORIAL", nameof(TutorialButton.OpenTutorial), 3);
