@@ -44,7 +44,7 @@ internal sealed class Destroyer
         // Destroying may queue more (OnDestroy spawning or destroying); those go in the same pass.
         for (int i = 0; i < _pending.Count; i++) DestroyNow(_pending[i]);
         _pending.Clear();
-        _runtime.Lifecycle.Compact();
+        _runtime.Lifecycle.CompactIfWorthIt();
     }
 
     public void DestroyNow(EngineObject obj)
@@ -58,7 +58,7 @@ internal sealed class Destroyer
         }
     }
 
-    private static void DestroyTree(GameObject go, bool detach)
+    private void DestroyTree(GameObject go, bool detach)
     {
         if (go._destroyed) return;
         var children = go.transform._children;
@@ -71,6 +71,7 @@ internal sealed class Destroyer
         }
         go._destroyed = true;
         go._activeInHierarchy = false;
+        _runtime.Lifecycle.Destroyed(go);
         if (detach) go.transform._parent?._children.Remove(go.transform);
     }
 

@@ -63,6 +63,7 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value) return;
         _activeSelf = value;
         Lifecycle.RefreshActive(this);
+        transform.NotifyWatches();
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());

@@ -10,10 +10,12 @@ internal sealed class Lifecycle
     private readonly List<GameObject> _deferredRoots = new();
     private int _deferDepth;
 
+    // Destroyed objects may linger here until the next compaction: walks over it skip them by their flags.
     internal readonly List<GameObject> Objects = new(256);
-    internal readonly List<Behaviour> Behaviours = new(256);
+    /// <summary>Destroyed objects still in <see cref="Objects"/>.</summary>
+    private int _destroyedListed;
     internal readonly List<Behaviour> PendingStart = new(64);
-    // The enabled behaviours that override each per-frame callback, each in the order of Behaviours.
+    // The enabled behaviours that override each per-frame callback, each in join order.
     internal readonly UpdateList Updaters = new(64);
     internal readonly UpdateList FixedUpdaters = new(32);
     internal readonly UpdateList LateUpdaters = new(32);
@@ -63,7 +65,6 @@ internal sealed class Lifecycle
             b._listed = true;
             b._callbacks = BehaviourCallbacks.Of(b);
             b._joinOrder = ++NewestOrder;
-            Behaviours.Add(b);
         }
         c.OnAttachedToScene();
     }
@@ -175,11 +176,32 @@ internal sealed class Lifecycle
         b._destroyed = true;
     }
 
-    /// <summary>Drops destroyed entries; runs only on frames where something was destroyed.</summary>
+    /// <summary>The scene objects without the destroyed ones, for whoever reads them all.</summary>
+    public List<GameObject> LiveObjects()
+    {
+        if (_destroyedListed > 0) Compact();
+        return Objects;
+    }
+
+    /// <summary>A scene object was destroyed: it leaves <see cref="Objects"/> at the next compaction.</summary>
+    public void Destroyed(GameObject go)
+    {
+        if (go._inScene) _destroyedListed++;
+    }
+
+    /// <summary>
+    /// After the end of frame's destructions: compacts only once the destroyed make up an eighth of the list, so a
+    /// frame that destroys one shot costs that shot, not a walk of the whole world.
+    /// </summary>
+    public void CompactIfWorthIt()
+    {
+        if (_destroyedListed > 0 && _destroyedListed * 8 >= Objects.Count) Compact();
+    }
+
+    /// <summary>Drops destroyed entries, keeping the order of the rest.</summary>
     public void Compact()
     {
         Objects.RemoveAll(static o => o._destroyed);
-        // The update lists lost theirs at OnDisable, which a destroyed behaviour has had.
-        Behaviours.RemoveAll(static b => b.IsDestroyed);
+        _destroyedListed = 0;
     }
 }

@@ -216,7 +216,7 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Every live scene object (for tools and tests).</summary>
-    public IReadOnlyList<GameObject> SceneObjects => Lifecycle.Objects;
+    public IReadOnlyList<GameObject> SceneObjects => Lifecycle.LiveObjects();
 
     public void Dispose()
     {

@@ -19,6 +19,8 @@ public sealed class Transform : Component
 
     /// <summary>Raised after a position write, so a body can follow its transform.</summary>
     [NonSerialized] internal Action<Transform>? PositionWritten;
+    /// <summary>The first of the watches told of moves and switches (see <see cref="TransformWatch"/>).</summary>
+    [NonSerialized] internal TransformWatch? _watches;
 
     public Transform? parent => _parent;
     public int childCount => _children.Count;
@@ -125,6 +127,12 @@ public sealed class Transform : Component
     internal void NotifyMoved()
     {
         PositionWritten?.Invoke(this);
+        NotifyWatches();
         foreach (var c in _children) c.NotifyMoved();
+    }
+
+    internal void NotifyWatches()
+    {
+        for (var w = _watches; w != null; w = w._next) w.Changed();
     }
 }

@@ -1,5 +1,6 @@
 using Emberwild.Engine.Core;
 using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -30,8 +31,10 @@ public abstract class Collider2D : Behaviour
         get => _isTrigger;
         set
         {
+            if (_isTrigger == value) return;
             _isTrigger = value;
-            if (_fixture != null && _fixture.IsSensor != value) _fixture.IsSensor = value;
+            // Sensor pairs live outside Aether's contacts (see SensorContacts): a new shape joins the right side.
+            Rebuild();
         }
     }
 
@@ -52,6 +55,10 @@ public abstract class Collider2D : Behaviour
     /// <summary>The parent when the body was chosen; a new parent may mean a new body.</summary>
     [NonSerialized] internal Transform? _attachedParent;
     [NonSerialized] private AVector2 _builtCenter;
+    /// <summary>The shape's outline for sensor overlap tests, made once per shape so that no test allocates.</summary>
+    [NonSerialized] internal DistanceProxy _outline;
+    /// <summary>How many sensor pairs name this collider, so that removing one without any skips the search.</summary>
+    [NonSerialized] internal int _sensorContacts;
     [NonSerialized] private readonly Action<Transform> _onMoved;
 
     protected Collider2D() => _onMoved = OnTransformMoved;
@@ -92,6 +99,7 @@ public abstract class Collider2D : Behaviour
         fixture.Friction = 0f; // walls should let things slide along them, seen from above
         fixture.Restitution = 0f;
         fixture.IsSensor = _isTrigger;
+        _outline = new DistanceProxy(fixture.Shape, 0);
         _fixture = fixture;
         ApplyFilter(layers);
     }

@@ -30,11 +30,13 @@ public sealed class PhysicsWorld : IDisposable
     internal PhysicsWorld()
     {
         Queries = new PhysicsQueries(_world);
+        Sensors.Install(_world);
     }
 
     internal LayerMatrix Layers { get; } = new();
     internal PhysicsQueries Queries { get; }
     internal TriggerPairs Triggers { get; } = new();
+    internal SensorContacts Sensors { get; } = new();
     internal World AetherWorld => _world;
     internal int BodyCount => _bodies.Count;
     internal int ColliderCount => _colliders.Count;
@@ -56,7 +58,7 @@ public sealed class PhysicsWorld : IDisposable
         _moving.Clear();
         // Writing back moves what hangs below too: child bodies follow, child colliders refit their offsets.
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].WriteBack();
-        Triggers.AfterStep(_world);
+        Triggers.AfterStep(Sensors);
     }
 
     /// <summary>Stops (or restores) contacts between two layers' colliders; the ones already in the world are refiltered.</summary>
@@ -265,6 +267,7 @@ public sealed class PhysicsWorld : IDisposable
     public void Dispose()
     {
         Triggers.Clear();
+        Sensors.Clear();
         _pending.Clear();
         _bodies.Clear();
         _colliders.Clear();

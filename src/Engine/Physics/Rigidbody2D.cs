@@ -54,6 +54,7 @@ public sealed class Rigidbody2D : Behaviour
             _bodyType = value;
             if (_body == null) return;
             _body.BodyType = ToAether(value);
+            _world?.Sensors.DropBody(_body);
             ApplyMass();
             ApplySweep();
         }

@@ -1,5 +1,4 @@
 using Emberwild.Engine.Core;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace Emberwild.Engine.Physics;
 
@@ -43,19 +42,12 @@ internal sealed class TriggerPairs
 
     public int Count => _count;
 
-    /// <summary>Reads Aether's contact list after a step and sends the callbacks.</summary>
-    public void AfterStep(World world)
+    /// <summary>Reads the sensor contacts after a step, newest first as Aether lists contacts, and sends the callbacks.</summary>
+    public void AfterStep(SensorContacts sensors)
     {
         _step++;
-        var head = world.ContactList;
-        for (var c = head.Next; c != head; c = c.Next)
-        {
-            if (!c.IsTouching) continue;
-            var fa = c.FixtureA;
-            var fb = c.FixtureB;
-            if (!fa.IsSensor && !fb.IsSensor) continue;
-            if (fa.Tag is Collider2D a && fb.Tag is Collider2D b) Touch(a, b);
-        }
+        for (int i = sensors.Count - 1; i >= 0; i--)
+            if (sensors.TouchingAt(i, out var a, out var b)) Touch(a, b);
         _busy++;
         try
         {

@@ -1,5 +1,6 @@
 using Emberwild.Engine.Core;
 using Emberwild.Game.Player;
+using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Enemies;
 
@@ -7,13 +8,21 @@ namespace Emberwild.Game.Enemies;
 /// The registry of every spawned ghost: each one is switched on only while the player is within
 /// <see cref="activeDistance"/> units of it, so distant ghosts neither move, animate nor watch.
 /// </summary>
+/// <remarks>
+/// A frame looks, in list order as a full pass would, only at the ghosts it left on, those the list puts in the
+/// cells around the player and those that moved or were switched since: any other one is off, where it was, and
+/// too far to come on, so a full pass would leave it as it is.
+/// </remarks>
 public sealed class EnableDisableEnemies : Behaviour
 {
     public static EnableDisableEnemies? instance;
     /// <summary>Units from the player within which a ghost is switched on.</summary>
     public float activeDistance;
     /// <summary>The root of every enemy under distance control.</summary>
-    public List<Transform> enemies = new();
+    public GhostList enemies = new();
+
+    [NonSerialized] private readonly List<GhostList.Entry> _on = new();
+    [NonSerialized] private readonly List<GhostList.Entry> _visit = new();
 
     protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
 
@@ -22,17 +31,42 @@ public sealed class EnableDisableEnemies : Behaviour
         var player = PlayerController.instance;
         if (!player.Exists()) return;
         var at = player.transform.position;
-        for (int i = 0; i < enemies.Count; i++)
+        _visit.Clear();
+        _visit.AddRange(_on);
+        enemies.TakeChanged(_visit);
+        // A hair wider than the distance, so rounding at a cell's edge never puts a ghost within it two cells off.
+        if (activeDistance > 0f && float.IsFinite(activeDistance))
         {
-            var enemy = enemies[i];
+            enemies.UseCells(activeDistance * 1.01f);
+            enemies.GatherNear(new Vector2(at.X, at.Y), _visit);
+        }
+        else enemies.GatherAll(_visit);
+        _visit.Sort(static (a, b) => a.Slot.CompareTo(b.Slot));
+        _on.Clear();
+        GhostList.Entry? last = null;
+        for (int i = 0; i < _visit.Count; i++)
+        {
+            var entry = _visit[i];
+            if (entry == last || entry.Slot < 0) continue;
+            last = entry;
+            var enemy = entry.Target;
             if (!enemy.Exists()) continue;
             var p = enemy.position;
             float dx = p.X - at.X, dy = p.Y - at.Y;
             bool near = MathF.Sqrt(dx * dx + dy * dy) < activeDistance;
             if (!near && enemy.gameObject.activeSelf) LeaveChase(enemy);
             enemy.gameObject.SetActive(near);
+            if (enemy.gameObject.activeSelf) _on.Add(entry);
         }
     }
+
+    /// <summary>
+    /// How many ghosts may be on now: those the last pass left on and those switched or moved since;
+    /// <see cref="MaybeOn"/> reads one (null where one has gone). Every ghost that is on is among them.
+    /// </summary>
+    internal int MaybeOnCount => _on.Count + enemies.ChangedCount;
+
+    internal Transform? MaybeOn(int i) => i < _on.Count ? (_on[i].Slot >= 0 ? _on[i].Target : null) : enemies.ChangedAt(i - _on.Count);
 
     /// <summary>Appends every direct child of this object, in child order.</summary>
     public void InizializeEnemisEnableDisable()

@@ -32,6 +32,8 @@ public sealed class NightGhosts : Behaviour
     public float speed, stopDistance, sight, lightMargin, fadeSeconds;
     /// <summary>Said as the first of a night comes out, so the danger is known before the first shot; empty says nothing.</summary>
     public string warning = "";
+    /// <summary>The run's difficulty on each one: its template's health times this.</summary>
+    public float healthScale = 1f;
 
     [NonSerialized] private NightWalker?[] _walkers = [];
     [NonSerialized] private float _nextSpawn;
@@ -108,6 +110,7 @@ public sealed class NightGhosts : Behaviour
         // Out of the dark: never inside a fire's light.
         if (FireLightZone.Around(at, lightMargin) != null) return false;
         var ghost = Instantiate(template, new Vector3(at, 0f));
+        GhostHealthScale.Apply(ghost, healthScale);
         walker = ghost.AddComponent<NightWalker>();
         walker.speed = speed;
         walker.stopDistance = stopDistance;

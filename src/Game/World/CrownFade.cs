@@ -54,11 +54,11 @@ public sealed class CrownFade : Behaviour
         var registry = EnableDisableEnemies.instance;
         if (registry != null)
         {
-            var ghosts = registry.enemies;
-            for (int i = 0; i < ghosts.Count; i++)
+            // Only a ghost that is on counts, and those are few: the registry knows which they may be.
+            for (int i = 0; i < registry.MaybeOnCount; i++)
             {
-                var ghost = ghosts[i];
-                if (ghost.Exists() && ghost.gameObject.activeSelf && IsBehind(ghost.position, box, foot.Y)) return true;
+                var ghost = registry.MaybeOn(i);
+                if (ghost.Exists() && ghost!.gameObject.activeSelf && IsBehind(ghost.position, box, foot.Y)) return true;
             }
         }
         // Night ghosts are no section's, so they are looked for apart.

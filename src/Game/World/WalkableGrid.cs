@@ -47,6 +47,9 @@ public sealed class WalkableGrid
 
     public bool IsOpen(int cell) => !_ground[cell] && !_things[cell];
 
+    /// <summary>Whether the ground itself closes the cell (water), whatever stands on it or not.</summary>
+    public bool IsBlockingGround(int cell) => _ground[cell];
+
     /// <summary>The cell holding the world point, or -1 outside the grid.</summary>
     public int CellOf(Vector2 at) => CellAt((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y));
 

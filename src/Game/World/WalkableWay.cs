@@ -16,6 +16,7 @@ public sealed class WalkableWay
     /// <summary>Search number that last reached each cell, so a new search needs no clearing.</summary>
     private readonly int[] _seen;
     private readonly int[] _queue;
+    private readonly int[] _path;
     private int _search = 1, _tail;
     private int _start = None;
 
@@ -25,6 +26,7 @@ public sealed class WalkableWay
         _next = new int[grid.Count];
         _seen = new int[grid.Count];
         _queue = new int[grid.Count];
+        _path = new int[grid.Count];
     }
 
     /// <summary>The goal cell the last search found nearest, or -1 when none could be walked to.</summary>
@@ -77,21 +79,20 @@ public sealed class WalkableWay
     }
 
     /// <summary>
-    /// Where the first straight leg of the way found ends: the farthest cell along it that can be seen from
-    /// <paramref name="from"/> (the walker's spot) across open cells only. Walking towards it never crosses
-    /// closed ground, even where the way bends round a lake. The goal's own middle when nothing was found.
+    /// Where the first straight leg of the way found ends: the cell furthest along it that can be reached from
+    /// <paramref name="from"/> (the walker's spot) in a straight line over dry ground. Walking towards it never
+    /// crosses water, even where the way bends round a lake. Trees and rocks do not cut the leg short: they are
+    /// stepped round, and counting them would swing the arrow at every tree. The walker's spot when nothing was found.
     /// </summary>
     public Vector2 FirstLegEnd(Vector2 from)
     {
         if (Goal == None) return from;
-        int end = _start, at = _start;
-        while (_next[at] != None)
-        {
-            at = _next[at];
-            if (!InSight(from, _grid.Centre(at), at)) break;
-            end = at;
-        }
-        return _grid.Centre(end);
+        int length = 0;
+        for (int at = _start; at != None; at = _next[at]) _path[length++] = at;
+        // From the goal back: in open country the first cell tried, the goal, is already in sight.
+        for (int i = length - 1; i > 0; i--)
+            if (OverDryGround(from, _grid.Centre(_path[i]))) return _grid.Centre(_path[i]);
+        return _grid.Centre(_start);
     }
 
     private bool Visit(int cell, int from, int start)
@@ -110,18 +111,40 @@ public sealed class WalkableWay
         return true;
     }
 
-    /// <summary>Every cell the straight line passes is open, or the start's, or the leg's own end.</summary>
-    private bool InSight(Vector2 from, Vector2 to, int end)
+    /// <summary>
+    /// Every cell the straight line touches lies on ground that can be walked, inside the grid: a walk of the
+    /// cells along the line, each boundary it crosses in turn, so not even a corner of water is cut.
+    /// </summary>
+    private bool OverDryGround(Vector2 from, Vector2 to)
     {
-        const float Step = 0.25f; // a quarter cell: no cell the line crosses for longer is skipped
-        var along = to - from;
-        int steps = (int)MathF.Ceiling(along.Length() / Step);
-        for (int i = 1; i < steps; i++)
+        int x = (int)MathF.Floor(from.X), y = (int)MathF.Floor(from.Y);
+        int endX = (int)MathF.Floor(to.X), endY = (int)MathF.Floor(to.Y);
+        float dx = to.X - from.X, dy = to.Y - from.Y;
+        int stepX = Math.Sign(dx), stepY = Math.Sign(dy);
+        float spanX = dx == 0f ? float.MaxValue : MathF.Abs(1f / dx), spanY = dy == 0f ? float.MaxValue : MathF.Abs(1f / dy);
+        // How far along the line (0 at from, 1 at to) the next vertical and horizontal cell boundaries lie.
+        float nextX = dx == 0f ? float.MaxValue : (stepX > 0 ? x + 1 - from.X : from.X - x) * spanX;
+        float nextY = dy == 0f ? float.MaxValue : (stepY > 0 ? y + 1 - from.Y : from.Y - y) * spanY;
+        // Each pass crosses one boundary at least, so the cells between bound the passes even with rounding.
+        for (int passes = Math.Abs(endX - x) + Math.Abs(endY - y); passes > 0 && (x != endX || y != endY); passes--)
         {
-            int cell = _grid.CellOf(from + along * (i / (float)steps));
-            if (cell < 0) return false;
-            if (cell != _start && cell != end && !_grid.IsOpen(cell)) return false;
+            if (MathF.Abs(nextX - nextY) < 1e-6f)
+            {
+                // Through a corner exactly: both cells beside it count.
+                if (!Dry(x + stepX, y) || !Dry(x, y + stepY)) return false;
+                x += stepX; y += stepY;
+                nextX += spanX; nextY += spanY;
+            }
+            else if (nextX < nextY) { x += stepX; nextX += spanX; }
+            else { y += stepY; nextY += spanY; }
+            if (!Dry(x, y)) return false;
         }
-        return true;
+        return Dry(endX, endY);
+    }
+
+    private bool Dry(int x, int y)
+    {
+        int cell = _grid.CellAt(x, y);
+        return cell >= 0 && !_grid.IsBlockingGround(cell);
     }
 }

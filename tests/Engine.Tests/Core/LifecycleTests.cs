@@ -211,4 +211,27 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(1, _host.Runtime.LogRecord.Count(LogLevel.Debug, "More than one instance"));
         Assert.Equal(0, _host.Runtime.LogRecord.Count(LogLevel.Warning, "More than one instance"));
     }
+
+    [Fact]
+    public void Destroyed_objects_are_gone_from_every_lookup_at_once_and_the_list_does_not_keep_them()
+    {
+        var world = Enumerable.Range(0, 200).Select(i => new GameObject("tree" + i)).ToList();
+        var shot = new GameObject("shot");
+        shot.AddComponent<Recorder>();
+        _host.Step();
+        EngineObject.Destroy(shot);
+        _host.Step();
+        Assert.DoesNotContain(shot, _host.Runtime.SceneObjects);
+        Assert.Equal(world.Count, _host.Runtime.SceneObjects.Count);
+        Assert.Null(_host.Runtime.FindObjectOfType<Recorder>());
+        Assert.Null(GameObject.Find("shot"));
+
+        // A long fight: one shot made and gone every frame, and nobody reading the list meanwhile.
+        for (int i = 0; i < 2000; i++)
+        {
+            EngineObject.Destroy(new GameObject("shot" + i));
+            _host.Step();
+        }
+        Assert.InRange(_host.Runtime.Lifecycle.Objects.Count, world.Count, world.Count * 2);
+    }
 }

@@ -65,7 +65,7 @@ public sealed class PhysicsFrameTimeTests : IDisposable
 
         _output.WriteLine($"{physics.BodyCount} rigidbodies + {physics.ColliderCount - physics.BodyCount} static colliders, " +
                           $"{physics.Triggers.Count} trigger pairs: {perFrame:F3} ms per 60 Hz frame, {perStep:F3} ms and " +
-                          $"{bytes / steps} bytes per physics step (inside Aether: sensor overlap tests, contacts beyond the previous peak)");
+                          $"{bytes / steps} bytes per physics step (inside Aether: contacts beyond the previous peak)");
         Assert.Equal(Movers, physics.BodyCount);
         Assert.True(CountsTriggers.Calls > 0);
     }
@@ -102,11 +102,12 @@ public sealed class PhysicsFrameTimeTests : IDisposable
         }, 50));
         Assert.True(found.Count > 0);
 
-        // Aether's own sensor test allocates, so the pair set is measured alone, re-reading an unchanged contact list.
+        // Trigger zones touching the leaners: sensor overlap tests and the pair set, step after step.
         for (int i = 0; i < 12; i++) At($"zone{i}", i * 3, 0.5f).Circle(1f, trigger: true);
         for (int i = 0; i < 5; i++) physics.Step(0.02f);
         Assert.True(physics.Triggers.Count >= 12);
-        Assert.Equal(0, AllocatedBy(() => physics.Triggers.AfterStep(physics.AetherWorld), 100));
+        Assert.Equal(0, AllocatedBy(() => physics.Step(0.02f), 100));
+        Assert.Equal(0, AllocatedBy(() => physics.Triggers.AfterStep(physics.Sensors), 100));
     }
 
     /// <summary>Counts every trigger enter and stay it hears.</summary>

@@ -70,6 +70,7 @@ public class ShippedDataTests
         { "quests.txt", "[pool Craft a bow]", "[pool Craft a pickaxe]", "quests.txt line 73, column 7: the quest 'Craft a pickaxe' is given twice (first on line 16)" },
         { "quests.txt", "[pool Destroy 5 rocks]", "[fixed Destroy 5 rocks]", "quests.txt line 28, column 1: only 3 [fixed] quests are handed out; make this one a [pool] quest" },
         { "quests.txt", "[fixed Build a campfire]", "[pool Build a campfire]", "quests.txt line 1, column 1: 3 [fixed] quests are needed, found 2" },
+        { "pointer.txt", "size = 56", "size = 2", "pointer.txt line 4, column 8: 2 is out of range (8 to 200)" },
         { "rewards.txt", "health = 50", "health = 0", "rewards.txt line 5, column 10: 0 is out of range (1 to 10000)" },
         { "rewards.txt", "gold = 200", "gold = 200\ngold = 300", "rewards.txt line 5, column 1: 'gold' is given twice in video (first on line 4)" },
         { "survival.txt", "seconds = 20 ", "seconds = 0 ", "survival.txt line 24, column 11: 0 is out of range (0.1 to 3600)" },
@@ -145,6 +146,11 @@ public class ShippedDataTests
         { "layers.txt", "number = 9 ", "number = 8 ", "layers.txt line 10, column 10: layer Blocking must be 9" },
         { "layers.txt", "number = 16 ", "number = 32 ", "layers.txt line 35, column 10: 32 is out of range (0 to 31)" },
         { "layers.txt", "[layer PickUp]", "[layer Loot]", "layers.txt line 1, column 1: missing [layer PickUp]: the game puts colliders on it" },
+        { "prompts.txt", "sign = \"[{Use}|", "sign = \"[{Open}|", "prompts.txt line 38, column 8: no action named 'Open'" },
+        { "prompts.txt", "Pause: {Pause}[", "Pause: {Pause} {Horizontal Vertcal}[", "prompts.txt line 32, column 8: no axis named 'Vertcal'" },
+        { "prompts.txt", "Move: {Horizontal Vertical}", "Move: {Horizontal Vertical Up}", "prompts.txt line 27, column 8: {...} names one action, two axes (across, then up) or four actions (up, down, left, right)" },
+        { "prompts.txt", "card = \"Put the bread", "# card = \"Put the bread", "prompts.txt line 12, column 1: the tutorial has 9 steps, one card each; this gives 8" },
+        { "hints.txt", "the right stick] to place", "the right stick to place", "hints.txt line 5, column 8: '[' is never closed" },
     };
 
     [Theory]

@@ -1,4 +1,6 @@
+using Emberwild.Content;
 using Emberwild.Game.Names;
+using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Tests.Enemies;
 
@@ -20,6 +22,63 @@ public sealed class GhostActivationTests
         f.MovePlayer(0f, distance - 3f);
         f.Host.Step();
         Assert.True(ghost.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void A_moved_ghost_is_switched_by_where_it_now_stands(bool movedWhileOn, bool byItsParent)
+    {
+        using var f = GhostFixture.Started();
+        var ghost = f.Ghost(EnemyNames.DarkGhost, movedWhileOn ? 3f : 60f, 0f);
+        f.Host.Step();
+        Assert.Equal(movedWhileOn, ghost.activeSelf);
+
+        // Far from the player and from where it stood: switched off there.
+        var shift = new Vector3(100f - ghost.transform.position.X, 0f, 0f);
+        if (byItsParent) f.Registry.transform.position += shift;
+        else ghost.transform.position += shift;
+        f.Host.Step(2);
+        Assert.False(ghost.activeSelf);
+
+        // The player walking up to where it is now finds it, however it got there.
+        f.MovePlayer(97f, 0f);
+        f.Host.Step();
+        Assert.True(ghost.activeSelf);
+        f.MovePlayer(60f, 0f);
+        f.Host.Step();
+        Assert.False(ghost.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-0.001f, -0.001f)]
+    [InlineData(6.999f, 7.001f)]
+    [InlineData(7.07f, -7.07f)]
+    [InlineData(14.14f, 21.21f)]
+    [InlineData(-21.21f, -14.14f)]
+    [InlineData(1000.3f, -999.7f)]
+    public void Ghosts_just_within_reach_across_any_edge_come_on_and_those_just_beyond_stay_off(float x, float y)
+    {
+        using var f = GhostFixture.Started();
+        f.MovePlayer(x + 300f, y + 300f);
+        (float dx, float dy)[] around = [(6.99f, 0f), (-6.99f, 0f), (0f, 6.99f), (0f, -6.99f), (4.9f, 4.9f), (-4.9f, -4.9f), (4.9f, -4.9f),
+            (7f, 0f), (-7f, 0f), (0f, 7f), (0f, -7f), (4.95f, 4.95f), (-4.95f, 4.95f), (13.9f, 0f)];
+        var ghosts = around.Select(d => f.Ghost(EnemyNames.DarkGhost, x + d.dx, y + d.dy)).ToList();
+        f.Host.Step(2);
+        Assert.All(ghosts, g => Assert.False(g.activeSelf));
+
+        f.MovePlayer(x, y);
+        f.Host.Step();
+        var player = new Vector2(x, y);
+        foreach (var g in ghosts)
+        {
+            var at = new Vector2(g.transform.position.X, g.transform.position.Y);
+            Assert.True(Vector2.Distance(at, player) < GameContent.Data.Ghosts.ActiveDistance == g.activeSelf, $"ghost at {at}, player at {player}");
+        }
+        Assert.All(ghosts.Take(7), g => Assert.True(g.activeSelf));
     }
 
     [Fact]

@@ -104,6 +104,33 @@ public sealed class MapSectionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-0.001f, 19.999f)]
+    [InlineData(20f, -20f)]
+    [InlineData(39.99f, 60.01f)]
+    [InlineData(-59.99f, -40.01f)]
+    [InlineData(2000.5f, -1999.5f)]
+    public void Sections_just_within_reach_across_any_edge_come_on_and_those_just_beyond_stay_off(float x, float y)
+    {
+        _player.transform.position = new Vector3(x + 500f, y + 500f, 0f);
+        (float dx, float dy)[] around = [(19.99f, 0f), (-19.99f, 0f), (0f, 19.99f), (0f, -19.99f), (14.1f, 14.1f), (-14.1f, -14.1f), (14.1f, -14.1f),
+            (20f, 0f), (-20f, 0f), (0f, 20f), (0f, -20f), (14.15f, 14.15f), (-14.15f, 14.15f), (39.9f, 0f)];
+        var (_, sections) = Sections([.. around.Select(d => new Vector2(x + d.dx, y + d.dy))]);
+        _host.Step();
+        Assert.All(sections, s => Assert.False(s.activeSelf));
+
+        var player = new Vector2(x, y);
+        _player.transform.position = new Vector3(player, 0f);
+        _host.Step();
+        foreach (var s in sections)
+        {
+            var at = new Vector2(s.transform.position.X, s.transform.position.Y);
+            Assert.True(Vector2.Distance(at, player) < EnableDisableMapSection.SwitchDistance == s.activeSelf, $"section at {at}, player at {player}");
+        }
+        Assert.All(sections.Take(7), s => Assert.True(s.activeSelf));
+    }
+
+    [Theory]
     [InlineData(10f, 0f, false)]
     [InlineData(9.99f, 0f, true)]
     [InlineData(6f, -8f, false)]

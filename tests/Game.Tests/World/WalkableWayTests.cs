@@ -107,18 +107,28 @@ public sealed class WalkableWayTests
     }
 
     [Fact]
-    public void Solid_things_are_walked_round_while_they_stand_and_a_goal_under_one_is_still_reached()
+    public void Solid_things_close_the_way_while_they_stand_but_a_goal_under_one_is_reached()
+    {
+        var d = new Drawn(
+            "~~~~~~~",
+            "P..T..G",
+            "~~~~~~~");
+        d.Grid.BlockThing(d.Grid.Centre(d.Goals[0])); // the tree to fell stands on the goal
+        Assert.False(d.Search()); // a rock fills the only way
+
+        d.Grid.ClearThings(); // broken: the way is open again
+        d.Grid.BlockThing(d.Grid.Centre(d.Goals[0]));
+        Assert.True(d.Search());
+        Assert.Equal(d.Goals[0], d.Way.Goal);
+    }
+
+    [Fact]
+    public void A_tree_the_way_steps_round_does_not_bend_the_first_leg()
     {
         var d = new Drawn(
             "~~~~~~~",
             "P..T..G",
             "~~...~~");
-        d.Grid.BlockThing(d.Grid.Centre(d.Goals[0])); // the tree to fell stands on the goal
-        Assert.True(d.Search());
-        var end = d.Way.FirstLegEnd(d.StartSpot);
-        Assert.True(end.X < 3.5f, $"the first leg to {end} goes through the thing"); // down into the gap first
-
-        d.Grid.ClearThings(); // felled: the way is straight again
         Assert.True(d.Search());
         Assert.Equal(d.Grid.Centre(d.Goals[0]), d.Way.FirstLegEnd(d.StartSpot));
     }
