@@ -39,6 +39,8 @@ public sealed class GameData
     public required HarvestNumbers Harvest { get; init; }
     public required HitNumbers Hits { get; init; }
     public required BuildHints Hints { get; init; }
+    /// <summary>The words that name the player's controls (tutorial cards, info panel, world-button signs).</summary>
+    public required Input.PromptTexts Prompts { get; init; }
     /// <summary>The difficulties a new run may be played at.</summary>
     public required Difficulties Difficulties { get; init; }
     /// <summary>The world map: exploring, its look and the ground's colours on it.</summary>

@@ -32,6 +32,7 @@ public static class GameDataLoader
         var items = DataFiles.Read(folder, ItemFile.Name, f => ItemFile.Read(f, ItemPictures.Has, ItemDemands.Game));
         var harvest = DataFiles.Read(folder, ResourceFile.Name, f => ResourceFile.Read(f, HarvestTemplates.Resources));
         var hits = DataFiles.Read(folder, HitFile.Name, f => HitFile.Read(f, items, harvest, SoundRecipes.Names.Contains));
+        var bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read);
         return new()
         {
             Survival = DataFiles.Read(folder, SurvivalFile.Name, SurvivalFile.Read),
@@ -50,9 +51,10 @@ public static class GameDataLoader
             Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
             Harvest = harvest,
             Hits = hits,
-            Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
+            Bindings = bindings,
             Layers = DataFiles.Read(folder, CollisionLayerFile.Name, CollisionLayerFile.Read),
-            Hints = DataFiles.Read(folder, HintFile.Name, HintFile.Read),
+            Hints = DataFiles.Read(folder, HintFile.Name, f => HintFile.Read(f, bindings)),
+            Prompts = DataFiles.Read(folder, PromptFile.Name, f => PromptFile.Read(f, bindings)),
             Difficulties = DataFiles.Read(folder, DifficultyFile.Name, DifficultyFile.Read),
             Map = DataFiles.Read(folder, MapViewFile.Name, MapViewFile.Read),
         };

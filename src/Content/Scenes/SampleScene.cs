@@ -55,6 +55,7 @@ public static class SampleScene
         follow.boundsMax = world.Max;
         QuestPanelBuilder.Build(hud.Canvas.transform, player.gameObject);
         PopUpTemplates.BuildSystem(hud.GoldText);
+        UseKeySignBuilder.Build();
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         var trade = CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
         QuestPointerBuilder.Build(hud.Canvas.transform, gameWorld.Walkable!, world.Sections.transform, trade.Druid.transform);

@@ -26,16 +26,6 @@ public static class TitleMenuBuilder
         "Survive as many days as you can. Gather wood, stone, flax and grain, craft tools, build fires " +
         "to stay warm and fed, and keep clear of the ghosts that haunt the nights.";
 
-    /// <summary>The info panel's controls, naming the keys or the gamepad buttons of the device in use (see Prompts).</summary>
-    public const string ControlsText =
-        "Move: {Horizontal Vertical}\n" +
-        "Aim and use the tool: {HorizontalShoot VerticalShoot}[, or hold the {Aim}|]\n" +
-        "[Buttons in the world and on screen: left click; the|The] world button beside you: {Use}\n" +
-        "Inventory: {Inventory*}     Crafting: {Craft}     Eat: {Eat}\n" +
-        "In the inventory: {MenuUp MenuDown MenuLeft MenuRight}, {Submit} picks up and puts down, {Throw} throws out\n" +
-        "Pause: {Pause}[     Fullscreen: {Fullscreen*}|]\n" +
-        "Menus: {MenuUp MenuDown MenuLeft MenuRight}[ or {Next}|], {Submit}; {Cancel} backs out";
-
     public const string CreditsText = "Made by Quillfern Play. Art, music and sounds made for this game.";
 
     public static void Build()
@@ -88,7 +78,7 @@ public static class TitleMenuBuilder
         Label("About", t, TopCenter, new Vector2(0, 84), new Vector2(820, 70), InfoText, 2, TextAlign.Center, Palette.Ink, outline: false);
         Label("ControlsHeading", t, TopCenter, new Vector2(0, 164), new Vector2(820, 36), "CONTROLS", 2, TextAlign.Center, Palette.BrownDark, outline: false);
         PromptLabels.Follow(Label("Controls", t, TopCenter, new Vector2(0, 200), new Vector2(820, 190), "", 2, TextAlign.Center, Palette.Ink,
-            outline: false), ControlsText).middle = false;
+            outline: false), GameContent.Data.Prompts.InfoControls).middle = false;
         Label("Credits", t, TopCenter, new Vector2(0, 330), new Vector2(820, 60), CreditsText, 2, TextAlign.Center, Palette.BrownDark, outline: false);
         var closer = panel.gameObject.AddComponent<CloseButton>();
         closer.infoPanel = animator;
