@@ -31,6 +31,7 @@ public static class GameContent
         // The player's own controls (the controls page's file) over the shipped ones.
         runtime.Input.Actions = Input.PlayerBindingsFile.Load(Input.PlayerBindingsFile.PathFor(runtime), content.Bindings);
         content.Layers.ApplyTo(runtime.Physics);
+        Game.Difficulty.RunDifficulty.names = content.Difficulties.Names;
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
         runtime.Scenes.Register(SampleScene.Name, SampleScene.BuildIndex, SampleScene.Build);
         runtime.Scenes.Register(TutorialScene.Name, TutorialScene.BuildIndex, TutorialScene.Build);

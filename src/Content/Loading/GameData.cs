@@ -2,6 +2,7 @@ using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
 using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Difficulty;
 using Emberwild.Content.Enemies;
 using Emberwild.Content.Items;
 using Emberwild.Content.Map;
@@ -38,6 +39,10 @@ public sealed class GameData
     public required HarvestNumbers Harvest { get; init; }
     public required HitNumbers Hits { get; init; }
     public required BuildHints Hints { get; init; }
+    /// <summary>The words that name the player's controls (tutorial cards, info panel, world-button signs).</summary>
+    public required Input.PromptTexts Prompts { get; init; }
+    /// <summary>The difficulties a new run may be played at.</summary>
+    public required Difficulties Difficulties { get; init; }
     /// <summary>The world map: exploring, its look and the ground's colours on it.</summary>
     public required MapViewData Map { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>

@@ -2,6 +2,7 @@ using Emberwild.Content.Ads;
 using Emberwild.Content.Building;
 using Emberwild.Content.Combat;
 using Emberwild.Content.Crafting;
+using Emberwild.Content.Difficulty;
 using Emberwild.Content.Enemies;
 using Emberwild.Content.Input;
 using Emberwild.Content.Items;
@@ -31,6 +32,7 @@ public static class GameDataLoader
         var items = DataFiles.Read(folder, ItemFile.Name, f => ItemFile.Read(f, ItemPictures.Has, ItemDemands.Game));
         var harvest = DataFiles.Read(folder, ResourceFile.Name, f => ResourceFile.Read(f, HarvestTemplates.Resources));
         var hits = DataFiles.Read(folder, HitFile.Name, f => HitFile.Read(f, items, harvest, SoundRecipes.Names.Contains));
+        var bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read);
         return new()
         {
             Survival = DataFiles.Read(folder, SurvivalFile.Name, SurvivalFile.Read),
@@ -49,9 +51,11 @@ public static class GameDataLoader
             Loot = DataFiles.Read(folder, LootFile.Name, f => LootFile.Read(f, items)),
             Harvest = harvest,
             Hits = hits,
-            Bindings = DataFiles.Read(folder, BindingFile.Name, BindingFile.Read),
+            Bindings = bindings,
             Layers = DataFiles.Read(folder, CollisionLayerFile.Name, CollisionLayerFile.Read),
-            Hints = DataFiles.Read(folder, HintFile.Name, HintFile.Read),
+            Hints = DataFiles.Read(folder, HintFile.Name, f => HintFile.Read(f, bindings)),
+            Prompts = DataFiles.Read(folder, PromptFile.Name, f => PromptFile.Read(f, bindings)),
+            Difficulties = DataFiles.Read(folder, DifficultyFile.Name, DifficultyFile.Read),
             Map = DataFiles.Read(folder, MapViewFile.Name, MapViewFile.Read),
         };
     }

@@ -62,8 +62,8 @@ public static class Harvesting
     /// <summary>Above the right stick, which is what places a buildable: shown while one is equipped.</summary>
     private static void BuildHintLabel(Transform canvas)
     {
-        var label = Label("BuildHint", canvas, BottomRight, new Vector2(-20, -196), new Vector2(720, 30),
-            GameContent.Data.Hints.Hint, 2, TextAlign.Right, Color.White);
+        var label = PromptLabels.Follow(Label("BuildHint", canvas, BottomRight, new Vector2(-20, -196), new Vector2(720, 30),
+            "", 2, TextAlign.Right, Color.White), GameContent.Data.Hints.Hint);
         label.gameObject.SetActive(false);
         var hint = new GameObject("BuildHintWatch").AddComponent<BuildHint>();
         hint.label = label.gameObject;

@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Difficulty;
 using Emberwild.Content.Map;
 using Emberwild.Content.Saving;
 using Emberwild.Content.Ui;
@@ -18,6 +19,7 @@ public static class SampleScene
 
     public static void Build()
     {
+        var difficulty = RunDifficultySetup.ForRun(GameContent.Data.Difficulties);
         SceneParts.AudioManager();
         FadeOverlayBuilder.BuildIfMissing();
         var camera = SceneParts.MainCamera(new Vector3(0, 0, -10));
@@ -28,7 +30,7 @@ public static class SampleScene
         clock.unitPerHour = GameContent.Data.Survival.UnitPerHour;
         clock.totalNightHours = GameContent.Data.Survival.TotalNightHours;
 
-        var gameWorld = new World.GameWorld();
+        var gameWorld = new World.GameWorld { GhostHealthScale = difficulty.GhostHealth };
         var world = gameWorld.Build();
         SceneParts.GameManager(world.Ground);
 
@@ -53,15 +55,17 @@ public static class SampleScene
         follow.boundsMax = world.Max;
         QuestPanelBuilder.Build(hud.Canvas.transform, player.gameObject);
         PopUpTemplates.BuildSystem(hud.GoldText);
+        UseKeySignBuilder.Build();
         var inventory = InventoryPanelBuilder.Build(hud.Canvas.transform, player, player.GetComponent<PlayerMovement>()!.topAnim, sticks.ShootIcon);
         var trade = CraftingAndTrade.Build(hud.Canvas.transform, inventory, gameWorld);
         QuestPointerBuilder.Build(hud.Canvas.transform, gameWorld.Walkable!, world.Sections.transform, trade.Druid.transform);
         Harvesting.Build(hud, player, inventory, sticks);
         GhostSections.OnPlayer(player, gameWorld.StartPoints);
-        GhostSections.Night(clock);
+        var night = GhostSections.Night(clock);
         FreeGoldBuilder.Build(hud.Canvas.transform, inventory.Keys);
         VideoOverlayBuilder.BuildIfMissing();
-        PauseMenuBuilder.Build();
+        RunDifficultySetup.Apply(difficulty, player, night);
+        RunDifficultySetup.PauseLabel(PauseMenuBuilder.Build(), difficulty);
         MapViewBuilder.Build(gameWorld.Map, player, trade.Druid.transform, trade.Chests);
         SceneParts.AdsPump(camera);
         RunSaving.Install(days.gameObject);

@@ -13,7 +13,7 @@ namespace Emberwild.Content.Ui;
 
 /// <summary>
 /// The controls page over the pause menu: two columns of rows (the action or axis side, its keys, its pad
-/// controls), a line for clash warnings and the page's own notes, reset and back.
+/// controls), a line for clash warnings and the page's own notes, when the touch sticks show, reset and back.
 /// </summary>
 public static class ControlsPageBuilder
 {
@@ -59,9 +59,12 @@ public static class ControlsPageBuilder
 
         page.warning = Label("Warning", t, TopCenter, new Vector2(0, Top + perColumn * RowHeight + 6f), new Vector2(900, 24), "", 2,
             TextAlign.Center, Palette.Orange, outline: false);
-        var size = new Vector2(260, 52);
-        var reset = Button("Reset", t, new Vector2(0.5f, 1f), new Vector2(-150, -24), size, "RESET TO DEFAULTS", page, nameof(ControlsPage.ResetToDefaults));
-        var back = Button("Back", t, new Vector2(0.5f, 1f), new Vector2(150, -24), size, "BACK", page, nameof(ControlsPage.Back), 3);
+        var size = new Vector2(270, 52);
+        var sticks = Button("TouchSticks", t, new Vector2(0.5f, 1f), new Vector2(-300, -24), size, "TOUCH STICKS: AUTO", page, nameof(ControlsPage.NextTouchSticks));
+        page.touchSticksLabel = sticks.GetComponentInChildren<Text>(includeInactive: true)!;
+        var reset = Button("Reset", t, new Vector2(0.5f, 1f), new Vector2(0, -24), size, "RESET TO DEFAULTS", page, nameof(ControlsPage.ResetToDefaults));
+        var back = Button("Back", t, new Vector2(0.5f, 1f), new Vector2(300, -24), size, "BACK", page, nameof(ControlsPage.Back), 3);
+        items.Add(sticks);
         items.Add(reset);
         items.Add(back);
         var group = Focus(panel.gameObject, back, [.. items]);

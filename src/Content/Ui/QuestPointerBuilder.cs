@@ -29,8 +29,10 @@ public static class QuestPointerBuilder
         pointer.sections = sections;
         pointer.druid = druid;
         pointer.breaks = GameContent.Data.Hits.Breaks;
-        pointer.edgeMargin = numbers.EdgeMargin;
+        pointer.frameMin = new Vector2(numbers.EdgeLeft, numbers.EdgeTop);
+        pointer.frameMax = new Vector2(RenderRegistry.UiWidth - numbers.EdgeRight, RenderRegistry.UiHeight - numbers.EdgeBottom);
         pointer.onScreenMargin = numbers.OnScreenMargin;
+        pointer.onScreenTop = numbers.OnScreenTop;
         return pointer;
     }
 }

@@ -1,4 +1,5 @@
 using Emberwild.Content.Art;
+using Emberwild.Content.Difficulty;
 using Emberwild.Content.Saving;
 using Emberwild.Engine.Animation;
 using Emberwild.Engine.Core;
@@ -13,7 +14,8 @@ using static Emberwild.Content.Ui.UiBuilder;
 namespace Emberwild.Content.Ui;
 
 /// <summary>
-/// The title screen: name, best day count, continue (with a saved run) / play / tutorial / info / quit, the studio's page, the info and
+/// The title screen: name, best day count (of the difficulty last played), continue (with a saved run) / play (asking the
+/// difficulty) / tutorial / info / quit, the studio's page, the info and
 /// credits panel with the controls, and the quick-start loading strip (Space).
 /// </summary>
 public static class TitleMenuBuilder
@@ -23,16 +25,6 @@ public static class TitleMenuBuilder
     public const string InfoText =
         "Survive as many days as you can. Gather wood, stone, flax and grain, craft tools, build fires " +
         "to stay warm and fed, and keep clear of the ghosts that haunt the nights.";
-
-    /// <summary>The info panel's controls, naming the keys or the gamepad buttons of the device in use (see Prompts).</summary>
-    public const string ControlsText =
-        "Move: {Horizontal Vertical}\n" +
-        "Aim and use the tool: {HorizontalShoot VerticalShoot}[, or hold the {Aim}|]\n" +
-        "[Buttons in the world and on screen: left click; the|The] world button beside you: {Use}\n" +
-        "Inventory: {Inventory*}     Crafting: {Craft}     Eat: {Eat}\n" +
-        "In the inventory: {MenuUp MenuDown MenuLeft MenuRight}, {Submit} picks up and puts down, {Throw} throws out\n" +
-        "Pause: {Pause}[     Fullscreen: {Fullscreen*}|]\n" +
-        "Menus: {MenuUp MenuDown MenuLeft MenuRight}[ or {Next}|], {Submit}; {Cancel} backs out";
 
     public const string CreditsText = "Made by Quillfern Play. Art, music and sounds made for this game.";
 
@@ -46,10 +38,11 @@ public static class TitleMenuBuilder
         Label("Name", card.transform, TopCenter, new Vector2(0, 34), new Vector2(600, 60), "EMBERWILD", 5, TextAlign.Center, Palette.Orange);
         Label("Hint", card.transform, TopCenter, new Vector2(0, 110), new Vector2(600, 36), "survive the nights", 2, TextAlign.Center, Palette.BrownDark, outline: false);
         var best = Label("Highscore", root, TopCenter, new Vector2(0, 222), new Vector2(600, 44), "HIGHSCORE: day 0", 3, TextAlign.Center, Palette.Yellow);
-        best.gameObject.AddComponent<MenuHighscore>();
+        DifficultyPickerBuilder.ShowLastPlayed(best.gameObject.AddComponent<MenuHighscore>(), GameContent.Data.Difficulties);
 
         // Its own canvas, over the loading strip too.
         var info = InfoPanel(Canvas("InfoCanvas", 30).transform);
+        DifficultyPickerBuilder.Build(root, GameContent.Data.Difficulties);
         var saved = TitleSaveBuilder.Build(root, new Vector2(0, 290), ButtonSize);
         var play = Button<PlayButton>("PlayButton", root, TopCenter, new Vector2(0, 290) + saved.PlayMoves, ButtonSize, "PLAY", nameof(PlayButton.Play), 3);
         var tutorial = Button<TutorialButton>("TutorialButton", root, TopCenter, new Vector2(0, 370), ButtonSize, "TUTORIAL", nameof(TutorialButton.OpenTutorial), 3);
@@ -85,7 +78,7 @@ public static class TitleMenuBuilder
         Label("About", t, TopCenter, new Vector2(0, 84), new Vector2(820, 70), InfoText, 2, TextAlign.Center, Palette.Ink, outline: false);
         Label("ControlsHeading", t, TopCenter, new Vector2(0, 164), new Vector2(820, 36), "CONTROLS", 2, TextAlign.Center, Palette.BrownDark, outline: false);
         PromptLabels.Follow(Label("Controls", t, TopCenter, new Vector2(0, 200), new Vector2(820, 190), "", 2, TextAlign.Center, Palette.Ink,
-            outline: false), ControlsText).middle = false;
+            outline: false), GameContent.Data.Prompts.InfoControls).middle = false;
         Label("Credits", t, TopCenter, new Vector2(0, 330), new Vector2(820, 60), CreditsText, 2, TextAlign.Center, Palette.BrownDark, outline: false);
         var closer = panel.gameObject.AddComponent<CloseButton>();
         closer.infoPanel = animator;

@@ -14,36 +14,19 @@ namespace Emberwild.Content.Ui;
 /// </summary>
 public static class TutorialUiBuilder
 {
-    /// <summary>Each card's words, naming the keys or the gamepad buttons of the device in use (see Prompts).</summary>
-    public static readonly string[] Steps =
-    {
-        "Walk away from the start: {Horizontal Vertical}.",
-        "A flax plant has sprung up. Walk up to it and hit it bare-handed: [aim with {HorizontalShoot VerticalShoot}, or hold the {Aim} towards it|aim at it with {HorizontalShoot VerticalShoot}].",
-        "An axe lies on the ground. Walk over it to pick it up.",
-        "Open the inventory ({Inventory*}) and [drag the axe onto Equip. Or: {MenuUp MenuDown MenuLeft MenuRight} to the axe, {Submit}, then to Equip and {Submit} again|go with {MenuUp MenuDown MenuLeft MenuRight} to the axe, press {Submit}, then to Equip and {Submit} again].",
-        "A tree has grown. Shut the inventory ({Inventory}) and swing the axe at it: aim with {HorizontalShoot VerticalShoot}[ or the {Aim}|].",
-        "Pick up the pickaxe over there and put it on Equip: [drag it, or {Submit} on it and again on Equip|{Submit} on it and again on Equip].",
-        "Shut the inventory and break the rock with the pickaxe: aim at it and swing.",
-        "Cut the grain and pick it up, then open crafting ({Craft}) and craft bread: [click its card, or {Submit} on it|{Submit} on its card].",
-        "Put the bread on Eat ([drag it, or |]{Submit} on it and again on Eat), then eat it: the eat button or {Eat}.",
-    };
-
-    /// <summary>The campfire lesson's card, shown once the steps are done (see <see cref="CampfireLesson"/>).</summary>
-    public const string CampfireSteps =
-        "Pick up the logs and stones, craft a campfire ({Craft}) and put it on Equip ({Inventory}). Then hold " +
-        "{HorizontalShoot VerticalShoot} towards open ground, and let go to build it.";
-
     /// <summary>The tutorial's instruction cards, one per step, the closing card with its menu, and the campfire lesson's two cards.</summary>
     public sealed record Pieces(GameObject[] PopUps, GameObject Completed, FocusGroup CompletedMenu, GameObject Campfire, GameObject CampfireBuilt);
 
     public static Pieces Build()
     {
         var canvas = Canvas("TutorialUI", 30);
-        var popUps = new GameObject[Steps.Length];
-        for (int i = 0; i < Steps.Length; i++)
-            popUps[i] = BottomCard("PopUp" + (i + 1), canvas.transform, $"STEP {i + 1} OF {Steps.Length}", Steps[i]);
+        var words = GameContent.Data.Prompts;
+        var cards = words.TutorialCards;
+        var popUps = new GameObject[cards.Count];
+        for (int i = 0; i < cards.Count; i++)
+            popUps[i] = BottomCard("PopUp" + (i + 1), canvas.transform, $"STEP {i + 1} OF {cards.Count}", cards[i]);
         var (completed, menu) = Completed(canvas.transform);
-        var campfire = BottomCard("CampfireLesson", canvas.transform, "ONE MORE THING: A CAMPFIRE", CampfireSteps);
+        var campfire = BottomCard("CampfireLesson", canvas.transform, "ONE MORE THING: A CAMPFIRE", words.CampfireLesson);
         var built = BottomCard("CampfireBuilt", canvas.transform, "WELL DONE!", "Your fire keeps you warm, and the night's ghosts stay out of its light.");
         return new Pieces(popUps, completed, menu, campfire, built);
     }

@@ -27,6 +27,9 @@ public sealed class GameWorld
     private readonly Dictionary<(Transform Section, string Kind), List<Vector3>> _spawnGroups = new();
     private Transform? _startParent;
 
+    /// <summary>The run's difficulty on the section ghosts' health (1 plays their kinds' numbers).</summary>
+    public float GhostHealthScale { get; init; } = 1f;
+
     /// <summary>Possible start points of the player, in map reading order.</summary>
     public IReadOnlyList<GameObject> StartPoints => _startPoints;
 
@@ -67,7 +70,7 @@ public sealed class GameWorld
         Walkable = WalkableGridBuilder.Build(map);
         var enemies = GhostSections.Registry();
         foreach (var ((section, kind), points) in _spawnGroups)
-            GhostSections.Spawner(kind + "Spawner", kind, section, enemies, points);
+            GhostSections.Spawner(kind + "Spawner", kind, section, enemies, points).healthScale = GhostHealthScale;
         return world;
     }
 

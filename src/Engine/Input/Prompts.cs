@@ -33,6 +33,51 @@ public static class Prompts
         return sb.ToString();
     }
 
+    /// <summary>
+    /// What is wrong with a template for <paramref name="map"/> (a name it lacks, a brace or bracket left open, a
+    /// wrong count of names), or null when it is sound.
+    /// </summary>
+    public static string? Fault(string template, ActionMap map)
+    {
+        for (int i = 0; i < template.Length; i++)
+        {
+            char c = template[i];
+            if (c is not ('[' or '{')) continue;
+            int close = template.IndexOf(c == '[' ? ']' : '}', i);
+            if (close < 0) return $"'{c}' is never closed";
+            string inner = template[(i + 1)..close];
+            if (c == '[')
+            {
+                foreach (var part in inner.Split('|'))
+                    if (Fault(part, map) is { } inChoice) return inChoice;
+                if (inner.Split('|').Length > 3) return "a [...] holds at most three choices: keys|gamepad|touch";
+            }
+            else if (Names(inner, map) is { } inNames) return inNames;
+            i = close;
+        }
+        return null;
+    }
+
+    private static string? Names(string inner, ActionMap map)
+    {
+        var names = inner.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        bool Action(string n) => map.ActionNames.Contains(n);
+        switch (names.Length)
+        {
+            case 1:
+                string action = names[0].EndsWith('*') ? names[0][..^1] : names[0];
+                return Action(action) ? null : $"no action named '{action}'";
+            case 2:
+                foreach (var n in names) if (map.AxisIndex(n) < 0) return $"no axis named '{n}'";
+                return null;
+            case 4:
+                foreach (var n in names) if (!Action(n)) return $"no action named '{n}'";
+                return null;
+            default:
+                return "{...} names one action, two axes (across, then up) or four actions (up, down, left, right)";
+        }
+    }
+
     private static string Choose(string choices, InputDevice device)
     {
         var parts = choices.Split('|');

@@ -15,6 +15,8 @@ public sealed class EnemySpawnSection : Behaviour
     /// <summary>Seconds between refill passes.</summary>
     public float refillSeconds;
     public Transform allEnemiesParent = null!;
+    /// <summary>The run's difficulty on each ghost made here: its template's health times this.</summary>
+    public float healthScale = 1f;
     /// <summary>The ghosts this spawner made, in creation order; null where one has been destroyed.</summary>
     public List<GameObject?> enemies = new();
     public GameObject[] spawnPoints = Array.Empty<GameObject>();
@@ -65,6 +67,7 @@ public sealed class EnemySpawnSection : Behaviour
     private void Spawn(Vector3 at)
     {
         var enemy = Instantiate(enemyPrefab, at);
+        GhostHealthScale.Apply(enemy, healthScale);
         enemy.transform.SetParent(allEnemiesParent, true);
         // Clears the entry when the ghost goes, so the list holds nothing of it.
         var slot = enemy.AddComponent<SpawnedEnemySlot>();

@@ -29,6 +29,8 @@ public sealed class NightGhosts : Behaviour
     public float spawnSeconds;
     /// <summary>What each one is given (speed, sight, distances, fade).</summary>
     public float speed, stopDistance, sight, lightMargin, fadeSeconds;
+    /// <summary>The run's difficulty on each one: its template's health times this.</summary>
+    public float healthScale = 1f;
 
     [NonSerialized] private NightWalker?[] _walkers = [];
     [NonSerialized] private float _nextSpawn;
@@ -92,6 +94,7 @@ public sealed class NightGhosts : Behaviour
         // Out of the dark: never inside a fire's light.
         if (FireLightZone.Around(at, lightMargin) != null) return false;
         var ghost = Instantiate(template, new Vector3(at, 0f));
+        GhostHealthScale.Apply(ghost, healthScale);
         walker = ghost.AddComponent<NightWalker>();
         walker.speed = speed;
         walker.stopDistance = stopDistance;

@@ -31,6 +31,7 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
     [NonSerialized] private int _paintedVersion = -1;
     [NonSerialized] private float _timeScaleBefore = 1f;
     [NonSerialized] private long _openedFrame = -1, _shutFrame = -1;
+    [NonSerialized] private FocusGroup? _focus;
 
     public bool isOpen => gameObject.activeSelf;
 
@@ -54,6 +55,7 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
         _centre = Clamped(new Vector2(at.X, at.Y));
         PaintFog();
         markers.Gather(area);
+        _focus ??= GetComponent<FocusGroup>();
         gameObject.SetActive(true);
         Layout();
     }
@@ -68,7 +70,8 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
 
     protected override void Update()
     {
-        if (Time.frameCount == _openedFrame) return;
+        // A menu shown over the map has the keys until it goes.
+        if (Time.frameCount == _openedFrame || EventSystem.current.Focus.Top != _focus) return;
         if (Input.GetActionDown(ActionNames.Map))
         {
             Shut();

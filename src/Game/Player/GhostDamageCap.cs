@@ -14,6 +14,8 @@ public sealed class GhostDamageCap : Behaviour
 
     /// <summary>Health ghost shots may take in any one second.</summary>
     public float perSecond;
+    /// <summary>The run's difficulty on every shot: a shot's damage times this, before the cap.</summary>
+    public float damageScale = 1f;
     [NonSerialized] private readonly float[] _at = new float[Remembered];
     [NonSerialized] private readonly float[] _taken = new float[Remembered];
     [NonSerialized] private int _next;
@@ -21,6 +23,7 @@ public sealed class GhostDamageCap : Behaviour
     /// <summary>How much of <paramref name="damage"/> lands now; that much counts against the second to come.</summary>
     public float Take(float damage)
     {
+        damage *= damageScale;
         float now = Time.time;
         float recent = 0f;
         for (int i = 0; i < Remembered; i++)

@@ -28,6 +28,11 @@ public sealed class PlayerController : Behaviour
     public Stat hunger = new();
     public int money;
     public float hungerFallRate;
+    /// <summary>The run's difficulty on every hunger tick: a tick takes <see cref="hungerFallRate"/> times this.</summary>
+    public float hungerScale = 1f;
+    /// <summary>The settings key the run's best day count is kept under, and what the death panel calls it.</summary>
+    public string highscoreKey = HighscoreKey;
+    public string highscoreCaption = HighscoreKey;
     public float healthFallRate;
     /// <summary>Seconds between hunger ticks (the first one too).</summary>
     public float hungerSeconds;
@@ -131,13 +136,13 @@ public sealed class PlayerController : Behaviour
         var days = DaysCount.instance!;
         days.CancelInvoke();
         float reached = days.day;
-        if (reached > PlayerPrefs.GetFloat(HighscoreKey, 0f)) PlayerPrefs.SetFloat(HighscoreKey, reached);
+        if (reached > PlayerPrefs.GetFloat(highscoreKey, 0f)) PlayerPrefs.SetFloat(highscoreKey, reached);
         var audio = AudioManager.Instance;
         audio.StopAllSounds();
         audio.PlaySFX(audio.FindSoundByName(SoundNames.Death));
         var panel = deathPanel.GetComponent<DeathPanelManager>()!;
         panel.currenctDayText.text = "DAY " + days.day.ToString(CultureInfo.InvariantCulture);
-        panel.highscoreText.text = "HIGHSCORE: " + PlayerPrefs.GetFloat(HighscoreKey, 0f).ToString(CultureInfo.InvariantCulture);
+        panel.highscoreText.text = highscoreCaption + ": " + PlayerPrefs.GetFloat(highscoreKey, 0f).ToString(CultureInfo.InvariantCulture);
         Time.timeScale = 0f;
     }
 
@@ -168,7 +173,7 @@ public sealed class PlayerController : Behaviour
     }
 
     /// <summary>One hunger tick (repeating timer).</summary>
-    public void HungerFallRate() => hunger.CurrentVal = hunger.CurrentVal - hungerFallRate;
+    public void HungerFallRate() => hunger.CurrentVal = hunger.CurrentVal - hungerFallRate * hungerScale;
 
     /// <summary>One starvation tick (repeating timer); starving costs nothing in the tutorial.</summary>
     public void HealthFallRate()

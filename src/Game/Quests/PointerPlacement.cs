@@ -10,21 +10,20 @@ public static class PointerPlacement
 
     /// <summary>
     /// Where a ray from <paramref name="from"/> (a point in reference-canvas pixels, y down) along
-    /// <paramref name="direction"/> (world axes, y up) leaves the screen shrunk by <paramref name="margin"/> on each
-    /// side. A start outside that frame is brought inside it first.
+    /// <paramref name="direction"/> (world axes, y up) leaves the frame from <paramref name="min"/> to
+    /// <paramref name="max"/> (reference-canvas pixels). A start outside the frame is brought inside it first.
     /// </summary>
-    public static Vector2 EdgePoint(Vector2 from, Vector2 direction, Vector2 screen, float margin)
+    public static Vector2 EdgePoint(Vector2 from, Vector2 direction, Vector2 min, Vector2 max)
     {
-        float left = margin, top = margin, right = screen.X - margin, bottom = screen.Y - margin;
-        var p = new Vector2(Math.Clamp(from.X, left, right), Math.Clamp(from.Y, top, bottom));
+        var p = Vector2.Clamp(from, min, max);
         float dx = direction.X, dy = -direction.Y; // the canvas counts y downwards
         float reach = float.MaxValue;
-        if (dx > 0f) reach = MathF.Min(reach, (right - p.X) / dx);
-        else if (dx < 0f) reach = MathF.Min(reach, (left - p.X) / dx);
-        if (dy > 0f) reach = MathF.Min(reach, (bottom - p.Y) / dy);
-        else if (dy < 0f) reach = MathF.Min(reach, (top - p.Y) / dy);
+        if (dx > 0f) reach = MathF.Min(reach, (max.X - p.X) / dx);
+        else if (dx < 0f) reach = MathF.Min(reach, (min.X - p.X) / dx);
+        if (dy > 0f) reach = MathF.Min(reach, (max.Y - p.Y) / dy);
+        else if (dy < 0f) reach = MathF.Min(reach, (min.Y - p.Y) / dy);
         if (reach == float.MaxValue) return p;
-        return new Vector2(Math.Clamp(p.X + dx * reach, left, right), Math.Clamp(p.Y + dy * reach, top, bottom));
+        return Vector2.Clamp(new Vector2(p.X + dx * reach, p.Y + dy * reach), min, max);
     }
 
     /// <summary>The picture for a world direction: the nearest eighth of a turn, 0 for east, 2 for north.</summary>

@@ -11,8 +11,9 @@ namespace Emberwild.Game.Quests;
 /// <summary>
 /// The arrow at the screen's edge towards the nearest place where the current quest's goal can be done, along the
 /// first straight leg of the walk there, so it never points across water. Hidden while that place is on screen,
-/// for goals with no place (crafting, building) and once the goal is reached. The search runs only when the
-/// player's cell, the quest, or the place pointed at changes; other frames compare cells and a view rectangle.
+/// for goals with no place (crafting, building), once the goal is reached and once the player is dead. The search
+/// runs only when the player's cell, the quest, or the place pointed at changes; other frames compare cells and a
+/// view rectangle.
 /// </summary>
 public sealed class QuestPointer : Behaviour
 {
@@ -27,10 +28,15 @@ public sealed class QuestPointer : Behaviour
     public Image arrow = null!;
     /// <summary>The arrow's pictures, an eighth of a turn apart, east first and counter-clockwise.</summary>
     public Sprite[] pictures = Array.Empty<Sprite>();
-    /// <summary>Reference-canvas pixels between the arrow's middle and the screen's edge.</summary>
-    public float edgeMargin;
+    /// <summary>
+    /// The frame the arrow's middle keeps to, reference-canvas pixels from the top left: inside the screen's edge,
+    /// below the HUD's band of bars and clear of the buttons down the right.
+    /// </summary>
+    public Vector2 frameMin, frameMax;
     /// <summary>World units a place must stand inside the view's edge to count as on screen.</summary>
     public float onScreenMargin;
+    /// <summary>World units a place must stand below the view's top edge: the HUD's band of bars hides what is above.</summary>
+    public float onScreenTop;
 
     [NonSerialized] private WalkableWay? _way;
     [NonSerialized] private readonly QuestPlaces _places = new();
@@ -56,7 +62,7 @@ public sealed class QuestPointer : Behaviour
     internal void Follow()
     {
         var player = PlayerController.instance;
-        var quest = player.Exists() ? player.quest : null;
+        var quest = player.Exists() && !player.dead ? player.quest : null;
         if (quest == null || !quest.isActive || quest.goal.IsReached() || !QuestPlaces.HasPlace(quest.goal.goalType))
         {
             _quest = null;
@@ -108,8 +114,9 @@ public sealed class QuestPointer : Behaviour
     private bool OnScreen(Camera camera, Vector2 spot)
     {
         var c = camera.transform.position;
-        float halfH = camera.orthographicSize - onScreenMargin, halfW = camera.orthographicSize * camera.aspect - onScreenMargin;
-        return MathF.Abs(spot.X - c.X) <= halfW && MathF.Abs(spot.Y - c.Y) <= halfH;
+        float halfH = camera.orthographicSize, halfW = halfH * camera.aspect;
+        return MathF.Abs(spot.X - c.X) <= halfW - onScreenMargin
+            && spot.Y >= c.Y - halfH + onScreenMargin && spot.Y <= c.Y + halfH - onScreenTop;
     }
 
     /// <summary>On the edge where the first leg leaves the screen, from where the player stands on it.</summary>
@@ -119,10 +126,10 @@ public sealed class QuestPointer : Behaviour
         var way = Heading;
         var c = camera.transform.position;
         float halfH = camera.orthographicSize, halfW = halfH * camera.aspect;
-        var screen = new Vector2(RenderRegistry.UiWidth, RenderRegistry.UiHeight);
-        var from = new Vector2((feet.X - (c.X - halfW)) / (2f * halfW) * screen.X, ((c.Y + halfH) - feet.Y) / (2f * halfH) * screen.Y);
+        var from = new Vector2((feet.X - (c.X - halfW)) / (2f * halfW) * RenderRegistry.UiWidth,
+            ((c.Y + halfH) - feet.Y) / (2f * halfH) * RenderRegistry.UiHeight);
         var rt = arrow.GetComponent<RectTransform>()!;
-        rt.anchoredPosition = PointerPlacement.EdgePoint(from, way, screen, edgeMargin);
+        rt.anchoredPosition = PointerPlacement.EdgePoint(from, way, frameMin, frameMax);
         if (pictures.Length == PointerPlacement.Directions) arrow.sprite = pictures[PointerPlacement.Picture(way)];
     }
 

@@ -1,5 +1,6 @@
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
+using Emberwild.Game.Difficulty;
 using Emberwild.Game.Inventory;
 using Emberwild.Game.Map;
 using Emberwild.Game.Player;
@@ -13,7 +14,7 @@ public static class RunCapture
 {
     public static SavedRun Capture(Runtime runtime)
     {
-        var run = new SavedRun { Scene = runtime.Scenes.Active.name };
+        var run = new SavedRun { Scene = runtime.Scenes.Active.name, Difficulty = RunDifficulty.current };
         var player = PlayerController.instance!;
         run.Player = Player(player);
         var inventory = Inventory.Inventory.instance!;

@@ -16,9 +16,9 @@ public static class SaveFileFormat
     /// 1: player, slots, quests, clocks and the random source; 2: the world's changes too, with every ground item
     /// listed; 3: map items picked up are listed as gone map things, ground items are only those the map did not lay;
     /// 4: the seconds left of a bare bush's ripening, of each running freeze and of a quest's completion;
-    /// 5: the explored part of the world.
+    /// 5: the explored part of the world; 6: the run's difficulty.
     /// </summary>
-    public const int Version = 5;
+    public const int Version = 6;
     private const string Magic = "emberwild-run ";
     private const string ChecksumMark = " sha256:";
 

@@ -12,6 +12,8 @@ public sealed class SavedRun
     public int FormatVersion { get; set; } = SaveFileFormat.Version;
 
     public string Scene { get; set; } = "";
+    /// <summary>The run's difficulty by name; null in a save older than difficulties, which played Classic.</summary>
+    public string? Difficulty { get; set; }
     public PlayerSave Player { get; set; } = new();
     /// <summary>The inventory's slots in their order; null for an empty one.</summary>
     public List<SlotSave?> Slots { get; set; } = new();

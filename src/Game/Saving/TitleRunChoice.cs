@@ -1,4 +1,5 @@
 using Emberwild.Engine.Core;
+using Emberwild.Game.Difficulty;
 using Emberwild.Game.Names;
 using Emberwild.Game.UI;
 
@@ -23,6 +24,8 @@ public sealed class TitleRunChoice : Behaviour
     {
         if (saved == null) return;
         MenuSounds.Click();
+        // A saved run plays on at its own difficulty; one saved before there were any is Classic.
+        RunDifficulty.Play(saved.Difficulty ?? DifficultyLevel.ClassicName);
         RunKeeper.continuing = saved;
         LevelChanger.instance!.FadeToLevel(SceneNames.SampleScene);
     }

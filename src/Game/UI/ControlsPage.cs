@@ -26,6 +26,8 @@ public sealed class ControlsPage : Behaviour
     public string[] fixedRows = Array.Empty<string>();
     /// <summary>Keeps the player's map (the content's controls file); the defaults when reset.</summary>
     public Action<ActionMap>? save;
+    /// <summary>The touch-sticks button's words: when the on-screen sticks show.</summary>
+    public Text touchSticksLabel = null!;
 
     [NonSerialized] private int _row = -1;
     [NonSerialized] private bool _pad, _armed;
@@ -44,6 +46,7 @@ public sealed class ControlsPage : Behaviour
         MenuSounds.Click();
         warning.text = "";
         Show();
+        ShowTouchSticks();
         panel.SetActive(true);
     }
 
@@ -60,6 +63,26 @@ public sealed class ControlsPage : Behaviour
         Apply(defaults);
         warning.text = "The default controls are back.";
     }
+
+    /// <summary>Auto, Always, Never and round again: when the on-screen sticks show, kept in the settings.</summary>
+    public void NextTouchSticks()
+    {
+        MenuSounds.Click();
+        UserSettings.SaveTouchSticks(UserSettings.TouchSticks switch
+        {
+            TouchSticksMode.Auto => TouchSticksMode.Always,
+            TouchSticksMode.Always => TouchSticksMode.Never,
+            _ => TouchSticksMode.Auto,
+        });
+        ShowTouchSticks();
+    }
+
+    private void ShowTouchSticks() => touchSticksLabel.text = UserSettings.TouchSticks switch
+    {
+        TouchSticksMode.Always => "TOUCH STICKS: ALWAYS",
+        TouchSticksMode.Never => "TOUCH STICKS: NEVER",
+        _ => "TOUCH STICKS: AUTO",
+    };
 
     /// <summary>Starts listening for a new control of row <paramref name="row"/>: a pad one when <paramref name="pad"/>.</summary>
     public void Listen(int row, bool pad)

@@ -6,12 +6,15 @@ using Emberwild.Game.Player;
 
 namespace Emberwild.Game.UI;
 
-/// <summary>The title's best-day label: "HIGHSCORE: day n" from the stored high score.</summary>
+/// <summary>The title's best-day label: "HIGHSCORE: day n" from the stored high score (of the difficulty last played).</summary>
 public sealed class MenuHighscore : Behaviour
 {
+    public string key = PlayerController.HighscoreKey;
+    public string caption = PlayerController.HighscoreKey;
+
     protected override void Start()
     {
-        float best = PlayerPrefs.GetFloat(PlayerController.HighscoreKey, 0f);
-        GetComponent<Text>()!.text = "HIGHSCORE: day " + best.ToString(CultureInfo.InvariantCulture);
+        float best = PlayerPrefs.GetFloat(key, 0f);
+        GetComponent<Text>()!.text = caption + ": day " + best.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -5,7 +5,8 @@ namespace Emberwild.Game.UI;
 
 /// <summary>
 /// Shows the on-screen sticks only to a touch player: from the frame a finger is seen until keys, the mouse or a
-/// pad are used again. Hidden, they neither cover the world nor take clicks.
+/// pad are used again (unless the player chose Always or Never on the controls page, see <see cref="UserSettings.TouchSticks"/>).
+/// Hidden, they neither cover the world nor take clicks.
 /// </summary>
 public sealed class TouchSticks : Behaviour
 {
@@ -18,7 +19,8 @@ public sealed class TouchSticks : Behaviour
 
     private void Apply()
     {
-        int show = Runtime.Current.Input.LastDevice == InputDevice.Touch ? 1 : 0;
+        var mode = UserSettings.TouchSticks;
+        int show = mode == TouchSticksMode.Always || (mode == TouchSticksMode.Auto && Runtime.Current.Input.LastDevice == InputDevice.Touch) ? 1 : 0;
         if (show == _shown) return;
         _shown = show;
         foreach (var stick in sticks) stick.SetActive(show == 1);

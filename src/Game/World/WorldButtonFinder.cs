@@ -77,7 +77,8 @@ public static class WorldButtonFinder
         return Runtime.Current.Input.PressedApartFrom(ActionNames.Use, EngineActions.Submit);
     }
 
-    private static Collider2D? NearestToPlayer()
+    /// <summary>The shown world button nearest the player within <see cref="Reach"/>: the one Use would press now.</summary>
+    public static Collider2D? NearestToPlayer()
     {
         var player = PlayerController.instance;
         if (!player.Exists()) return null;

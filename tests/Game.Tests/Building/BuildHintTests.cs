@@ -18,7 +18,7 @@ public sealed class BuildHintTests : IDisposable
         var hint = _f.Named("BuildHint");
         var equip = EquipmentSlot.instance!.slot;
         Assert.False(hint.activeSelf);
-        Assert.Equal(GameContent.Data.Hints.Hint, hint.GetComponent<Text>()!.text);
+        Assert.Equal("Hold the arrow keys or the right mouse button to place it, release to build", hint.GetComponent<Text>()!.text);
 
         foreach (var (item, shows) in new[] { ("BasicAxe", false), ("Torch", true), ("Campfire", true) })
         {

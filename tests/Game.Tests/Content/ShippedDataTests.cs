@@ -146,6 +146,11 @@ public class ShippedDataTests
         { "layers.txt", "number = 9 ", "number = 8 ", "layers.txt line 10, column 10: layer Blocking must be 9" },
         { "layers.txt", "number = 16 ", "number = 32 ", "layers.txt line 35, column 10: 32 is out of range (0 to 31)" },
         { "layers.txt", "[layer PickUp]", "[layer Loot]", "layers.txt line 1, column 1: missing [layer PickUp]: the game puts colliders on it" },
+        { "prompts.txt", "sign = \"[{Use}|", "sign = \"[{Open}|", "prompts.txt line 38, column 8: no action named 'Open'" },
+        { "prompts.txt", "Pause: {Pause}[", "Pause: {Pause} {Horizontal Vertcal}[", "prompts.txt line 32, column 8: no axis named 'Vertcal'" },
+        { "prompts.txt", "Move: {Horizontal Vertical}", "Move: {Horizontal Vertical Up}", "prompts.txt line 27, column 8: {...} names one action, two axes (across, then up) or four actions (up, down, left, right)" },
+        { "prompts.txt", "card = \"Put the bread", "# card = \"Put the bread", "prompts.txt line 12, column 1: the tutorial has 9 steps, one card each; this gives 8" },
+        { "hints.txt", "the right stick] to place", "the right stick to place", "hints.txt line 5, column 8: '[' is never closed" },
     };
 
     [Theory]

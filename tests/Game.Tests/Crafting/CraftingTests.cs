@@ -186,6 +186,36 @@ public sealed class CraftingTests : IDisposable
         Assert.True(InventoryShows(InventoryBtn.OpenState) && CraftingShows(CraftingPanelButton.CloseState));
     }
 
+    [Fact]
+    public void The_focus_frame_follows_the_mouse_onto_a_card_that_can_be_made_and_enter_then_crafts_it()
+    {
+        _f.Give("WoodLog", 6);
+        _f.Give("Stone", 5);
+        _f.Give("Grain", 3);
+        OpenPanel();
+        var focus = Toggle.anim.GetComponent<Engine.UI.FocusGroup>()!;
+        var frame = focus.focusFrame!;
+
+        foreach (var makes in new[] { "BasicPickaxe", "Bread", "BasicAxe" })
+        {
+            var at = Card(makes).GetComponent<Engine.UI.RectTransform>()!.rect.Center;
+            _f.Host.Input.MousePosition = at + new Vector2(3, 0);
+            _f.Host.Step();
+            _f.Host.Input.MousePosition = at;
+            _f.Host.Step();
+            Assert.Equal(makes, focus.focused?.name);
+            Assert.Same(Card(makes).transform, frame.transform.parent);
+            Assert.True(frame.gameObject.activeInHierarchy);
+        }
+        _f.Host.Input.MousePosition = Card("Rope").GetComponent<Engine.UI.RectTransform>()!.rect.Center; // no flax: not a choice
+        _f.Host.Step(2);
+        Assert.Equal("BasicAxe", focus.focused?.name);
+
+        _f.Key(Keys.Enter);
+        _f.Host.Step(3);
+        Assert.Single(_f.Stacks("BasicAxe"));
+    }
+
     [Theory]
     [InlineData(16f / 9f, 1f)]
     [InlineData(2.3f, 1f)]

@@ -1,9 +1,11 @@
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Platform;
 using Emberwild.Game.Enemies;
 
 namespace Emberwild.Game.Tests.Enemies;
 
 /// <summary>The registry's list reads as a plain list whatever holes its removals leave.</summary>
+[Collection("Runtime")] // its objects belong to a runtime of its own, made on this thread
 public sealed class GhostListTests
 {
     [Theory]
@@ -12,6 +14,7 @@ public sealed class GhostListTests
     [InlineData(3)]
     public void Any_mix_of_changes_leaves_the_same_entries_in_the_same_order_as_a_plain_list(int seed)
     {
+        using var host = new HeadlessHost();
         var rng = new Random(seed);
         // Few transforms for many entries, so duplicates and removing what is not there both come up.
         var pool = Enumerable.Range(0, 8).Select(i => new GameObject("g" + i).transform).ToArray();

@@ -6,7 +6,7 @@ namespace Emberwild.Game.Tests.Quests;
 /// <summary>Where on the screen's edge the quest arrow stands and which picture it shows.</summary>
 public sealed class PointerPlacementTests
 {
-    private static readonly Vector2 Screen = new(1280, 720);
+    private static readonly Vector2 Min = new(40, 40), Max = new(1240, 680);
 
     [Theory]
     [InlineData(640, 360, 1, 0, 1240, 360)]     // east: the right edge, level with the player
@@ -17,7 +17,7 @@ public sealed class PointerPlacementTests
     [InlineData(1270, 360, 1, 0, 1240, 360)]    // a start beyond the margin is brought inside first
     public void The_arrow_stands_where_the_way_leaves_the_screen(float fx, float fy, float dx, float dy, float ex, float ey)
     {
-        var at = PointerPlacement.EdgePoint(new Vector2(fx, fy), new Vector2(dx, dy), Screen, 40);
+        var at = PointerPlacement.EdgePoint(new Vector2(fx, fy), new Vector2(dx, dy), Min, Max);
         Assert.Equal(ex, at.X, 0.01f);
         Assert.Equal(ey, at.Y, 0.01f);
     }

@@ -120,7 +120,7 @@ public sealed class QuestPointerTests : IDisposable
     }
 
     [Fact]
-    public void The_arrow_hides_while_the_place_is_on_screen_and_once_the_goal_is_reached()
+    public void The_arrow_hides_while_the_place_is_on_screen_while_the_player_is_dead_and_once_the_goal_is_reached()
     {
         StandAt(Meadow);
         var quest = Give("Find the druid");
@@ -132,7 +132,18 @@ public sealed class QuestPointerTests : IDisposable
         Assert.Same(_pointer.druid, _pointer.Target);
         Assert.False(_pointer.Showing);
 
+        // Just below the view's top edge the druid stands under the HUD's band of bars: still pointed at.
+        StandAt(druid - new Vector2(0f, Engine.Rendering.Camera.main!.orthographicSize - 1f));
+        Assert.True(_pointer.Showing);
+        Assert.True(_pointer.Heading.Y > 0f);
+
         StandAt(Meadow);
+        Assert.True(_pointer.Showing);
+        _player.dead = true;
+        _host.Step();
+        Assert.False(_pointer.Showing);
+        _player.dead = false;
+        _host.Step();
         Assert.True(_pointer.Showing);
         quest.goal.currentAmount = quest.goal.requiredAmount;
         _host.Step();

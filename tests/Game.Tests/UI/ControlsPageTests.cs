@@ -66,7 +66,7 @@ public sealed class ControlsPageTests : IDisposable
             Assert.Equal([BindingNames.Key("Left")!.Value], map.Axes[map.AxisIndex("Horizontal")].Negative);
             Assert.Equal(Shipped.Bindings("Use"), map.Bindings("Use"));
             Assert.Equal("Walk away from the start: Up Left S D.",
-                Prompts.Fill(Emberwild.Content.Ui.TutorialUiBuilder.Steps[0], map, InputDevice.Keyboard));
+                Prompts.Fill(ShippedData.Data.Prompts.TutorialCards[0], map, InputDevice.Keyboard));
         }
         // The shipped table is what it was.
         Assert.Equal(Keys.W, (Keys)Emberwild.Content.Loading.GameDataLoader.LoadShipped().Bindings.Axes[Shipped.AxisIndex("Vertical")].Positive[0].Code);
@@ -158,6 +158,53 @@ public sealed class ControlsPageTests : IDisposable
         d.Back(flow);
         Assert.False(flow.Runtime.FindObjectOfType<PauseMenu>()!.isOpen);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_touch_sticks_choice_goes_round_auto_always_never_takes_effect_at_once_and_is_kept()
+    {
+        bool SticksShown(GameFlow f) => f.Runtime.SceneObjects.First(o => o.name == "MoveJoystick").activeSelf;
+        void Touch(GameFlow f)
+        {
+            f.Host.Input.Touches.Add(new Touch { fingerId = 1, position = new Vector2(640f, 200f), phase = TouchPhase.Began });
+            f.Host.Step();
+            f.Host.Input.Touches.Clear();
+            f.Host.Step();
+        }
+
+        using (var flow = new GameFlow("SampleScene", new SettingsStore(Settings)))
+        {
+            var page = flow.Runtime.FindObjectOfType<PauseMenu>()!.controls!;
+            flow.Tap(Keys.Escape);
+            flow.Press("Controls");
+            Assert.Equal("TOUCH STICKS: AUTO", page.touchSticksLabel.text);
+            flow.Press("TouchSticks");
+            Assert.Equal("TOUCH STICKS: ALWAYS", page.touchSticksLabel.text);
+            Assert.True(SticksShown(flow)); // keys in use, shown all the same
+        }
+        using (var again = new GameFlow("SampleScene", new SettingsStore(Settings)))
+        {
+            Assert.True(SticksShown(again));
+            again.Tap(Keys.Escape);
+            again.Press("Controls");
+            again.Press("TouchSticks");
+            Assert.Equal("TOUCH STICKS: NEVER", again.Runtime.FindObjectOfType<PauseMenu>()!.controls!.touchSticksLabel.text);
+            again.Tap(Keys.Escape);
+            again.Tap(Keys.Escape);
+            Touch(again);
+            Assert.False(SticksShown(again)); // not even for a finger
+
+            again.Tap(Keys.Escape);
+            again.Press("Controls");
+            again.Press("TouchSticks"); // round to Auto: a finger shows them, keys hide them
+            again.Tap(Keys.Escape);
+            again.Tap(Keys.Escape);
+            Touch(again);
+            Assert.True(SticksShown(again));
+            again.Tap(Keys.D);
+            Assert.False(SticksShown(again));
+        }
+        Assert.False(File.Exists(Controls)); // a settings choice, not a control
     }
 
     [Theory]

@@ -33,6 +33,16 @@ public sealed class DevicePromptTests
     public void A_template_names_the_controls_of_the_device(string template, InputDevice device, string expected) =>
         Assert.Equal(expected, Prompts.Fill(template, Shipped, device));
 
+    [Theory]
+    [InlineData(InputDevice.Keyboard, "Hold the arrow keys or the right mouse button to place it, release to build", "E")]
+    [InlineData(InputDevice.Gamepad, "Hold the right stick to place it, release to build", "A")]
+    [InlineData(InputDevice.Touch, "Hold the right stick to place it, release to build", "")]
+    public void The_build_hint_and_the_world_button_sign_name_the_device_s_controls(InputDevice device, string hint, string sign)
+    {
+        Assert.Equal(hint, Prompts.Fill(ShippedData.Data.Hints.Hint, Shipped, device));
+        Assert.Equal(sign, Prompts.Fill(ShippedData.Data.Prompts.WorldButtonSign, Shipped, device));
+    }
+
     [Fact]
     public void A_rebound_key_shows_in_the_prompt()
     {
@@ -108,5 +118,47 @@ public sealed class DevicePromptTests
         f.Host.Press(Keys.D);
         f.Host.Step();
         Assert.False(move.activeSelf || shoot.activeSelf);
+    }
+
+    [Fact]
+    public void The_use_key_shows_beside_the_nearest_world_button_for_the_device_in_use_and_hides_when_it_cannot_be_used()
+    {
+        using var f = new GameSceneFixture();
+        var plate = f.Named("UseKey");
+        var label = plate.transform.Find("Label")!.GetComponent<Text>()!;
+        var chest = f.All<Emberwild.Game.World.Chest>()[0];
+        var sign = chest.transform.GetChild(0).gameObject;
+        chest.transform.parent!.position = new Vector3(0f, 30f, 0f);
+        f.Player.transform.position = new Vector3(5f, 30f, 0f);
+        f.Host.Step(90); // the camera catches up
+        Assert.False(plate.activeSelf); // out of reach
+
+        f.Player.transform.position = new Vector3(0.8f, 30f, 0f);
+        f.Host.Step(90);
+        Assert.True(plate.activeSelf);
+        Assert.Equal("E", label.text);
+        var drawn = plate.GetComponent<RectTransform>()!.rect.Center - WorldButtonPoint.Of(sign);
+        Assert.InRange(drawn.X, 10f, 80f); // just right of the sign, level with it
+        Assert.InRange(drawn.Y, -30f, 30f);
+
+        f.Host.Input.GamepadButtons[(int)GamepadButton.DPadLeft] = true;
+        f.Host.Step();
+        Assert.Equal("A", label.text); // on the frame the pad is used
+        f.Host.Input.GamepadButtons[(int)GamepadButton.DPadLeft] = false;
+
+        f.Host.Input.Touches.Add(new Touch { fingerId = 1, position = new Vector2(640f, 200f), phase = TouchPhase.Began });
+        f.Host.Step();
+        Assert.False(plate.activeSelf); // a touch player taps the sign itself
+        f.Host.Input.Touches.Clear();
+
+        f.Host.Tap(Keys.Escape); // the pause menu holds the keys
+        Assert.False(plate.activeSelf);
+        f.Host.Tap(Keys.Escape);
+        Assert.True(plate.activeSelf);
+        Assert.Equal("E", label.text);
+
+        f.Host.Runtime.Input.Actions = Rebinding.Rebind(f.Host.Runtime.Input.Actions, new ControlRow("Use", 0), BindingNames.Key("U")!.Value);
+        f.Host.Step();
+        Assert.Equal("U", label.text);
     }
 }
