@@ -27,7 +27,8 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
     public MapMarkers markers = null!;
 
     [NonSerialized] private int _zoom;
-    [NonSerialized] private Vector2 _centre;
+    /// <summary>Where the player moved the map to, and the middle shown: that, kept so the world stays on the screen at this zoom.</summary>
+    [NonSerialized] private Vector2 _aim, _centre;
     [NonSerialized] private int _paintedVersion = -1;
     [NonSerialized] private float _timeScaleBefore = 1f;
     [NonSerialized] private long _openedFrame = -1, _shutFrame = -1;
@@ -52,7 +53,8 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
         Time.timeScale = 0f;
         _zoom = Math.Clamp(numbers.FirstZoom, 0, numbers.ZoomSteps.Count - 1);
         var at = markers.player.position;
-        _centre = Clamped(new Vector2(at.X, at.Y));
+        _aim = new Vector2(at.X, at.Y);
+        _centre = Clamped(_aim); // the player in the middle, unless near the world's edge
         PaintFog();
         markers.Gather(area);
         _focus ??= GetComponent<FocusGroup>();
@@ -97,7 +99,9 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
     /// <summary>Moves the middle of the screen by <paramref name="by"/> world units (north positive).</summary>
     public void Move(Vector2 by)
     {
-        _centre = Clamped(_centre + by);
+        // From what shows: a move against the edge is not stored up, and the aim stays in the world.
+        _aim = Vector2.Clamp(_centre + by, worldMin, worldMin + worldSize);
+        _centre = Clamped(_aim);
         Layout();
     }
 
@@ -107,11 +111,21 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
         int next = Math.Clamp(_zoom + steps, 0, numbers.ZoomSteps.Count - 1);
         if (next == _zoom) return;
         _zoom = next;
+        // Zooming out and in again comes back to the same place.
+        _centre = Clamped(_aim);
         Layout();
     }
 
+    /// <summary>
+    /// Keeps the world on the screen: a world narrower than the screen sits in its middle, a wider one never shows
+    /// more than the screen's edge beyond its own.
+    /// </summary>
     private Vector2 Clamped(Vector2 at) =>
-        Vector2.Clamp(at, worldMin, worldMin + worldSize);
+        new(Clamped(at.X, worldMin.X, worldSize.X, RenderRegistry.UiWidth / 2f / Zoom),
+            Clamped(at.Y, worldMin.Y, worldSize.Y, RenderRegistry.UiHeight / 2f / Zoom));
+
+    private static float Clamped(float at, float min, float size, float halfScreen) =>
+        size <= 2 * halfScreen ? min + size / 2 : Math.Clamp(at, min + halfScreen, min + size - halfScreen);
 
     /// <summary>Interface point of a world point with the map as it is now.</summary>
     public Vector2 ToScreen(Vector2 world) =>
