@@ -3,6 +3,7 @@ using Emberwild.Engine.Input;
 using Emberwild.Engine.Platform;
 using Emberwild.Engine.Platform.Ads;
 using Emberwild.Engine.UI;
+using Emberwild.Game.Difficulty;
 using Emberwild.Game.Player;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
@@ -16,8 +17,11 @@ namespace Emberwild.Game.Tests.UI;
 /// be reachable again by keys alone from wherever play got to, and the settings store must keep its values.
 /// </summary>
 [Collection("Runtime")]
-public sealed class SceneRandomPlayTests
+public sealed class SceneRandomPlayTests : IDisposable
 {
+    /// <summary>Random presses may leave another difficulty chosen; the tests after this one play the Classic game.</summary>
+    public void Dispose() => RunDifficulty.current = DifficultyLevel.ClassicName;
+
     private static readonly Keys[] KeyPool =
     {
         Keys.Up, Keys.Down, Keys.Left, Keys.Right, Keys.Tab, Keys.Enter, Keys.Escape, Keys.Space,
