@@ -7,7 +7,9 @@ internal sealed class Destroyer
 {
     private readonly Runtime _runtime;
     private readonly List<EngineObject> _pending = new(32);
-    private readonly List<(EngineObject obj, double due)> _delayed = new(16);
+    private readonly List<(EngineObject obj, double due, int use)> _delayed = new(16);
+    /// <summary>Pools given copies back in this pass: those are handed out again only after it.</summary>
+    private readonly List<ObjectPool> _settling = new(4);
 
     public Destroyer(Runtime runtime) => _runtime = runtime;
 
@@ -17,7 +19,7 @@ internal sealed class Destroyer
         if (obj is null || obj.IsDestroyed) return;
         if (seconds > 0f)
         {
-            _delayed.Add((obj, _runtime.Clock.Time + seconds));
+            _delayed.Add((obj, _runtime.Clock.Time + seconds, UseOf(obj)));
             return;
         }
         if (obj._destroyQueued) return;
@@ -32,11 +34,14 @@ internal sealed class Destroyer
         for (int i = _delayed.Count - 1; i >= 0; i--)
         {
             if (_delayed[i].due > now + Clock.Epsilon) continue;
-            var obj = _delayed[i].obj;
+            var (obj, _, use) = _delayed[i];
             _delayed.RemoveAt(i);
-            Queue(obj, 0f);
+            // A pooled copy that came back and went out again is a new thing: this request was for the old one.
+            if (UseOf(obj) == use) Queue(obj, 0f);
         }
     }
+
+    private static int UseOf(EngineObject obj) => obj is GameObject go ? go._use : 0;
 
     public void Flush()
     {
@@ -45,33 +50,59 @@ internal sealed class Destroyer
         for (int i = 0; i < _pending.Count; i++) DestroyNow(_pending[i]);
         _pending.Clear();
         _runtime.Lifecycle.CompactIfWorthIt();
+        for (int i = 0; i < _settling.Count; i++) _settling[i].Settle();
+        _settling.Clear();
     }
 
-    public void DestroyNow(EngineObject obj)
+    private void DestroyNow(EngineObject obj)
     {
+        var go = obj as GameObject ?? (obj as Transform)?.gameObject;
+        if (go?._pool is { } pool && go.transform._parent == null && !go._destroyed)
+        {
+            // Back to its pool, through the same steps as a destruction so that everything else sees the same.
+            DestroyTree(go, detach: true, park: true);
+            if (pool.Park(go)) _settling.Add(pool);
+            return;
+        }
+        // A pooled copy that loses a part of its own is no longer like its template: it is not taken again.
+        if (go != null)
+        {
+            var root = go.transform.root.gameObject;
+            if (root != go) root._pool = null;
+        }
+        else if (obj is Component part) part.gameObject.transform.root.gameObject._pool = null;
         switch (obj)
         {
-            case GameObject go: DestroyTree(go, detach: true); break;
+            case GameObject g: DestroyTree(g, detach: true); break;
             case Transform t: DestroyTree(t.gameObject, detach: true); break;
             case Behaviour b: Lifecycle.Retire(b); b.gameObject.RemoveComponent(b); break;
             case Component c: c._destroyed = true; c.OnDetached(); c.gameObject.RemoveComponent(c); break;
         }
     }
 
-    private void DestroyTree(GameObject go, bool detach)
+    private void DestroyTree(GameObject go, bool detach, bool park = false)
     {
         if (go._destroyed) return;
         var children = go.transform._children;
-        for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].gameObject, detach: false);
+        for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].gameObject, detach: false, park);
         var comps = go._components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Behaviour b) Lifecycle.Retire(b);
-            else { comps[i]._destroyed = true; comps[i].OnDetached(); }
+            if (comps[i] is Behaviour b)
+            {
+                if (park) Lifecycle.Park(b);
+                else Lifecycle.Retire(b);
+            }
+            else
+            {
+                comps[i]._destroyed = true;
+                if (!park) comps[i].OnDetached();
+            }
         }
         go._destroyed = true;
         go._activeInHierarchy = false;
-        _runtime.Lifecycle.Destroyed(go);
+        if (park) _runtime.Lifecycle.Leave(go);
+        else _runtime.Lifecycle.Destroyed(go);
         if (detach) go.transform._parent?._children.Remove(go.transform);
     }
 

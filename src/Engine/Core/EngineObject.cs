@@ -31,6 +31,21 @@ public abstract class EngineObject
     public static T Instantiate<T>(T template, Microsoft.Xna.Framework.Vector3 position, float rotationZ = 0f, Transform? parent = null) where T : Component =>
         ObjectCloner.InstantiateComponent(template, position, rotationZ, parent);
 
+    /// <summary>
+    /// Instantiate for a template spawned over and over (shots, bursts): the copy comes from the template's pool,
+    /// and Destroy puts it back there. Only for templates whose behaviours set up each use in Awake, OnEnable or
+    /// Start and have no OnDestroy (see <see cref="ObjectPool"/>).
+    /// </summary>
+    public static GameObject InstantiatePooled(GameObject template, Microsoft.Xna.Framework.Vector3 position, float rotationZ = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var rt = Runtime.Current;
+        rt.RequireOwnThread("Instantiate", template.name);
+        if (rt.BuildingTemplates) return ObjectCloner.Instantiate(template, position, rotationZ, null);
+        if (!rt.Pools.TryGetValue(template, out var pool)) rt.Pools[template] = pool = new ObjectPool(template);
+        return pool.Take(position, rotationZ);
+    }
+
     /// <summary>Destroys at the end of this frame (objects take their children along).</summary>
     public static void Destroy(EngineObject? obj) => Runtime.Current.Destroyer.Queue(obj, 0f);
 

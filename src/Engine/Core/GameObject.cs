@@ -14,6 +14,10 @@ public sealed class GameObject : EngineObject
     [NonSerialized] internal bool _inScene;
     [NonSerialized] internal bool _awoken;
     [NonSerialized] internal bool _persistent;
+    /// <summary>The pool a pooled copy goes back to when destroyed (null once it lost a part of its own).</summary>
+    [NonSerialized] internal ObjectPool? _pool;
+    /// <summary>Counts a pooled copy's uses, so that a timed Destroy meant for an earlier use lets a later one be.</summary>
+    [NonSerialized] internal int _use;
     private string _name;
 
     public GameObject(string name = "GameObject") : this(name, joinScene: true) { }

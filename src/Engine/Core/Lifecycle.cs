@@ -176,6 +176,16 @@ internal sealed class Lifecycle
         b._destroyed = true;
     }
 
+    /// <summary>Retire for a pooled copy going back to its pool: the same, except that it is kept, so no OnDestroy.</summary>
+    public static void Park(Behaviour b)
+    {
+        if (b._destroyed) return;
+        b.StopAllCoroutines();
+        b.CancelInvoke();
+        if (b._enabledCalled) CallDisable(b);
+        b._destroyed = true;
+    }
+
     /// <summary>The scene objects without the destroyed ones, for whoever reads them all.</summary>
     public List<GameObject> LiveObjects()
     {
@@ -203,5 +213,17 @@ internal sealed class Lifecycle
     {
         Objects.RemoveAll(static o => o._destroyed);
         _destroyedListed = 0;
+    }
+
+    /// <summary>
+    /// A pooled copy's object leaves the list at once, so that it can come back: searched from the end, where a
+    /// copy spawned moments ago sits, the rest of the list keeps its order and is not walked.
+    /// </summary>
+    public void Leave(GameObject go)
+    {
+        if (!go._inScene) return;
+        go._inScene = false;
+        int i = Objects.LastIndexOf(go);
+        if (i >= 0) Objects.RemoveAt(i);
     }
 }

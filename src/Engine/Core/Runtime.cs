@@ -25,6 +25,8 @@ public sealed class Runtime : IDisposable
     internal readonly Clock Clock = new();
     internal readonly Lifecycle Lifecycle;
     internal readonly Destroyer Destroyer;
+    /// <summary>Used copies kept for reuse, by template (see <see cref="ObjectPool"/>).</summary>
+    internal readonly Dictionary<GameObject, ObjectPool> Pools = new();
     internal readonly RoutineScheduler Routines;
     internal readonly TimerScheduler Timers;
     private readonly int _thread = Environment.CurrentManagedThreadId;

@@ -8,7 +8,10 @@ namespace Emberwild.Engine.Rendering;
 /// direction within the arc, falls a little, spins, fades over the second half of its life, and the whole
 /// effect destroys itself when the last one is gone.
 /// </summary>
-/// <remarks>Directions and speeds are drawn once at Start; a frame of the burst allocates nothing.</remarks>
+/// <remarks>
+/// Directions and speeds are drawn once at Start; a frame of the burst allocates nothing, and a pooled burst
+/// (see <see cref="EngineObject.InstantiatePooled"/>) starts over from Start with the arrays it already has.
+/// </remarks>
 public sealed class ParticleBurst : Behaviour
 {
     /// <summary>Seconds each particle lives.</summary>
@@ -31,9 +34,13 @@ public sealed class ParticleBurst : Behaviour
     protected internal override void Start()
     {
         int n = transform.childCount;
-        _velocity = new Vector2[n];
-        _spin = new float[n];
-        _sprites = new SpriteRenderer?[n];
+        _age = 0f;
+        if (_velocity.Length != n)
+        {
+            _velocity = new Vector2[n];
+            _spin = new float[n];
+            _sprites = new SpriteRenderer?[n];
+        }
         for (int i = 0; i < n; i++)
         {
             float angle = MathHelper.ToRadians(GameRandom.Range(minAngle, maxAngle));

@@ -79,7 +79,7 @@ public sealed class ShootingAndToolSystem : Behaviour
         var p = transform.position;
         Log.Debug("Arrow from " + p.X + ", " + p.Y);
         Play(SoundNames.Arrow);
-        var arrow = Instantiate(arrowPrefab, p, 0f);
+        var arrow = InstantiatePooled(arrowPrefab, p, 0f);
         ShotFlight.Launch(arrow, _lastDirection, arrowSpeed);
         equipSlot.slot.HeldItem?.GetComponent<ToolHealth>()?.CHangeToolHealth(-1);
         Destroy(arrow, arrowLifetime);

@@ -27,6 +27,9 @@ public sealed class ThrowableWeaponObject : Behaviour
     /// <summary>Set once the projectile has burst: a second contact in the same step must not hit again.</summary>
     [NonSerialized] private bool _spent;
 
+    // Shots are pooled: each flight starts unspent.
+    protected override void OnEnable() => _spent = false;
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (_spent) return;
@@ -56,7 +59,7 @@ public sealed class ThrowableWeaponObject : Behaviour
     private void Burst()
     {
         _spent = true;
-        if (hitEffect.Exists()) Instantiate(hitEffect, transform.position, 0f);
+        if (hitEffect.Exists()) InstantiatePooled(hitEffect, transform.position, 0f);
         var root = transform.parent?.parent;
         Destroy(root != null ? root.gameObject : gameObject);
     }

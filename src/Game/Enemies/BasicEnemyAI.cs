@@ -89,7 +89,7 @@ public sealed class BasicEnemyAI : Behaviour
     {
         // A template that failed to load leaves the kind unable to shoot.
         if (objToShoot == null) return;
-        var shot = Instantiate(objToShoot, transform.position);
+        var shot = InstantiatePooled(objToShoot, transform.position);
         ShotFlight.Launch(shot, lastDirection, shotSpeed);
         var audio = AudioManager.Instance;
         audio.PlaySFX(audio.FindSoundByName(SoundNames.EnemyAttack));

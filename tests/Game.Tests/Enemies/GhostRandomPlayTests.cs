@@ -153,6 +153,8 @@ public sealed class GhostRandomPlayTests
         private readonly HashSet<GameObject> _popUps = new();
         private readonly HashSet<GameObject> _bursts = new();
         private readonly Dictionary<GameObject, float> _shotsBorn = new();
+        // Shots are pooled, so one object flies many times: a flight starts when it appears in the scene again.
+        private HashSet<GameObject> _shotsNow = new(), _shotsBefore = new();
         private readonly Dictionary<EnemyHealth, float> _deadSince = new();
         private readonly int _startObjects;
         private readonly int _startMoney;
@@ -190,6 +192,8 @@ public sealed class GhostRandomPlayTests
         public void Observe()
         {
             float now = Time.time;
+            (_shotsBefore, _shotsNow) = (_shotsNow, _shotsBefore);
+            _shotsNow.Clear();
             foreach (var go in _host.Runtime.SceneObjects)
             {
                 if (go.IsDestroyed || go.transform.parent != null) continue;
@@ -200,7 +204,11 @@ public sealed class GhostRandomPlayTests
                     _poppedGold += int.Parse(label.text.AsSpan(1), System.Globalization.CultureInfo.InvariantCulture);
                 if (go.name.StartsWith("BasicMagicBall", StringComparison.Ordinal) || go.name.StartsWith("BasicSnowBall", StringComparison.Ordinal))
                 {
-                    if (_shotsBorn.TryAdd(go, now)) ShotsSeen++;
+                    if (_shotsNow.Add(go) && !_shotsBefore.Contains(go))
+                    {
+                        _shotsBorn[go] = now;
+                        ShotsSeen++;
+                    }
                     Assert.True(now - _shotsBorn[go] <= GameContent.Data.Ghosts.Shots["BasicMagicBall"].Lifetime + 0.05f, "a ghost shot outlived its half second");
                 }
             }
