@@ -1,5 +1,6 @@
 using Emberwild.Content.Art;
 using Emberwild.Content.Maps;
+using Emberwild.Content.Ui;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Engine.UI;
@@ -90,12 +91,15 @@ public static class MapViewBuilder
         return image;
     }
 
+    /// <summary>The map's controls for the device in use; the shutting ones follow their bindings.</summary>
+    public const string KeysPrompt =
+        "[move: walk keys or drag   zoom: + - or the wheel|move: left stick   zoom: right stick]   shut: {Map} or {Cancel}";
+
     private static void Hint(Transform parent)
     {
         var bar = Rect("HintBar", parent, TopCenter, new Vector2(0, 0), new Vector2(1280, 44));
         Image(bar, Sprites.White, new Color(10, 8, 20) * 0.75f).raycastTarget = false;
         Label("Title", bar.transform, TopLeft, new Vector2(16, 10), new Vector2(300, 28), "WORLD MAP", 3, TextAlign.Left, Palette.Orange);
-        Label("Keys", bar.transform, TopRight, new Vector2(-16, 14), new Vector2(900, 24),
-            "MOVE: WALK KEYS OR DRAG   ZOOM: + - OR WHEEL   SHUT: M OR ESC", 2, TextAlign.Right, Palette.Yellow);
+        PromptLabels.Follow(Label("Keys", bar.transform, TopRight, new Vector2(-16, 14), new Vector2(900, 24), "", 2, TextAlign.Right, Palette.Yellow), KeysPrompt);
     }
 }

@@ -136,9 +136,11 @@ public sealed class MapViewTests
         var view = View(game);
         var image = view.picture.sprite!.Image;
 
-        // Of the map's behaviours only the watcher on the player has frame work while the map is shut.
+        // Of the map's behaviours, and of all those on its screen, only the watcher on the player has frame work while the map is shut.
+        var screen = view.transform;
         var busy = game.Host.Runtime.SceneObjects.SelectMany(o => o.GetComponents<Behaviour>())
-            .Where(b => b.isActiveAndEnabled && b.GetType().Namespace == typeof(MapView).Namespace && HasFrameWork(b.GetType()))
+            .Where(b => b.isActiveAndEnabled && HasFrameWork(b.GetType())
+                && (b.GetType().Namespace == typeof(MapView).Namespace || b.transform.root == screen))
             .Select(b => b.GetType().Name).ToList();
         Assert.Equal([nameof(Exploring)], busy);
 
