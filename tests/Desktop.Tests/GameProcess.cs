@@ -58,7 +58,7 @@ public static class GameProcess
         }
     }
 
-    private static string DotnetHost() =>
+    internal static string DotnetHost() =>
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     /// <summary>src/Desktop/bin/CONFIG/TFM/Emberwild.dll, found from where the test assembly was built.</summary>

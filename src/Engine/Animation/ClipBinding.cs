@@ -91,7 +91,9 @@ internal sealed class ClipBinding
                 bool x = property == AnimatedProperty.PositionX;
                 if (t.Rect != null)
                 {
-                    if (x) t.Rect.anchoredPosition.X = v; else t.Rect.anchoredPosition.Y = v;
+                    var at = t.Rect.anchoredPosition;
+                    if (x) at.X = v; else at.Y = v;
+                    t.Rect.anchoredPosition = at;
                     break;
                 }
                 var p = t.Transform!.localPosition;

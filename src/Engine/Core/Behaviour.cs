@@ -37,11 +37,15 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            if (SteersUiRays) TreeVersion.Bump();
             Lifecycle.RefreshEnabled(this);
         }
     }
 
     internal void SetEnabledSilently(bool value) => _enabled = value;
+
+    /// <summary>True for the UI parts whose switching on or off changes what a pointer ray hits.</summary>
+    private protected virtual bool SteersUiRays => false;
 
     public bool isActiveAndEnabled => _enabled && !_destroyed && gameObject.activeInHierarchy;
 

@@ -77,11 +77,16 @@ public sealed class GameObject : EngineObject
         if (Runtime.HasCurrent) Runtime.Current.RequireOwnThread("AddComponent", c.GetType().Name);
         c._gameObject = this;
         _components.Add(c);
+        TreeVersion.Bump();
         if (_inScene) Runtime.Current.Lifecycle.ComponentAdded(c);
         return c;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        TreeVersion.Bump();
+    }
 
     public T? GetComponent<T>() where T : class
     {

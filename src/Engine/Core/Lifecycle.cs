@@ -86,6 +86,7 @@ internal sealed class Lifecycle
         bool now = parentActive && go._activeSelf;
         bool was = go._activeInHierarchy;
         go._activeInHierarchy = now;
+        if (now != was) TreeVersion.Bump();
         if (go._inScene && !go._destroyed && !Runtime.Current.Lifecycle.Deferring)
         {
             if (now) Activate(go);
@@ -174,6 +175,7 @@ internal sealed class Lifecycle
         if (b._enabledCalled) CallDisable(b);
         if (b._awoken) Runtime.Current.Guard(b, static x => x.OnDestroy());
         b._destroyed = true;
+        TreeVersion.Bump();
     }
 
     /// <summary>Retire for a pooled copy going back to its pool: the same, except that it is kept, so no OnDestroy.</summary>

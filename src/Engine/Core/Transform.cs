@@ -91,6 +91,7 @@ public sealed class Transform : Component
             if (p == this) throw new InvalidOperationException("a transform cannot become its own descendant");
         var world = position;
         var worldRot = rotation;
+        TreeVersion.Bump();
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
@@ -108,6 +109,7 @@ public sealed class Transform : Component
     /// <summary>Links under a parent without moving, notifying or activating (the cloner finishes the job).</summary>
     internal void SetParentSilently(Transform? newParent)
     {
+        TreeVersion.Bump();
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
@@ -118,6 +120,7 @@ public sealed class Transform : Component
     public void SetSiblingIndex(int index)
     {
         if (_parent == null) return;
+        TreeVersion.Bump();
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }

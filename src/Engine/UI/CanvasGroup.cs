@@ -6,8 +6,21 @@ namespace Emberwild.Engine.UI;
 public sealed class CanvasGroup : Behaviour
 {
     public float alpha = 1f;
-    public bool blocksRaycasts = true;
+    [SerializeField] private bool _blocksRaycasts = true;
     public bool interactable = true;
+
+    public bool blocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (_blocksRaycasts == value) return;
+            _blocksRaycasts = value;
+            TreeVersion.Bump();
+        }
+    }
+
+    private protected override bool SteersUiRays => true;
 
     /// <summary>False when an enabled group on the object or above it is not interactable (controls then stay inert).</summary>
     public static bool AllowsInteraction(GameObject go)

@@ -123,10 +123,18 @@ public sealed class EventSystem
     private void Track(PointerState state, Vector2 at, bool down, bool cancelled)
     {
         var d = state.Data;
+        // The walk over every UI tree is most of an idle frame: a pointer standing still over an interface that did
+        // not change hits what it hit last frame.
+        long version = TreeVersion.Current;
+        bool stale = !state.HasPosition || at != d.position || down != d.pressed || version != state.RaysSeen;
         d.delta = state.HasPosition ? at - d.position : Vector2.Zero;
         d.position = at;
         state.HasPosition = true;
-        d.pointerCurrentRaycast = _raycaster.Raycast(at);
+        if (stale)
+        {
+            d.pointerCurrentRaycast = _raycaster.Raycast(at);
+            state.RaysSeen = version;
+        }
         if (down && !d.pressed) Press(state);
         else if (d.pressed)
         {

@@ -7,7 +7,20 @@ namespace Emberwild.Engine.UI;
 public abstract class Graphic : Behaviour
 {
     public Color color = Color.White;
-    public bool raycastTarget = true;
+    [SerializeField] private bool _raycastTarget = true;
+
+    public bool raycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) return;
+            _raycastTarget = value;
+            TreeVersion.Bump();
+        }
+    }
+
+    private protected override bool SteersUiRays => true;
 
     public RectTransform rectTransform => gameObject.GetComponent<RectTransform>()
         ?? throw new InvalidOperationException($"UI object '{name}' has no RectTransform");

@@ -16,6 +16,8 @@ internal sealed class PointerState
     public bool HasPosition;
     /// <summary>Where the press's up event goes, and the click handler it must be released over.</summary>
     public GameObject? UpTarget, ClickTarget;
+    /// <summary>The <see cref="TreeVersion"/> its last ray walk saw.</summary>
+    public long RaysSeen;
     /// <summary>Mouse only: the object last told the pointer entered it.</summary>
     public GameObject? Hovered;
 

@@ -9,13 +9,28 @@ namespace Emberwild.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 anchorMin = new(0.5f, 0.5f);
-    public Vector2 anchorMax = new(0.5f, 0.5f);
-    public Vector2 pivot = new(0.5f, 0.5f);
+    // Properties so that every change is seen by the pointer's ray walk (see TreeVersion); the fields are scene data.
+    [SerializeField] private Vector2 _anchorMin = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _anchorMax = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _pivot = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _anchoredPosition;
+    [SerializeField] private Vector2 _sizeDelta = new(100f, 100f);
+
+    public Vector2 anchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
+    public Vector2 anchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
+    public Vector2 pivot { get => _pivot; set => Set(ref _pivot, value); }
     /// <summary>Offset of the pivot from the anchor point.</summary>
-    public Vector2 anchoredPosition;
+    public Vector2 anchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value); }
     /// <summary>Size added to the anchors' span (the plain size when both anchors are equal).</summary>
-    public Vector2 sizeDelta = new(100f, 100f);
+    public Vector2 sizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
+
+    private static void Set(ref Vector2 field, Vector2 value)
+    {
+        // Bitwise, so that writing back the same value (an animation holding still) is no change.
+        if (field.X.Equals(value.X) && field.Y.Equals(value.Y)) return;
+        field = value;
+        TreeVersion.Bump();
+    }
 
     /// <summary>The rectangle in reference-canvas pixels, following the parents up to the canvas.</summary>
     public RectangleF rect => RectWithin(ParentRect());
