@@ -26,8 +26,9 @@ public sealed record GhostShotNumbers(float Damage, float Speed, float Lifetime,
 /// <param name="Sight">They shoot a player this close, units.</param>
 /// <param name="LightMargin">They keep this much farther out than a fire's light reaches, units.</param>
 /// <param name="FadeSeconds">How long their fade at dawn lasts.</param>
+/// <param name="Warning">Said as the first of a night comes out.</param>
 public sealed record NightGhostNumbers(string Kind, int Count, int FirstDay, float FromHour, float UntilHour, float SpawnDistance,
-    float SpawnSeconds, float Speed, float Sight, float LightMargin, float FadeSeconds);
+    float SpawnSeconds, float Speed, float Sight, float LightMargin, float FadeSeconds, string Warning = "");
 
 /// <summary>The ghosts' kinds and shots, the snowball's freeze, and how ghosts spawn, wake, chase and pay.</summary>
 public sealed record GhostNumbers

@@ -74,6 +74,7 @@ public static class GhostSections
         spawner.sight = night.Sight;
         spawner.lightMargin = night.LightMargin;
         spawner.fadeSeconds = night.FadeSeconds;
+        spawner.warning = night.Warning;
         return spawner;
     }
 

@@ -1,6 +1,7 @@
 using Emberwild.Engine.Core;
 using Emberwild.Game.Building;
 using Emberwild.Game.Player;
+using Emberwild.Game.UI;
 using Emberwild.Game.World;
 using Microsoft.Xna.Framework;
 
@@ -29,11 +30,14 @@ public sealed class NightGhosts : Behaviour
     public float spawnSeconds;
     /// <summary>What each one is given (speed, sight, distances, fade).</summary>
     public float speed, stopDistance, sight, lightMargin, fadeSeconds;
+    /// <summary>Said as the first of a night comes out, so the danger is known before the first shot; empty says nothing.</summary>
+    public string warning = "";
     /// <summary>The run's difficulty on each one: its template's health times this.</summary>
     public float healthScale = 1f;
 
     [NonSerialized] private NightWalker?[] _walkers = [];
     [NonSerialized] private float _nextSpawn;
+    [NonSerialized] private bool _warned;
 
     public static NightGhosts? instance;
 
@@ -70,6 +74,7 @@ public sealed class NightGhosts : Behaviour
         var days = DaysCount.instance;
         if (!IsNight(clock.currentTime) || !days.Exists() || days!.day < firstDay)
         {
+            _warned = false;
             for (int i = 0; i < _walkers.Length; i++) if (_walkers[i].Exists()) _walkers[i]!.Fade();
             return;
         }
@@ -79,10 +84,21 @@ public sealed class NightGhosts : Behaviour
         for (int i = 0; i < _walkers.Length; i++)
         {
             if (_walkers[i].Exists()) continue;
-            if (Spawn(player, out var walker)) _walkers[i] = walker;
+            if (Spawn(player, out var walker))
+            {
+                _walkers[i] = walker;
+                Warn();
+            }
             _nextSpawn = Time.time + spawnSeconds;
             return;
         }
+    }
+
+    private void Warn()
+    {
+        if (_warned) return;
+        _warned = true;
+        if (warning.Length > 0) PopUpMessagesSystem.instance?.PopUpMessage(warning);
     }
 
     private bool Spawn(PlayerController player, out NightWalker? walker)

@@ -101,6 +101,33 @@ public sealed class NightGhostTests
     }
 
     [Fact]
+    public void The_first_of_each_night_says_they_are_coming_and_the_rest_of_that_night_says_nothing()
+    {
+        using var n = new Night();
+        string warning = GameContent.Data.Ghosts.Night.Warning;
+        int Said() => n.Flow.Runtime.SceneObjects.Count(o => !o.IsDestroyed && o.GetComponent<Emberwild.Engine.UI.Text>() is { } t && t.text == warning);
+        Assert.NotEmpty(warning);
+
+        n.Dusk();
+        n.Flow.Host.Run(1.5f);
+        Assert.Single(n.Walkers());
+        Assert.Equal(1, Said());
+        var said = n.Flow.Runtime.SceneObjects.First(o => !o.IsDestroyed && o.GetComponent<Emberwild.Engine.UI.Text>() is { } t && t.text == warning);
+        var label = said.GetComponent<Emberwild.Engine.UI.Text>()!;
+        Assert.True(Emberwild.Engine.Rendering.PixelFont.Default.MeasureWidth(warning) * label.fontSize <= said.GetComponent<Emberwild.Engine.UI.RectTransform>()!.rect.Width,
+            "the warning does not fit on one line of its pop-up");
+        n.Flow.Host.Run(GameContent.Data.Ghosts.Night.SpawnSeconds * n.Spawner.count);
+        Assert.Equal(n.Spawner.count, n.Walkers().Count);
+        Assert.Equal(0, Said()); // the one said has gone, and no other was said
+
+        n.Spawner.clock.currentTime = n.Spawner.untilHour;
+        n.Flow.Host.Run(GameContent.Data.Ghosts.Night.FadeSeconds + 1.5f);
+        n.Dusk();
+        n.Flow.Host.Run(1.5f);
+        Assert.Equal(1, Said()); // the next night warns again
+    }
+
+    [Fact]
     public void From_the_fading_hour_they_fade_and_are_gone_and_none_come_out()
     {
         using var n = new Night();
