@@ -10,7 +10,8 @@ namespace Emberwild.Content.Ui;
 
 /// <summary>
 /// The quest arrow on the HUD: one small picture, placed by its middle from the canvas's top left so the pointer
-/// can set it to any point of the screen's edge. It takes no clicks: whatever it covers stays pressable.
+/// can set it to any point of the screen's edge, and under everything else on the HUD. It takes no clicks: whatever
+/// it covers stays pressable.
 /// </summary>
 public static class QuestPointerBuilder
 {
@@ -19,6 +20,7 @@ public static class QuestPointerBuilder
         var numbers = GameContent.Data.Pointer;
         var rt = Rect("QuestPointer", canvas, TopLeft, Vector2.Zero, new Vector2(numbers.Size, numbers.Size));
         rt.pivot = new Vector2(0.5f, 0.5f);
+        rt.transform.SetSiblingIndex(0); // drawn first: every panel opened over the play covers it
         var pictures = SpriteSheets.Shipped.Series("QuestArrow");
         var image = Image(rt, pictures[0]);
         image.raycastTarget = false;
