@@ -8,6 +8,7 @@ internal sealed class Lifecycle
 {
     private readonly Runtime _runtime;
     private readonly List<GameObject> _deferredRoots = new();
+    private readonly HashSet<GameObject> _deferredSeen = new(ReferenceEqualityComparer.Instance);
     private int _deferDepth;
 
     // Destroyed objects may linger here until the next compaction: walks over it skip them by their flags.
@@ -19,6 +20,9 @@ internal sealed class Lifecycle
     internal readonly UpdateList Updaters = new(64);
     internal readonly UpdateList FixedUpdaters = new(32);
     internal readonly UpdateList LateUpdaters = new(32);
+
+    /// <summary>Objects the activation walk has passed (kept for the tests that hold the walk to one visit per object).</summary>
+    internal long ActivationVisits;
 
     /// <summary>The join number of the newest behaviour listed (numbers only grow: they order the update lists).</summary>
     internal long NewestOrder { get; private set; }
@@ -39,13 +43,15 @@ internal sealed class Lifecycle
             if (!go._destroyed && go.transform.parent == null) RefreshActive(go);
         }
         _deferredRoots.Clear();
+        _deferredSeen.Clear();
     }
 
     public void JoinScene(GameObject go)
     {
         JoinTree(go);
-        if (Deferring) _deferredRoots.Add(go.transform.root.gameObject);
-        else RefreshActive(go);
+        if (!Deferring) RefreshActive(go);
+        // Once per root however many copies join under it: a second walk of a woken tree would find nothing to do.
+        else if (_deferredSeen.Add(go.transform.root.gameObject)) _deferredRoots.Add(go.transform.root.gameObject);
     }
 
     private void JoinTree(GameObject go)
@@ -83,6 +89,7 @@ internal sealed class Lifecycle
 
     private static void Apply(GameObject go, bool parentActive)
     {
+        Runtime.Current.Lifecycle.ActivationVisits++;
         bool now = parentActive && go._activeSelf;
         bool was = go._activeInHierarchy;
         go._activeInHierarchy = now;

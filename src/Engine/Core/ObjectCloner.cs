@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
@@ -90,8 +91,55 @@ internal static class ObjectCloner
 
     private static void CopyFields(object src, object dst, Dictionary<object, object> map)
     {
-        foreach (var f in FieldsOf(src.GetType()))
+        var type = src.GetType();
+        if (!Copiers.TryGetValue(type, out var copier)) Copiers[type] = copier = new TypeCopier();
+        if (copier.Compiled != null)
+        {
+            copier.Compiled(src, dst, map);
+            return;
+        }
+        // Reflection boxes every value it moves: a type copied often (a map's worth of copies) gets compiled code.
+        if (++copier.Uses >= CompileAfterCopies) copier.Compiled = Compile(type);
+        foreach (var f in FieldsOf(type))
             f.SetValue(dst, CopyValue(f.GetValue(src), map));
+    }
+
+    private const int CompileAfterCopies = 32;
+    private static readonly Dictionary<Type, TypeCopier> Copiers = new();
+
+    private sealed class TypeCopier
+    {
+        public int Uses;
+        public Action<object, object, Dictionary<object, object>>? Compiled;
+    }
+
+    /// <summary>The same field by field copy as the reflection loop, as one compiled method.</summary>
+    private static Action<object, object, Dictionary<object, object>> Compile(Type type)
+    {
+        var src = Expression.Parameter(typeof(object), "src");
+        var dst = Expression.Parameter(typeof(object), "dst");
+        var map = Expression.Parameter(typeof(Dictionary<object, object>), "map");
+        var from = Expression.Variable(type, "from");
+        var to = Expression.Variable(type, "to");
+        var copyValue = typeof(ObjectCloner).GetMethod(nameof(CopyValue), BindingFlags.NonPublic | BindingFlags.Static)!;
+        var setValue = typeof(FieldInfo).GetMethod(nameof(FieldInfo.SetValue), [typeof(object), typeof(object)])!;
+        var body = new List<Expression> { Expression.Assign(from, Expression.Convert(src, type)), Expression.Assign(to, Expression.Convert(dst, type)) };
+        foreach (var f in FieldsOf(type))
+        {
+            var read = Expression.Field(from, f);
+            if (f.FieldType.IsValueType && !f.IsInitOnly)
+            {
+                // A value is copied as it is, as the reflection loop does.
+                body.Add(Expression.Assign(Expression.Field(to, f), read));
+                continue;
+            }
+            var copied = Expression.Call(copyValue, Expression.Convert(read, typeof(object)), map);
+            // Read-only fields can only be written through reflection.
+            body.Add(f.IsInitOnly
+                ? Expression.Call(Expression.Constant(f), setValue, to, copied)
+                : Expression.Assign(Expression.Field(to, f), Expression.Convert(copied, f.FieldType)));
+        }
+        return Expression.Lambda<Action<object, object, Dictionary<object, object>>>(Expression.Block([from, to], body), src, dst, map).Compile();
     }
 
     private static object? CopyValue(object? value, Dictionary<object, object> map)
@@ -122,7 +170,14 @@ internal static class ObjectCloner
         var copy = (Array)array.Clone();
         map[array] = copy;
         var et = array.GetType().GetElementType()!;
-        if (et.IsPrimitive || et.IsEnum || et == typeof(string)) return copy;
+        // Values (and strings) come over as they are, so the clone already holds them.
+        if (et.IsValueType || et == typeof(string)) return copy;
+        if (array is object?[] from && array.Rank == 1)
+        {
+            var to = (object?[])copy;
+            for (int i = 0; i < from.Length; i++) to[i] = CopyValue(from[i], map);
+            return copy;
+        }
         for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map), i);
         return copy;
     }

@@ -14,7 +14,8 @@ public sealed class RenderRegistry
     public const int UiWidth = 1280;
     public const int UiHeight = 720;
 
-    public readonly List<SpriteRenderer> Sprites = new(512);
+    /// <summary>The enabled sprite renderers (a set: switching a whole section's sprites off must not cost a list walk each).</summary>
+    public readonly HashSet<SpriteRenderer> Sprites = new(512, ReferenceEqualityComparer.Instance);
     public readonly List<Tilemap> Tilemaps = new(8);
     public readonly List<Light2D> Lights = new(32);
     public readonly List<Camera> Cameras = new(2);

@@ -58,6 +58,38 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Building_a_scene_wakes_each_object_once_however_it_joins(bool copiesOfATemplate)
+    {
+        GameObject? template = null;
+        if (copiesOfATemplate)
+            using (_host.Runtime.TemplateScope())
+            {
+                template = new GameObject("rock");
+                new GameObject("shadow").transform.SetParent(template.transform);
+                template.AddComponent<Recorder>();
+            }
+        _host.Runtime.Scenes.Register("Map", 0, () =>
+        {
+            // Copies under a map root, made while the scene is built: objects joining under a root many times over.
+            var map = new GameObject("map");
+            var section = new GameObject("section");
+            section.transform.SetParent(map.transform);
+            for (int i = 0; i < 400; i++)
+            {
+                if (template != null) EngineObject.Instantiate(template, section.transform);
+                else new GameObject("rock").transform.SetParent(section.transform);
+            }
+        });
+        long before = _host.Runtime.Lifecycle.ActivationVisits;
+        _host.Runtime.Scenes.LoadNow("Map");
+        int objects = _host.Runtime.SceneObjects.Count;
+        Assert.InRange(_host.Runtime.Lifecycle.ActivationVisits - before, objects, 2 * objects);
+        if (copiesOfATemplate) Assert.Equal(400, Take().Count(j => j == "r.OnEnable"));
+    }
+
     [Fact]
     public void Scene_build_wakes_everything_after_the_build_then_starts_before_first_update()
     {

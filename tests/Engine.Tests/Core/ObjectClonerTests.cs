@@ -96,6 +96,80 @@ public sealed class ObjectClonerTests : IDisposable
         Assert.Equal(5, holder.record.value);
     }
 
+    public enum Mood { Calm, Angry }
+
+    /// <summary>A place inside a record-free struct: copied as a value, its reference kept as it is.</summary>
+    public struct Mark
+    {
+        public Vector2 at;
+        public GameObject? whose;
+    }
+
+    /// <summary>Only the test below copies this, so its first copies and its later ones take both ways of copying.</summary>
+    public sealed class Plenty : Behaviour
+    {
+        public GameObject? inside;
+        public GameObject? outside;
+        public Record record = new();
+        public readonly List<int> fixedList = new();
+        public GameObject[] parts = [];
+        public Vector3[] path = [];
+        public string[] names = [];
+        public Mark mark;
+        public Mood mood;
+        public float? maybe;
+        public string label = "";
+        [SerializeField] private Vector3 _hidden;
+        public Vector3 Hidden { get => _hidden; set => _hidden = value; }
+    }
+
+    [Fact]
+    public void The_hundredth_copy_of_a_template_is_made_as_the_first_was()
+    {
+        var outside = new GameObject("outside");
+        GameObject template;
+        using (_host.Runtime.TemplateScope())
+        {
+            template = new GameObject("P");
+            var child = new GameObject("part");
+            child.transform.SetParent(template.transform);
+            var p = template.AddComponent<Plenty>();
+            p.inside = child;
+            p.outside = outside;
+            p.record.value = 2.5f;
+            p.record.owner = null;
+            p.fixedList.AddRange([4, 5]);
+            p.parts = [child, outside];
+            p.path = [new Vector3(1, 2, 3), new Vector3(4, 5, 6)];
+            p.names = ["a", "b"];
+            p.mark = new Mark { at = new Vector2(7, 8), whose = child };
+            p.mood = Mood.Angry;
+            p.maybe = 0.5f;
+            p.label = "plenty";
+            p.Hidden = new Vector3(9, 9, 9);
+        }
+        var source = template.GetComponent<Plenty>()!;
+        for (int i = 0; i < 100; i++)
+        {
+            var copy = EngineObject.Instantiate(template);
+            var c = copy.GetComponent<Plenty>()!;
+            var part = copy.transform.GetChild(0).gameObject;
+            Assert.Same(part, c.inside);
+            Assert.Same(outside, c.outside);
+            Assert.NotSame(source.record, c.record);
+            Assert.Equal(2.5f, c.record.value);
+            Assert.NotSame(source.fixedList, c.fixedList);
+            Assert.Equal([4, 5], c.fixedList);
+            Assert.Equal([part, outside], c.parts);
+            Assert.NotSame(source.path, c.path);
+            Assert.Equal(source.path, c.path);
+            Assert.Equal(source.names, c.names);
+            Assert.Equal(new Vector2(7, 8), c.mark.at);
+            Assert.Same(source.mark.whose, c.mark.whose); // a struct is a value: nothing in it is remapped
+            Assert.Equal((Mood.Angry, 0.5f, "plenty", new Vector3(9, 9, 9)), (c.mood, c.maybe, c.label, c.Hidden));
+        }
+    }
+
     [Fact]
     public void Unknown_resource_path_returns_nothing_and_factories_build_templates_once()
     {
