@@ -150,18 +150,51 @@ public sealed class QuestPointerTests : IDisposable
         Assert.False(_pointer.Showing);
     }
 
-    [Fact]
-    public void An_opened_chest_hands_the_arrow_on_to_the_next()
+    /// <summary>How a place stops serving its goal: opened, stripped of its fruit, felled.</summary>
+    public static TheoryData<string> SpentPlaces => new() { "Open 2 chests", "Collect 10 berries", "Collect 5 wood logs" };
+
+    [Theory]
+    [MemberData(nameof(SpentPlaces))]
+    public void A_spent_place_hands_the_arrow_on_to_the_next(string description)
     {
         StandAt(Meadow);
-        Give("Open 2 chests");
+        Give(description);
         _host.Step();
-        var first = Assert.IsType<Chest>(_pointer.Target);
-        first.opened = true;
-        _host.Step();
-        var next = Assert.IsType<Chest>(_pointer.Target);
+        var first = _pointer.Target!;
+        switch (first)
+        {
+            case Chest chest: chest.opened = true; break;
+            case BushFruits bush: bush.Emptied(); break;
+            default: EngineObject.Destroy(first.transform.parent!.gameObject); break; // a tree or a box, root and all
+        }
+        _host.Step(2);
+        var next = _pointer.Target;
+        Assert.NotNull(next);
         Assert.NotSame(first, next);
-        Assert.False(next.opened);
+        Assert.True(QuestPlaces.StillThere(next));
+    }
+
+    [Fact]
+    public void A_kill_goal_points_at_a_live_ghost_of_its_kind_and_at_their_spawner_when_none_lives()
+    {
+        StandAt(Meadow);
+        Give("Kill 2 snow ghosts");
+        var sections = _pointer.sections;
+        var spawners = Enumerable.Range(0, sections.childCount).Select(sections.GetChild)
+            .SelectMany(section => Enumerable.Range(0, section.childCount).Select(section.GetChild))
+            .Select(thing => thing.gameObject.GetComponent<EnemySpawnSection>())
+            .OfType<EnemySpawnSection>()
+            .Where(s => s.enemyPrefab.GetComponentInChildren<BasicEnemyAI>(true)!.enemyType == "SnowGhost").ToArray();
+        Assert.NotEmpty(spawners);
+        foreach (var spawner in spawners) spawner.Replace([]); // every snow ghost gone
+        _host.Step(2);
+        Assert.Contains(Assert.IsType<EnemySpawnSection>(_pointer.Target), spawners);
+
+        var far = spawners.OrderByDescending(s => Vector2.Distance(Spot(s), Meadow)).First();
+        far.Replace([far.transform.position]); // one lives again, in the furthest spawner's woods
+        StandAt(Meadow + Vector2.UnitX); // the next search comes with the player's next cell
+        var ghost = Assert.IsType<Transform>(_pointer.Target);
+        Assert.Same(far.enemies[0]!.transform, ghost);
     }
 
     /// <summary>North-east of the lake at the meadow's top: the druid lies south-west, beyond the water.</summary>
