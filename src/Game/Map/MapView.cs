@@ -52,7 +52,7 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
         Time.timeScale = 0f;
         _zoom = Math.Clamp(numbers.FirstZoom, 0, numbers.ZoomSteps.Count - 1);
         var at = markers.player.position;
-        _centre = Clamped(new Vector2(at.X, at.Y));
+        _centre = Clamped(new Vector2(at.X, at.Y)); // the player in the middle, unless near the world's edge
         PaintFog();
         markers.Gather(area);
         _focus ??= GetComponent<FocusGroup>();
@@ -107,11 +107,20 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
         int next = Math.Clamp(_zoom + steps, 0, numbers.ZoomSteps.Count - 1);
         if (next == _zoom) return;
         _zoom = next;
+        _centre = Clamped(_centre);
         Layout();
     }
 
+    /// <summary>
+    /// Keeps the world on the screen: a world narrower than the screen sits in its middle, a wider one never shows
+    /// more than the screen's edge beyond its own.
+    /// </summary>
     private Vector2 Clamped(Vector2 at) =>
-        Vector2.Clamp(at, worldMin, worldMin + worldSize);
+        new(Clamped(at.X, worldMin.X, worldSize.X, RenderRegistry.UiWidth / 2f / Zoom),
+            Clamped(at.Y, worldMin.Y, worldSize.Y, RenderRegistry.UiHeight / 2f / Zoom));
+
+    private static float Clamped(float at, float min, float size, float halfScreen) =>
+        size <= 2 * halfScreen ? min + size / 2 : Math.Clamp(at, min + halfScreen, min + size - halfScreen);
 
     /// <summary>Interface point of a world point with the map as it is now.</summary>
     public Vector2 ToScreen(Vector2 world) =>

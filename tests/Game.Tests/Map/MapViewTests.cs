@@ -63,6 +63,8 @@ public sealed class MapViewTests
         var view = View(game);
         var stand = game.Player.transform.position;
         game.Key(Keys.M);
+        game.Key(Keys.Add); // in close enough that the world is wider than the screen
+        game.Key(Keys.Add);
         var centre = view.Centre;
 
         game.Host.Press(Keys.D);
@@ -95,15 +97,25 @@ public sealed class MapViewTests
         game.Host.Step();
         Assert.Equal(zoom, view.Zoom); // one step a frame, however far the wheel turned
         for (int i = 0; i < 10; i++) game.Key(Keys.Subtract);
-        Assert.Equal(game.All<MapView>().Single().numbers.ZoomSteps[0], view.Zoom);
+        Assert.Equal(view.numbers.ZoomSteps[0], view.Zoom);
+        // Zoomed out so far that the whole world fits, it sits in the middle of the screen and does not move.
+        var middle = view.worldMin + view.worldSize / 2;
+        Assert.Equal(middle, view.Centre);
+        view.Move(new Vector2(5, 5));
+        Assert.Equal(middle, view.Centre);
 
+        for (int i = 0; i < 10; i++) game.Key(Keys.OemPlus);
         var centre = view.Centre;
         game.Host.Drag(new Vector2(600, 400), new Vector2(700, 300));
         // The world follows the pointer: dragged right and up, the middle of the screen moves west and south.
         Assert.True(view.Centre.X < centre.X && view.Centre.Y < centre.Y, $"{centre} -> {view.Centre}");
 
+        // Moved far past the north-west corner, the corner stops at the screen's corner.
         view.Move(new Vector2(-1000, 1000));
-        Assert.Equal(new Vector2(view.worldMin.X, view.worldMin.Y + view.worldSize.Y), view.Centre);
+        var half = new Vector2(640, 360) / view.Zoom;
+        Assert.Equal(view.worldMin.X + half.X, view.Centre.X, 0.001f);
+        Assert.Equal(view.worldMin.Y + view.worldSize.Y - half.Y, view.Centre.Y, 0.001f);
+        Assert.True(view.picture.rectTransform.anchoredPosition.Length() < 0.01f, $"{view.picture.rectTransform.anchoredPosition}");
     }
 
     [Fact]
