@@ -17,8 +17,12 @@ namespace Emberwild.Content.Ui;
 /// </summary>
 public static class ControlsPageBuilder
 {
-    private const float RowHeight = 34f, TitleWidth = 170f, ControlWidth = 130f, ColumnWidth = 446f, Top = 78f;
-    private static readonly Vector2 CardSize = new(960, 690);
+    private const float MostRowHeight = 34f, TitleWidth = 180f, KeyWidth = 190f, PadWidth = 200f, ColumnGap = 20f, Top = 78f;
+    /// <summary>Under the rows: the warning line, the buttons and the frame.</summary>
+    private const float Foot = 116f;
+    private const float ColumnWidth = TitleWidth + 8f + KeyWidth + 8f + PadWidth;
+    // Nearly the whole screen: every row's controls read on one line, the title's two columns side by side.
+    private static readonly Vector2 CardSize = new(2 * ColumnWidth + ColumnGap + 48f, 700);
 
     public static ControlsPage Build()
     {
@@ -35,6 +39,8 @@ public static class ControlsPageBuilder
         var defaults = GameContent.Data.Bindings;
         var rows = Rebinding.Rows(defaults);
         int perColumn = (rows.Count + 1) / 2;
+        // The rows share what the page has between its heading and its foot, so an added action never runs into the buttons.
+        float rowHeight = MathF.Floor(MathF.Min(MostRowHeight, (CardSize.Y - Top - Foot) / perColumn));
         page.rows = rows.ToArray();
         page.fixedRows = [.. Rebinding.MenuActions, ActionNames.Pause];
         page.keyLabels = new Text[rows.Count];
@@ -44,11 +50,11 @@ public static class ControlsPageBuilder
         var pads = new Button[rows.Count];
         for (int i = 0; i < rows.Count; i++)
         {
-            float x = 24f + (i / perColumn) * (ColumnWidth + 20f), y = Top + (i % perColumn) * RowHeight;
-            Label("Row" + i, t, TopLeft, new Vector2(x, y), new Vector2(TitleWidth, RowHeight - 4), ControlsPage.Title(rows[i]), 2,
+            float x = 24f + (i / perColumn) * (ColumnWidth + ColumnGap), y = Top + (i % perColumn) * rowHeight;
+            Label("Row" + i, t, TopLeft, new Vector2(x, y), new Vector2(TitleWidth, rowHeight - 4), ControlsPage.Title(rows[i]), 2,
                 TextAlign.Left, Palette.Ink, outline: false);
-            keys[i] = Control(page, t, i, pad: false, new Vector2(x + TitleWidth + 8f, y));
-            pads[i] = Control(page, t, i, pad: true, new Vector2(x + TitleWidth + 16f + ControlWidth, y));
+            keys[i] = Control(page, t, i, pad: false, new Vector2(x + TitleWidth + 8f, y), new Vector2(KeyWidth, rowHeight - 4));
+            pads[i] = Control(page, t, i, pad: true, new Vector2(x + TitleWidth + 16f + KeyWidth, y), new Vector2(PadWidth, rowHeight - 4));
             page.keyLabels[i] = keys[i].GetComponentInChildren<Text>(includeInactive: true)!;
             page.padLabels[i] = pads[i].GetComponentInChildren<Text>(includeInactive: true)!;
             keys[i].interactable = page.CanRebind(rows[i], pad: false);
@@ -57,7 +63,7 @@ public static class ControlsPageBuilder
         for (int i = 0; i < rows.Count; i++) if (keys[i].interactable) items.Add(keys[i]);
         for (int i = 0; i < rows.Count; i++) if (pads[i].interactable) items.Add(pads[i]);
 
-        page.warning = Label("Warning", t, TopCenter, new Vector2(0, Top + perColumn * RowHeight + 6f), new Vector2(900, 24), "", 2,
+        page.warning = Label("Warning", t, TopCenter, new Vector2(0, Top + perColumn * rowHeight + 6f), new Vector2(CardSize.X - 60f, 24), "", 2,
             TextAlign.Center, Palette.Orange, outline: false);
         var size = new Vector2(270, 52);
         var sticks = Button("TouchSticks", t, new Vector2(0.5f, 1f), new Vector2(-300, -24), size, "TOUCH STICKS: AUTO", page, nameof(ControlsPage.NextTouchSticks));
@@ -85,9 +91,9 @@ public static class ControlsPageBuilder
         return page;
     }
 
-    private static Button Control(ControlsPage page, Transform card, int row, bool pad, Vector2 at)
+    private static Button Control(ControlsPage page, Transform card, int row, bool pad, Vector2 at, Vector2 size)
     {
-        var button = Button<ControlsPageButton>((pad ? "Pad" : "Key") + row, card, TopLeft, at, new Vector2(ControlWidth, RowHeight - 4),
+        var button = Button<ControlsPageButton>((pad ? "Pad" : "Key") + row, card, TopLeft, at, size,
             "", nameof(ControlsPageButton.Listen));
         button.page = page;
         button.row = row;

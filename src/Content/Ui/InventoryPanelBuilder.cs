@@ -148,9 +148,11 @@ public static class InventoryPanelBuilder
         plate.sliceBorder = Sprites.PanelBorder;
         plate.sliceScale = 2f;
         Image(Rect("Icon", rt.transform, Center, Vector2.Zero, new Vector2(48, 48)), icon).raycastTarget = false;
-        PromptLabels.Follow(Label("Key", rt.transform, BottomRight, new Vector2(-4, -2), new Vector2(24, 20), "", 2, TextAlign.Right,
+        // As wide as the button, so a rebound key's longer name ("Tab") stays on one line; only one corner shows at a time.
+        var corner = new Vector2(ButtonSize - 8, 20);
+        PromptLabels.Follow(Label("Key", rt.transform, BottomRight, new Vector2(-4, -2), corner, "", 2, TextAlign.Right,
             Palette.ParchmentLight), $"[{{{action}}}||]");
-        PromptLabels.Follow(Label("Pad", rt.transform, BottomLeft, new Vector2(4, -2), new Vector2(32, 20), "", 2, TextAlign.Left,
+        PromptLabels.Follow(Label("Pad", rt.transform, BottomLeft, new Vector2(4, -2), corner, "", 2, TextAlign.Left,
             Palette.Yellow), $"[|{{{action}}}|]");
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = plate;

@@ -73,6 +73,26 @@ public sealed class ControlsPageTests : IDisposable
     }
 
     [Fact]
+    public void Every_row_fits_on_the_card_above_the_warning_line_and_the_buttons()
+    {
+        using var flow = new GameFlow("SampleScene", new SettingsStore(Settings));
+        var page = flow.Runtime.FindObjectOfType<PauseMenu>()!.controls!;
+        flow.Tap(Keys.Escape);
+        flow.Press("Controls");
+        RectangleF Rect(string name) => flow.Runtime.FindObjectByName(name)!.GetComponent<RectTransform>()!.rect;
+        var card = page.panel.transform.Find("Card")!.gameObject.GetComponent<RectTransform>()!.rect;
+        var warning = page.warning.GetComponent<RectTransform>()!.rect;
+        float buttons = new[] { "TouchSticks", "Reset", "Back" }.Min(b => Rect(b).Y);
+        Assert.True((warning.Y + warning.Height) <= buttons, $"the warning line ends at {(warning.Y + warning.Height)}, the buttons start at {buttons}");
+        for (int i = 0; i < page.rows.Length; i++)
+            foreach (var name in new[] { "Key" + i, "Pad" + i })
+            {
+                var r = Rect(name);
+                Assert.True(r.Y + r.Height <= warning.Y && r.X >= card.X && r.X + r.Width <= card.X + card.Width, $"{name} at {r} runs off the rows' place");
+            }
+    }
+
+    [Fact]
     public void Reset_brings_back_the_defaults_and_removes_the_file()
     {
         using var flow = new GameFlow("SampleScene", new SettingsStore(Settings));
