@@ -27,7 +27,8 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
     public MapMarkers markers = null!;
 
     [NonSerialized] private int _zoom;
-    [NonSerialized] private Vector2 _centre;
+    /// <summary>Where the player moved the map to, and the middle shown: that, kept so the world stays on the screen at this zoom.</summary>
+    [NonSerialized] private Vector2 _aim, _centre;
     [NonSerialized] private int _paintedVersion = -1;
     [NonSerialized] private float _timeScaleBefore = 1f;
     [NonSerialized] private long _openedFrame = -1, _shutFrame = -1;
@@ -52,7 +53,8 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
         Time.timeScale = 0f;
         _zoom = Math.Clamp(numbers.FirstZoom, 0, numbers.ZoomSteps.Count - 1);
         var at = markers.player.position;
-        _centre = Clamped(new Vector2(at.X, at.Y)); // the player in the middle, unless near the world's edge
+        _aim = new Vector2(at.X, at.Y);
+        _centre = Clamped(_aim); // the player in the middle, unless near the world's edge
         PaintFog();
         markers.Gather(area);
         _focus ??= GetComponent<FocusGroup>();
@@ -97,7 +99,9 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
     /// <summary>Moves the middle of the screen by <paramref name="by"/> world units (north positive).</summary>
     public void Move(Vector2 by)
     {
-        _centre = Clamped(_centre + by);
+        // From what shows: a move against the edge is not stored up, and the aim stays in the world.
+        _aim = Vector2.Clamp(_centre + by, worldMin, worldMin + worldSize);
+        _centre = Clamped(_aim);
         Layout();
     }
 
@@ -107,7 +111,8 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
         int next = Math.Clamp(_zoom + steps, 0, numbers.ZoomSteps.Count - 1);
         if (next == _zoom) return;
         _zoom = next;
-        _centre = Clamped(_centre);
+        // Zooming out and in again comes back to the same place.
+        _centre = Clamped(_aim);
         Layout();
     }
 

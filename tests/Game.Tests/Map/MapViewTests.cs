@@ -88,16 +88,25 @@ public sealed class MapViewTests
         using var game = new GameSceneFixture();
         var view = View(game);
         game.Host.Run(1.5f); // the scene's fade-in takes the pointer until it is over
+        WalkTo(game, new Vector2(-20, 10)); // well away from the world's middle
         game.Key(Keys.M);
-        float zoom = view.Zoom;
+        var steps = view.numbers.ZoomSteps;
+        for (int i = 0; i < 10; i++) game.Key(Keys.OemPlus);
+        Assert.Equal(steps[^1], view.Zoom);
+        var player = new Vector2(game.Player.transform.position.X, game.Player.transform.position.Y);
+        Assert.Equal(player, view.Centre); // close in, the player's place is in the middle
+        for (int i = 0; i < 10; i++) game.Key(Keys.OemMinus);
+        for (int i = 0; i < 10; i++) game.Key(Keys.OemPlus);
+        Assert.Equal(player, view.Centre); // and it is again after the whole world was zoomed out to fit
 
-        game.Key(Keys.OemPlus);
-        Assert.True(view.Zoom > zoom);
         game.Host.Input.ScrollWheel -= 240;
         game.Host.Step();
-        Assert.Equal(zoom, view.Zoom); // one step a frame, however far the wheel turned
+        Assert.Equal(steps[^2], view.Zoom); // one step a frame, however far the wheel turned
+        game.Host.Input.ScrollWheel += 120;
+        game.Host.Step();
+        Assert.Equal(steps[^1], view.Zoom);
         for (int i = 0; i < 10; i++) game.Key(Keys.Subtract);
-        Assert.Equal(view.numbers.ZoomSteps[0], view.Zoom);
+        Assert.Equal(steps[0], view.Zoom);
         // Zoomed out so far that the whole world fits, it sits in the middle of the screen and does not move.
         var middle = view.worldMin + view.worldSize / 2;
         Assert.Equal(middle, view.Centre);
