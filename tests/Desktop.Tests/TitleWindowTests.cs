@@ -2,15 +2,13 @@ using static Emberwild.Desktop.Tests.XTools;
 
 namespace Emberwild.Desktop.Tests;
 
-/// <summary>Plays the real program from its title screen: a click on PLAY, then on the difficulty it asks for, must bring up the game.</summary>
+/// <summary>Plays the real program from its title screen: a click on PLAY must bring up the game.</summary>
 [Collection(DrawingSurface.Collection)]
 public sealed class TitleWindowTests(DrawingSurface surface)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
     // The play button's centre on the 1280×720 window (the UI canvas is drawn one to one at that size).
     private const int PlayX = 640, PlayY = 322;
-    // CLASSIC on the difficulty picker that PLAY opens.
-    private const int ClassicX = 350, ClassicY = 341;
 
     [Fact]
     public void Clicking_play_on_the_title_fades_into_the_game() => ClickPlayIntoTheGame(surface, command: null);
@@ -29,13 +27,8 @@ public sealed class TitleWindowTests(DrawingSurface surface)
         var shot = Path.Combine(Path.GetTempPath(), $"emberwild-title-{Guid.NewGuid():N}.png");
         try
         {
-            // Long enough for two clicks (PLAY, then the difficulty) and the fade into the game.
-            var run = GameProcess.Run(["--frames", "540", "--verbose", "--screenshot", shot], surface.Environment, Timeout,
-                whileRunning: () =>
-                {
-                    string window = ClickWhenShown(display, PlayX, PlayY, holdMilliseconds);
-                    Click(display, window, ClassicX, ClassicY, holdMilliseconds);
-                }, command: command);
+            var run = GameProcess.Run(["--frames", "420", "--verbose", "--screenshot", shot], surface.Environment, Timeout,
+                whileRunning: () => ClickWhenShown(display, PlayX, PlayY, holdMilliseconds), command: command);
 
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr:\n{run.Stderr}");
             Assert.Contains("Scene 'MainMenu' loaded", run.Stderr);
@@ -58,30 +51,23 @@ public sealed class TitleWindowTests(DrawingSurface surface)
         }
     }
 
-    /// <summary>Waits for the window, lets the title fade in, then clicks inside it (0 ms: one xdotool click); returns the window.</summary>
-    private static string ClickWhenShown(string display, int x, int y, int holdMilliseconds)
+    /// <summary>Waits for the window, lets the title fade in, then clicks inside it (0 ms: one xdotool click).</summary>
+    private static void ClickWhenShown(string display, int x, int y, int holdMilliseconds)
     {
         string window = Xdotool(display, "search", "--sync", "--onlyvisible", "--name", "^Emberwild$").Split('\n')[0].Trim();
         Thread.Sleep(2500);
-        Click(display, window, x, y, holdMilliseconds);
-        return window;
-    }
-
-    private static void Click(string display, string window, int x, int y, int holdMilliseconds)
-    {
         // SDL notices the pointer once it moves over the window; the press is held for a few frames.
         Xdotool(display, "mousemove", "--window", window, (x - 40).ToString(), (y - 20).ToString());
         Thread.Sleep(200);
         Xdotool(display, "mousemove", "--window", window, x.ToString(), y.ToString());
         Thread.Sleep(300);
-        if (holdMilliseconds == 0) Xdotool(display, "click", "1");
-        else
+        if (holdMilliseconds == 0)
         {
-            Xdotool(display, "mousedown", "1");
-            Thread.Sleep(holdMilliseconds);
-            Xdotool(display, "mouseup", "1");
+            Xdotool(display, "click", "1");
+            return;
         }
-        // The frame that reads the release must still find the pointer over the button, before any next move.
-        Thread.Sleep(300);
+        Xdotool(display, "mousedown", "1");
+        Thread.Sleep(holdMilliseconds);
+        Xdotool(display, "mouseup", "1");
     }
 }

@@ -20,15 +20,20 @@ public static class RunDifficultySetup
 {
     /// <summary>
     /// The difficulty the game scene being built plays: a continued run's own (Classic for a save older than
-    /// difficulties), else the one chosen for the run. A name the content no longer has plays Classic.
+    /// difficulties), else the one chosen for the run. A name the content no longer has plays Classic. The settings
+    /// remember it as the last played, so the title opens on it next time.
     /// </summary>
     public static DifficultyLevel ForRun(Difficulties difficulties)
     {
         if (RunKeeper.continuing is { } saved) RunDifficulty.current = saved.Difficulty ?? DifficultyLevel.ClassicName;
-        if (difficulties.Find(RunDifficulty.current) is { } level) return level;
-        Log.Warning($"No difficulty named '{RunDifficulty.current}'; playing {DifficultyLevel.ClassicName}");
-        RunDifficulty.current = DifficultyLevel.ClassicName;
-        return difficulties.Classic;
+        var level = difficulties.Find(RunDifficulty.current);
+        if (level == null)
+        {
+            Log.Warning($"No difficulty named '{RunDifficulty.current}'; playing {DifficultyLevel.ClassicName}");
+            level = difficulties.Classic;
+        }
+        RunDifficulty.Play(level.Name);
+        return level;
     }
 
     public static void Apply(DifficultyLevel level, PlayerController player, NightGhosts night)

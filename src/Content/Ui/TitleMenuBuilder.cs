@@ -14,9 +14,9 @@ using static Emberwild.Content.Ui.UiBuilder;
 namespace Emberwild.Content.Ui;
 
 /// <summary>
-/// The title screen: name, best day count (of the difficulty last played), continue (with a saved run) / play (asking the
-/// difficulty) / tutorial / info / quit, the studio's page, the info and
-/// credits panel with the controls, and the quick-start loading strip (Space).
+/// The title screen: name, best day count (of the difficulty selected), continue (with a saved run) / play / tutorial / info /
+/// quit, the difficulty a new run plays, the studio's page, the info and credits panel with the controls, and the
+/// quick-start loading strip (Space).
 /// </summary>
 public static class TitleMenuBuilder
 {
@@ -38,11 +38,10 @@ public static class TitleMenuBuilder
         Label("Name", card.transform, TopCenter, new Vector2(0, 34), new Vector2(600, 60), "EMBERWILD", 5, TextAlign.Center, Palette.Orange);
         Label("Hint", card.transform, TopCenter, new Vector2(0, 110), new Vector2(600, 36), "survive the nights", 2, TextAlign.Center, Palette.BrownDark, outline: false);
         var best = Label("Highscore", root, TopCenter, new Vector2(0, 222), new Vector2(600, 44), "HIGHSCORE: day 0", 3, TextAlign.Center, Palette.Yellow);
-        DifficultyPickerBuilder.ShowLastPlayed(best.gameObject.AddComponent<MenuHighscore>(), GameContent.Data.Difficulties);
+        var difficulty = DifficultySelectorBuilder.Build(root, GameContent.Data.Difficulties, best.gameObject.AddComponent<MenuHighscore>());
 
         // Its own canvas, over the loading strip too.
         var info = InfoPanel(Canvas("InfoCanvas", 30).transform);
-        DifficultyPickerBuilder.Build(root, GameContent.Data.Difficulties);
         var saved = TitleSaveBuilder.Build(root, new Vector2(0, 290), ButtonSize);
         var play = Button<PlayButton>("PlayButton", root, TopCenter, new Vector2(0, 290) + saved.PlayMoves, ButtonSize, "PLAY", nameof(PlayButton.Play), 3);
         var tutorial = Button<TutorialButton>("TutorialButton", root, TopCenter, new Vector2(0, 370), ButtonSize, "TUTORIAL", nameof(TutorialButton.OpenTutorial), 3);
@@ -56,9 +55,10 @@ public static class TitleMenuBuilder
         Label("Version", root, BottomLeft, new Vector2(16, -16), new Vector2(300, 24), "v" + BuildVersion.Number, 2, TextAlign.Left, Palette.ParchmentLight);
 
         LoadingStrip();
-        Behaviour[] buttons = [ButtonOf(play), ButtonOf(tutorial), ButtonOf(infoButton), ButtonOf(quit), ButtonOf(insta)];
+        Behaviour[] buttons = [ButtonOf(play), ButtonOf(tutorial), ButtonOf(infoButton), ButtonOf(quit), difficulty, ButtonOf(insta)];
         // The keys start on PLAY as they always have (it asks before replacing a run); CONTINUE, beside PLAY, is one
-        // step back from it, the list wrapping round.
+        // step back from it, the list wrapping round. The difficulty selector comes after QUIT and before the studio's
+        // link, so PLAY stays first and the link last, where the keys have always found them.
         Focus(canvas.gameObject, null, saved.Continue is { } resume ? [.. buttons, resume] : buttons);
         info.panel.SetActive(false);
     }

@@ -8,7 +8,7 @@ namespace Emberwild.Engine.UI;
 /// Keyboard and gamepad for menus, run by the event system once a frame right after the pointer: the topmost
 /// shown <see cref="FocusGroup"/> moves its focus with the menu moves (arrows, d-pad, left stick) and Next and
 /// Previous (Tab, Shift+Tab), presses the focused button (or submits an <see cref="IFocusable"/>) with Submit,
-/// nudges a focused slider with MenuLeft and MenuRight, and backs out with Cancel (see <see cref="EngineActions"/>;
+/// nudges a focused slider (or steps a focused <see cref="IFocusStepper"/>) with MenuLeft and MenuRight, and backs out with Cancel (see <see cref="EngineActions"/>;
 /// the keys are the action map's). Groups shown later lie on top of those shown earlier, and every modal group on
 /// top of every panel that is not.
 /// </summary>
@@ -65,7 +65,8 @@ public sealed class FocusNavigator
             return;
         }
         if (top.leavesAim) return;
-        int step = Step(input, top.focused is Slider, top.modal, out int nudge);
+        var stepper = top.focused?.GetComponent<IFocusStepper>();
+        int step = Step(input, top.focused is Slider || stepper != null, top.modal, out int nudge);
         if (top.spatial && top.focused != null)
         {
             var way = Direction(input);
@@ -75,6 +76,8 @@ public sealed class FocusNavigator
         else if (step != 0) Move(top, step);
         if (nudge != 0 && top.focused is Slider slider && FocusGroup.Usable(slider))
             slider.value += nudge * (slider.maxValue - slider.minValue) / 10f;
+        else if (nudge != 0 && stepper != null && FocusGroup.Usable(top.focused))
+            _runtime.Guard((stepper, nudge), static s => s.stepper.Step(s.nudge));
     }
 
     /// <summary>
@@ -106,7 +109,7 @@ public sealed class FocusNavigator
 
     private void Submit(IFocusable focusable) => _runtime.Guard(focusable, static f => f.Submit());
 
-    /// <summary>+1 for next, -1 for previous; Left and Right nudge a slider instead of moving.</summary>
+    /// <summary>+1 for next, -1 for previous; Left and Right nudge a slider (or step a stepper) instead of moving.</summary>
     private static int Step(InputSystem input, bool onSlider, bool tabWalks, out int nudge)
     {
         bool down = Down(input), up = Up(input), right = Right(input), left = Left(input);

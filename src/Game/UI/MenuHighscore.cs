@@ -6,13 +6,16 @@ using Emberwild.Game.Player;
 
 namespace Emberwild.Game.UI;
 
-/// <summary>The title's best-day label: "HIGHSCORE: day n" from the stored high score (of the difficulty last played).</summary>
+/// <summary>The title's best-day label: "HIGHSCORE: day n" from the stored high score (of the difficulty selected).</summary>
 public sealed class MenuHighscore : Behaviour
 {
     public string key = PlayerController.HighscoreKey;
     public string caption = PlayerController.HighscoreKey;
 
-    protected override void Start()
+    protected override void Start() => Refresh();
+
+    /// <summary>Reads the best kept under <see cref="key"/> again (the title's difficulty changed).</summary>
+    public void Refresh()
     {
         float best = PlayerPrefs.GetFloat(key, 0f);
         GetComponent<Text>()!.text = caption + ": day " + best.ToString(CultureInfo.InvariantCulture);

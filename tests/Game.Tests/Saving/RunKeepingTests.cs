@@ -25,13 +25,6 @@ public sealed class RunKeepingTests
 
     private static GameObject Named(HeadlessHost host, string name) => host.Runtime.SceneObjects.First(o => o.name == name && o.activeInHierarchy);
 
-    /// <summary>PLAY, then the difficulty it asks for (Classic, as a first run offers it).</summary>
-    private static void Play(HeadlessHost host)
-    {
-        Click(host, "PlayButton");
-        Click(host, "ClassicButton");
-    }
-
     private static void Click(HeadlessHost host, string button)
     {
         var pressed = Named(host, button).GetComponent<Button>()!;
@@ -110,7 +103,7 @@ public sealed class RunKeepingTests
         Assert.True(RunKeeper.instance!.Save());
         Title(game.Host);
 
-        Play(game.Host);
+        Click(game.Host, "PlayButton");
         Assert.Equal(TitleSaveBuilder.ConfirmText, Named(game.Host, "Question").GetComponent<Text>()!.text);
         Click(game.Host, "KeepRun");
         Assert.Equal(SaveState.Good, RunSaveFile.ForCurrent().Read().State);
@@ -121,7 +114,7 @@ public sealed class RunKeepingTests
         Assert.Equal("MainMenu", SceneManager.GetActiveScene().name);
         Click(game.Host, "KeepRun");
 
-        Play(game.Host);
+        Click(game.Host, "PlayButton");
         Click(game.Host, "NewRun");
         Assert.Equal(SaveState.None, RunSaveFile.ForCurrent().Read().State);
         Assert.True(InGame(game.Host));
@@ -139,7 +132,7 @@ public sealed class RunKeepingTests
         Assert.Equal(TitleSaveBuilder.UnreadableText, Named(host, "SaveUnreadable").GetComponent<Text>()!.text);
         Assert.DoesNotContain(host.Runtime.SceneObjects, o => o.name == "ContinueButton");
         Assert.True(File.Exists(file.DamagedPath));
-        Play(host);
+        Click(host, "PlayButton");
         Assert.True(InGame(host));
     }
 }

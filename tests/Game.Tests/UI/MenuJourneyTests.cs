@@ -64,8 +64,6 @@ public sealed class MenuJourneyTests
 
         Assert.Equal("PlayButton", flow.Focused);
         d.Press(flow);
-        Assert.Equal("ClassicButton", flow.Focused);
-        d.Press(flow);
         flow.WaitFor("SampleScene");
         flow.Host.Run(new RewardedVideoSettings().LoadSeconds);
 

@@ -44,9 +44,6 @@ public sealed class MenuTests
         int clicks = flow.Played("Click");
         flow.Tap(Keys.Enter);
         Assert.Equal(clicks + 1, flow.Played("Click"));
-        // The difficulty picker comes first, on Classic.
-        Assert.Equal("ClassicButton", flow.Focused);
-        flow.Tap(Keys.Enter);
         flow.WaitFor("SampleScene");
     }
 

@@ -12,7 +12,7 @@ namespace Emberwild.Game.Tests.UI;
 
 /// <summary>
 /// Random keys, gamepad buttons, clicks and deaths across every scene and panel (title, info, tutorial, game,
-/// death panel, video panels, pause menu, night ghosts about, the difficulty picker), with the scene changes they cause. Nothing may throw, the title must
+/// death panel, video panels, pause menu, night ghosts about), with the scene changes they cause. Nothing may throw, the title must
 /// be reachable again by keys alone from wherever play got to, and the settings store must keep its values.
 /// </summary>
 [Collection("Runtime")]
@@ -57,14 +57,13 @@ public sealed class SceneRandomPlayTests
                 // Head somewhere new for the next phase, by keys.
                 FocusOn(flow, random.Next(2) == 0 ? "PlayButton" : "TutorialButton");
                 flow.Tap(Keys.Enter);
-                if (flow.Menu?.gameObject.name == "DifficultyCanvas") flow.Tap(Keys.Enter); // PLAY asks the difficulty first
                 flow.Host.Run(GameFlow.SceneChangeSeconds);
                 if (flow.Scene == "SampleScene") Nightfall(flow); // every game phase plays at night
             }
             ReachTitle(flow);
 
             Assert.Equal(0, flow.Runtime.ErrorCount);
-            Assert.Superset(new HashSet<string> { "MainMenu", "info", "Tutorial", "SampleScene", "pause", "death", "health offer", "video", "night ghosts", "difficulty" }, seen);
+            Assert.Superset(new HashSet<string> { "MainMenu", "info", "Tutorial", "SampleScene", "pause", "death", "health offer", "video", "night ghosts" }, seen);
             var reread = new SettingsStore(file);
             Assert.True(reread.GetFloat(PlayerController.HighscoreKey) >= 3f);
             Assert.InRange(reread.GetFloat(UserSettings.MusicVolumeKey, -1f), 0f, 1f);
@@ -80,7 +79,6 @@ public sealed class SceneRandomPlayTests
     {
         if (RewardBasedVideoAd.Instance.IsShowing) return "video";
         if (flow.Runtime.FindObjectOfType<InfoCreditsPanel>() != null) return "info";
-        if (flow.Menu?.gameObject.name == "DifficultyCanvas") return "difficulty";
         if (WatchAdHealthPanelShown()) return "health offer";
         if (flow.Runtime.FindObjectOfType<PauseMenu>() is { isOpen: true }) return "pause";
         if (PlayerController.instance.Exists() && PlayerController.instance.deathPanel.activeInHierarchy) return "death";
@@ -129,7 +127,7 @@ public sealed class SceneRandomPlayTests
         for (int attempt = 0; attempt < 30; attempt++)
         {
             flow.Host.Run(0.6f); // let fades and panel animations finish
-            if (flow.Scene == "MainMenu" && flow.Focused is "PlayButton" or "TutorialButton" or "InfoButton" or "QuitButton" or "InstaButton")
+            if (flow.Scene == "MainMenu" && flow.Focused is "PlayButton" or "TutorialButton" or "InfoButton" or "QuitButton" or "DifficultyButton" or "InstaButton")
                 return;
             var menu = flow.Menu;
             if (menu is not { modal: true }) // none, or a keyboard panel (inventory, crafting) that Esc passes through
