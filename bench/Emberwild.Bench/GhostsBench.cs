@@ -31,21 +31,7 @@ internal static class GhostsBench
 
     private static (double us, double bytes, double bareUs, int chasing) Time(int count, int frames)
     {
-        using var host = new HeadlessHost(seed: 1, throwOnError: false);
-        GameContent.Install(host.Runtime);
-        host.Runtime.Scenes.LoadNow("SampleScene");
-        host.Step();
-        var player = PlayerController.instance!;
-        player.restartingTimer = true;
-        var at = player.transform.position;
-        var rng = new Random(7);
-        for (int i = 0; i < count; i++)
-        {
-            float angle = (float)(rng.NextDouble() * Math.PI * 2), r = 1.5f + (float)rng.NextDouble() * 2f;
-            string kind = i % 2 == 0 ? EnemyNames.DarkGhost : EnemyNames.SnowGhost;
-            EngineObject.Instantiate(Resources.Load<GameObject>(GhostTemplates.PathOf(kind))!,
-                at + new Vector3(MathF.Cos(angle) * r, MathF.Sin(angle) * r, 0f), 0f);
-        }
+        using var host = Chasing(count, out var player, out _);
         host.Step(300);
         int chasing = player.GetComponent<Game.Enemies.FollowingEnemies>()!.followingEnemies.Count;
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -61,5 +47,33 @@ internal static class GhostsBench
         for (int i = 0; i < steps; i++) bare.Step(0.02f);
         bw.Stop();
         return (sw.Elapsed.TotalMilliseconds * 1000.0 / frames, (double)allocated / frames, bw.Elapsed.TotalMilliseconds * 1000.0 / frames, chasing);
+    }
+
+    /// <summary>The game scene with <paramref name="count"/> ghosts put down inside their sight of the player, who cannot die.</summary>
+    internal static HeadlessHost Chasing(int count, out PlayerController player, out List<GameObject> ghosts)
+    {
+        ghosts = new List<GameObject>(count);
+        var host = new HeadlessHost(seed: 1, throwOnError: false);
+        GameContent.Install(host.Runtime);
+        host.Runtime.Scenes.LoadNow("SampleScene");
+        host.Step();
+        player = PlayerController.instance!;
+        player.restartingTimer = true;
+        var at = player.transform.position;
+        var rng = new Random(7);
+        for (int i = 0; i < count; i++)
+        {
+            var (x, y) = Spot(rng);
+            string kind = i % 2 == 0 ? EnemyNames.DarkGhost : EnemyNames.SnowGhost;
+            ghosts.Add(EngineObject.Instantiate(Resources.Load<GameObject>(GhostTemplates.PathOf(kind))!, at + new Vector3(x, y, 0f), 0f));
+        }
+        return host;
+    }
+
+    /// <summary>Where a ghost is put down, from the player: 1.5 to 3.5 units away in any direction.</summary>
+    internal static (float x, float y) Spot(Random rng)
+    {
+        float angle = (float)(rng.NextDouble() * Math.PI * 2), r = 1.5f + (float)rng.NextDouble() * 2f;
+        return (MathF.Cos(angle) * r, MathF.Sin(angle) * r);
     }
 }

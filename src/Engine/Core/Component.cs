@@ -27,4 +27,6 @@ public abstract class Component : EngineObject
     internal virtual void OnDetached() { }
     /// <summary>Called after the component was deep-copied from <paramref name="source"/>.</summary>
     internal virtual void OnCloned(Component source) { }
+    /// <summary>Called when a pooled copy is taken again: engine parts drop what a fresh copy would not have.</summary>
+    internal virtual void OnReused() { }
 }

@@ -18,6 +18,9 @@ public sealed class GameObject : EngineObject
     [NonSerialized] internal ObjectPool? _pool;
     /// <summary>Counts a pooled copy's uses, so that a timed Destroy meant for an earlier use lets a later one be.</summary>
     [NonSerialized] internal int _use;
+
+    /// <summary>True for the objects of a copy that goes back to a pool, whose parts may keep what they made for the next use.</summary>
+    internal bool InPooledCopy => transform.root.gameObject._pool != null;
     private string _name;
 
     public GameObject(string name = "GameObject") : this(name, joinScene: true) { }

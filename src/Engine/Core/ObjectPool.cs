@@ -81,6 +81,7 @@ internal sealed class ObjectPool
             var c = cc[i];
             c._destroyed = false;
             c._destroyQueued = false;
+            c.OnReused();
             if (c is Behaviour b)
             {
                 b._awoken = false;

@@ -17,8 +17,12 @@ public sealed class Transform : Component
     /// <summary>Rotation about z, degrees, counter-clockwise.</summary>
     public float localRotation;
 
-    /// <summary>Raised after a position write, so a body can follow its transform.</summary>
-    [NonSerialized] internal Action<Transform>? PositionWritten;
+    // Told after a position write, in the order they joined, so a body can follow its transform. An array of our
+    // own rather than an event: a pooled copy's parts leave and join again on every use, and an event's
+    // combine allocates each time.
+    [NonSerialized] private Action<Transform>[] _movedListeners = Array.Empty<Action<Transform>>();
+    [NonSerialized] private int _movedCount;
+    [NonSerialized] private int _notifying;
     /// <summary>The first of the watches told of moves and switches (see <see cref="TransformWatch"/>).</summary>
     [NonSerialized] internal TransformWatch? _watches;
 
@@ -127,9 +131,42 @@ public sealed class Transform : Component
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
+    internal void ListenForMoves(Action<Transform> listener)
+    {
+        bool full = _movedCount == _movedListeners.Length;
+        // Those being told keep the list they started with, as an event's callers would.
+        if (full || _notifying > 0)
+        {
+            var copy = new Action<Transform>[full ? Math.Max(2, _movedCount * 2) : _movedListeners.Length];
+            Array.Copy(_movedListeners, copy, _movedCount);
+            _movedListeners = copy;
+        }
+        _movedListeners[_movedCount++] = listener;
+    }
+
+    internal void StopListeningForMoves(Action<Transform> listener)
+    {
+        if (_movedCount == 0) return;
+        int i = Array.LastIndexOf(_movedListeners, listener, _movedCount - 1, _movedCount);
+        if (i < 0) return;
+        if (_notifying > 0) _movedListeners = (Action<Transform>[])_movedListeners.Clone();
+        Array.Copy(_movedListeners, i + 1, _movedListeners, i, _movedCount - i - 1);
+        _movedListeners[--_movedCount] = null!;
+    }
+
     internal void NotifyMoved()
     {
-        PositionWritten?.Invoke(this);
+        var listeners = _movedListeners;
+        int n = _movedCount;
+        if (n > 0)
+        {
+            _notifying++;
+            try
+            {
+                for (int i = 0; i < n; i++) listeners[i](this);
+            }
+            finally { _notifying--; }
+        }
         NotifyWatches();
         foreach (var c in _children) c.NotifyMoved();
     }

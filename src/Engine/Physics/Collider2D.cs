@@ -55,6 +55,10 @@ public abstract class Collider2D : Behaviour
     /// <summary>The parent when the body was chosen; a new parent may mean a new body.</summary>
     [NonSerialized] internal Transform? _attachedParent;
     [NonSerialized] private AVector2 _builtCenter;
+    [NonSerialized] private float _builtAngle;
+    [NonSerialized] private Vector2 _builtScale;
+    /// <summary>A pooled copy's fixture from its last use, taken again when the shape would come out the same.</summary>
+    [NonSerialized] internal Fixture? _spareFixture;
     /// <summary>The shape's outline for sensor overlap tests, made once per shape so that no test allocates.</summary>
     [NonSerialized] internal DistanceProxy _outline;
     /// <summary>How many sensor pairs name this collider, so that removing one without any skips the search.</summary>
@@ -83,23 +87,35 @@ public abstract class Collider2D : Behaviour
     /// <summary>Builds the shape in the body's local frame, from this collider's size, offset and transform.</summary>
     internal abstract Shape CreateShape(Body body, AVector2 localCenter, float localAngle, Vector2 absScale);
 
-    internal void Subscribe() => transform.PositionWritten += _onMoved;
+    internal void Subscribe() => transform.ListenForMoves(_onMoved);
 
-    internal void Unsubscribe() => transform.PositionWritten -= _onMoved;
+    internal void Unsubscribe() => transform.StopListeningForMoves(_onMoved);
 
     /// <summary>Puts the fixture on <paramref name="body"/> (the rigidbody's, or this collider's own static one).</summary>
     internal void BuildFixture(Body body, LayerMatrix layers)
     {
         var t = transform;
-        _builtCenter = LocalCenterOn(body);
+        var center = LocalCenterOn(body);
         float angle = MathHelper.ToRadians(t.rotation) - body.Rotation;
         var s = t.lossyScale;
-        var fixture = body.CreateFixture(CreateShape(body, _builtCenter, angle, new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y))));
+        var scale = new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+        Fixture fixture;
+        if (_spareFixture != null && center == _builtCenter && angle == _builtAngle && scale == _builtScale)
+        {
+            fixture = _spareFixture;
+            body.Add(fixture);
+        }
+        else
+        {
+            fixture = body.CreateFixture(CreateShape(body, center, angle, scale));
+            _outline = new DistanceProxy(fixture.Shape, 0);
+            (_builtCenter, _builtAngle, _builtScale) = (center, angle, scale);
+        }
+        _spareFixture = null;
         fixture.Tag = this;
         fixture.Friction = 0f; // walls should let things slide along them, seen from above
         fixture.Restitution = 0f;
         fixture.IsSensor = _isTrigger;
-        _outline = new DistanceProxy(fixture.Shape, 0);
         _fixture = fixture;
         ApplyFilter(layers);
     }

@@ -137,6 +137,7 @@ public sealed class PhysicsWorld : IDisposable
         var body = c._fixture.Body;
         body.Remove(c._fixture);
         c._fixture = null;
+        c._spareFixture = null; // the shape itself changes
         c.BuildFixture(body, Layers);
         c._rigidbody?.ApplyMass();
     }
@@ -203,6 +204,7 @@ public sealed class PhysicsWorld : IDisposable
         if (c._fixture != null)
         {
             c._fixture.Body.Remove(c._fixture);
+            if (c.gameObject.InPooledCopy) c._spareFixture = c._fixture;
             c._fixture = null;
         }
         c._onSharedBody = false;

@@ -42,6 +42,8 @@ public sealed class Rigidbody2D : Behaviour
     [NonSerialized] internal bool _hasMoveTarget;
     [NonSerialized] private Vector2 _moveTarget;
     [NonSerialized] private AVector2 _velocityBeforeMove;
+    /// <summary>A pooled copy's Aether body from its last use, set back to a new body's state (see <see cref="DestroyBody"/>).</summary>
+    [NonSerialized] private Body? _spareBody;
 
     public Rigidbody2D() => _onMoved = OnTransformMoved;
 
@@ -159,7 +161,19 @@ public sealed class Rigidbody2D : Behaviour
     internal void CreateBody(World world)
     {
         var t = transform;
-        _body = world.CreateBody(t.position.ToAetherXY(), MathHelper.ToRadians(t.rotation), ToAether(_bodyType));
+        var position = t.position.ToAetherXY();
+        float rotation = MathHelper.ToRadians(t.rotation);
+        if (_spareBody != null)
+        {
+            // The steps of World.CreateBody, on a body that is already as a new one is.
+            _body = _spareBody;
+            _spareBody = null;
+            _body.Position = position;
+            _body.Rotation = rotation;
+            _body.BodyType = ToAether(_bodyType);
+            world.Add(_body);
+        }
+        else _body = world.CreateBody(position, rotation, ToAether(_bodyType));
         _body.Tag = this;
         _body.IgnoreGravity = true;
         _body.SleepingAllowed = false; // a sleeping body would stop updating its trigger contacts
@@ -169,15 +183,30 @@ public sealed class Rigidbody2D : Behaviour
         _body.LinearVelocity = _velocity.ToAether();
         ApplyMass();
         _lastWritten = _body.Position;
-        t.PositionWritten += _onMoved;
+        t.ListenForMoves(_onMoved);
     }
 
     internal void DestroyBody(World world)
     {
-        transform.PositionWritten -= _onMoved;
+        transform.StopListeningForMoves(_onMoved);
         if (_body == null) return;
         _velocity = _body.LinearVelocity.ToXna();
-        world.Remove(_body);
+        if (gameObject.InPooledCopy)
+        {
+            // Kept for the copy's next use, with what a new body has: a static type first (its switch needs the
+            // world), then the flags a new body starts with.
+            var spare = _body;
+            spare.BodyType = BodyType.Static;
+            world.Remove(spare);
+            spare.FixedRotation = false;
+            spare.IsBullet = false;
+            spare.IgnoreCCD = false;
+            spare.IgnoreGravity = false;
+            spare.SleepingAllowed = true;
+            spare.LinearDamping = 0f;
+            _spareBody = spare;
+        }
+        else world.Remove(_body);
         _body = null;
         _hasMoveTarget = false;
     }
@@ -198,6 +227,13 @@ public sealed class Rigidbody2D : Behaviour
         bool sweep = _continuousCollision && _body.BodyType == BodyType.Dynamic;
         _body.IsBullet = sweep;
         _body.IgnoreCCD = !sweep;
+    }
+
+    // A fresh copy's body starts still; a pooled one would keep the speed it left with.
+    internal override void OnReused()
+    {
+        _velocity = Vector2.Zero;
+        _hasMoveTarget = false;
     }
 
     internal void BeginMove(float dt)

@@ -78,12 +78,12 @@ public sealed class SpriteRenderer : Behaviour
     {
         _registry = Runtime.Current.Rendering;
         _registry.AddSprite(this);
-        transform.PositionWritten += _onMoved;
+        transform.ListenForMoves(_onMoved);
     }
 
     protected internal override void OnDisable()
     {
-        transform.PositionWritten -= _onMoved;
+        transform.StopListeningForMoves(_onMoved);
         _registry?.RemoveSprite(this);
         _registry = null;
     }

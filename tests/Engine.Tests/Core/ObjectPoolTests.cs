@@ -1,6 +1,8 @@
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
 using Emberwild.Engine.Platform;
 using Emberwild.Engine.Replay;
+using Emberwild.Engine.Tests.Physics;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Engine.Tests.Core;
@@ -17,7 +19,7 @@ public sealed class ObjectPoolTests : IDisposable
     public ObjectPoolTests() => Recorder.Journal.Clear();
     public void Dispose() => _host.Dispose();
 
-    /// <summary>A shot-like thing: flings its child in a random direction from Start and ends itself after a while.</summary>
+    /// <summary>A shot-like thing: flings its child (by its body, when it has one) in a random direction from Start and ends itself after a while.</summary>
     private sealed class Fling : Behaviour
     {
         public int frames = 5;
@@ -28,11 +30,14 @@ public sealed class ObjectPoolTests : IDisposable
         {
             _age = 0;
             _step = new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f), 0f);
+            var body = transform.childCount > 0 ? transform.GetChild(0).gameObject.GetComponent<Rigidbody2D>() : null;
+            if (body != null) body.velocity = new Vector2(_step.X, _step.Y) * 20f;
         }
 
         protected internal override void Update()
         {
-            if (transform.childCount > 0) transform.GetChild(0).localPosition += _step;
+            var child = transform.childCount > 0 ? transform.GetChild(0) : null;
+            if (child != null && child.gameObject.GetComponent<Rigidbody2D>() == null) child.localPosition += _step;
             if (++_age == frames) Destroy(gameObject);
         }
     }
@@ -55,7 +60,7 @@ public sealed class ObjectPoolTests : IDisposable
         }
     }
 
-    private GameObject FlingTemplate(int frames = 5, bool recorded = true)
+    private GameObject FlingTemplate(int frames = 5, bool recorded = true, bool physical = false)
     {
         using var _ = _host.Runtime.TemplateScope();
         var root = new GameObject("shot");
@@ -64,16 +69,31 @@ public sealed class ObjectPoolTests : IDisposable
         child.transform.SetParent(root.transform, false);
         child.transform.localPosition = new Vector3(0.5f, 0f, 0f);
         if (recorded) child.AddComponent<Recorder>().label = "ball";
+        if (physical)
+        {
+            child.AddComponent<Rigidbody2D>().continuousCollision = true;
+            var area = child.AddComponent<CircleCollider2D>();
+            area.radius = 0.2f;
+            area.isTrigger = true;
+            child.AddComponent<TriggerLog>();
+        }
         return root;
     }
 
-    private (List<ulong> hashes, List<string> journal, int made) Play(bool pooled)
+    private (List<ulong> hashes, List<string> journal, int made) Play(bool pooled, bool physical = false)
     {
         _host.Dispose();
         _host = new HeadlessHost(seed: 3);
         Recorder.Journal.Clear();
+        TriggerLog.Journal.Clear();
+        if (physical)
+            for (int i = 0; i < 12; i++)
+            {
+                var zone = PhysicsScene.At($"zone{i}", 10 * i + 5, i % 2 == 0 ? 1.5f : -1.5f).Logged();
+                zone.Box(6, 2, trigger: i % 3 != 0);
+            }
         var spawner = new GameObject("spawner").AddComponent<Spawner>();
-        spawner.template = FlingTemplate();
+        spawner.template = FlingTemplate(physical: physical);
         spawner.pooled = pooled;
         var hashes = new List<ulong>();
         for (int i = 0; i < 120; i++)
@@ -82,18 +102,22 @@ public sealed class ObjectPoolTests : IDisposable
             hashes.Add(GameStateHash.Compute(_host.Runtime, null));
         }
         // A plain copy's OnDestroy is the one call a pooled copy does not get.
-        return (hashes, Recorder.Journal.Where(line => !line.EndsWith(".OnDestroy")).ToList(), spawner.Made.Count);
+        var journal = Recorder.Journal.Where(line => !line.EndsWith(".OnDestroy")).Concat(TriggerLog.Journal).ToList();
+        return (hashes, journal, spawner.Made.Count);
     }
 
-    [Fact]
-    public void Pooled_copies_play_the_same_frames_as_plain_copies()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // with a body and a trigger that hit walls and zones on the way
+    public void Pooled_copies_play_the_same_frames_as_plain_copies(bool physical)
     {
-        var (plain, plainJournal, plainMade) = Play(pooled: false);
-        var (pooled, pooledJournal, pooledMade) = Play(pooled: true);
+        var (plain, plainJournal, plainMade) = Play(pooled: false, physical);
+        var (pooled, pooledJournal, pooledMade) = Play(pooled: true, physical);
 
         Assert.Equal(plain, pooled);
         Assert.Equal(plainJournal, pooledJournal);
         Assert.Equal(60, plainMade);
+        if (physical) Assert.Contains(plainJournal, line => line.StartsWith("zone", StringComparison.Ordinal));
         Assert.True(pooledMade <= 4, $"{pooledMade} copies made for 60 spawns");
     }
 
