@@ -3,6 +3,7 @@ using Emberwild.Engine.Input;
 using Emberwild.Engine.Platform;
 using Emberwild.Engine.Platform.Ads;
 using Emberwild.Engine.UI;
+using Emberwild.Game.Difficulty;
 using Emberwild.Game.Player;
 using Emberwild.Game.UI;
 using Microsoft.Xna.Framework;
@@ -70,6 +71,9 @@ public sealed class SceneRandomPlayTests
         }
         finally
         {
+            // The walk may have stepped the title's difficulty; it outlives scenes as a run's does, so the tests after
+            // this one are given back a Classic run.
+            RunDifficulty.current = DifficultyLevel.ClassicName;
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
