@@ -79,6 +79,14 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_of_an_item_with_a_title_shows_the_title_not_its_code_name()
+    {
+        Shop.objsToBuy[0] = GameSceneFixture.Template("WoodLog");
+        OpenShop();
+        Assert.Equal("Wood log", Shown().objToBuyText.text);
+    }
+
+    [Fact]
     public void Paging_stops_at_both_ends_and_tools_lose_their_prefix()
     {
         OpenShop();
