@@ -29,6 +29,14 @@ internal static class RenderStates
         AlphaDestinationBlend = Blend.One,
     };
 
+    /// <summary>Draws only inside the device's scissor rectangle (the UI keeps to the letterboxed picture).</summary>
+    public static readonly RasterizerState Clipped = new()
+    {
+        Name = "Emberwild.Clipped",
+        CullMode = CullMode.None,
+        ScissorTestEnable = true,
+    };
+
     /// <summary>A straight-alpha colour (as components store it) scaled by <paramref name="alpha"/> and premultiplied.</summary>
     public static Color Premultiply(Color c, float alpha = 1f)
     {

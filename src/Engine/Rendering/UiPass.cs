@@ -31,7 +31,9 @@ internal sealed class UiPass
         if (_count == 0) return;
         _viewport = registry.WorldViewport;
         _scale = registry.UiScale;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
+        // Whatever reaches past the reference canvas (a map larger than the screen) stays out of the letterbox bars.
+        batch.GraphicsDevice.ScissorRectangle = _viewport;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, null, RenderStates.Clipped);
         for (int i = 0; i < _count; i++) DrawNode(batch, _canvases[i].transform, 1f);
         batch.End();
         Array.Clear(_canvases, 0, _count);

@@ -17,8 +17,11 @@ namespace Emberwild.Game.Tests.UI;
 /// be reachable again by keys alone from wherever play got to, and the settings store must keep its values.
 /// </summary>
 [Collection("Runtime")]
-public sealed class SceneRandomPlayTests
+public sealed class SceneRandomPlayTests : IDisposable
 {
+    /// <summary>Random presses may leave another difficulty chosen; the tests after this one play the Classic game.</summary>
+    public void Dispose() => RunDifficulty.current = DifficultyLevel.ClassicName;
+
     private static readonly Keys[] KeyPool =
     {
         Keys.Up, Keys.Down, Keys.Left, Keys.Right, Keys.Tab, Keys.Enter, Keys.Escape, Keys.Space,
