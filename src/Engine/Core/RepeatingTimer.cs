@@ -19,4 +19,6 @@ internal sealed class RepeatingTimer
     /// <summary>Seconds between calls; 0 or less calls once.</summary>
     public float Rate { get; }
     public bool Cancelled;
+    /// <summary>When it was started among all timers: timers due in the same frame fire in this order.</summary>
+    public long Order;
 }

@@ -20,12 +20,20 @@ public sealed class CrownFade : Behaviour
     public float lookDistance = 12f;
 
     [NonSerialized] private SpriteRenderer? _sprite;
+    [NonSerialized] private PositionCache? _foot;
     [NonSerialized] private float _opacity = 1f;
 
     /// <summary>The opacity now, 1 when nobody is behind.</summary>
     public float Opacity => _opacity;
 
-    protected override void Start() => _sprite = GetComponent<SpriteRenderer>();
+    protected override void Start()
+    {
+        _sprite = GetComponent<SpriteRenderer>();
+        // Trees stand still: where the foot is needs working out once, not every frame.
+        _foot = new PositionCache(transform);
+    }
+
+    protected override void OnDestroy() => _foot?.Unwatch();
 
     protected override void Update()
     {
@@ -46,7 +54,7 @@ public sealed class CrownFade : Behaviour
         var player = PlayerController.instance;
         if (player == null) return false;
         var p = player.transform.position;
-        var foot = transform.position;
+        var foot = _foot!.Position;
         float dx = p.X - foot.X, dy = p.Y - foot.Y;
         if (dx * dx + dy * dy > lookDistance * lookDistance) return false;
         var box = _sprite!.bounds;

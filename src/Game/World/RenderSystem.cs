@@ -14,13 +14,21 @@ public sealed class RenderSystem : Behaviour
     public const float DrawDistance = 10f;
 
     private SpriteRenderer spriteRenderer = null!;
+    [NonSerialized] private PositionCache? _at;
 
-    protected override void Start() => spriteRenderer = gameObject.GetComponent<SpriteRenderer>()!;
+    protected override void Start()
+    {
+        spriteRenderer = gameObject.GetComponent<SpriteRenderer>()!;
+        // Culled sprites stand still: their place is worked out again only when something moves them.
+        _at = new PositionCache(transform);
+    }
+
+    protected override void OnDestroy() => _at?.Unwatch();
 
     protected override void Update()
     {
         var player = PlayerController.instance!.transform.position;
-        var at = transform.position;
+        var at = _at!.Position;
         float dx = at.X - player.X, dy = at.Y - player.Y;
         bool near = MathF.Sqrt(dx * dx + dy * dy) < DrawDistance;
         if (spriteRenderer.enabled != near) spriteRenderer.enabled = near;

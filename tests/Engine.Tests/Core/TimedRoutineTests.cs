@@ -83,6 +83,40 @@ public sealed class TimedRoutineTests : IDisposable
         Assert.Equal(5, _probe.ticks.Count);
     }
 
+    /// <summary>Three timers writing into one journal; the second one's third call cancels the first.</summary>
+    private sealed class Callers : Behaviour
+    {
+        public readonly List<string> journal = new();
+        public void First() => journal.Add("first");
+        public void Second()
+        {
+            journal.Add("second");
+            if (journal.Count(j => j == "second") == 3) CancelInvoke(nameof(First));
+        }
+        public void Third() => journal.Add("third");
+    }
+
+    [Fact]
+    public void Timers_due_in_one_frame_fire_in_the_order_they_were_started_each_catching_up_first()
+    {
+        var c = new GameObject("c").AddComponent<Callers>();
+        // Started in one order, due in another: the last started comes due first.
+        c.InvokeRepeating(nameof(Callers.First), 2f, 5f);
+        c.InvokeRepeating(nameof(Callers.Second), 0.5f, 0.5f);
+        c.InvokeRepeating(nameof(Callers.Third), 1.5f, 0.25f);
+        _host.FrameTime = 2.1f;
+        _host.Step();
+        Assert.Equal(["first", "second", "second", "second", "second", "third", "third", "third"], c.journal);
+
+        // The first was cancelled by the second's call after it had fired: it never fires again, the others go on.
+        c.journal.Clear();
+        _host.FrameTime = 0.02f;
+        _host.Run(6f);
+        Assert.DoesNotContain("first", c.journal);
+        Assert.Equal(12, c.journal.Count(j => j == "second"));
+        Assert.Equal(24, c.journal.Count(j => j == "third"));
+    }
+
     [Fact]
     public void Timers_stand_still_at_time_scale_zero()
     {
