@@ -68,7 +68,7 @@ internal static class NightPlayBench
         {
             var player = PlayerController.instance!;
             if (player.health.CurrentVal < 50f) player.ChangeHealth(50f);
-            player.hunger.CurrentVal = player.hunger.MaxVal;
+            if (player.hunger.CurrentVal < player.hunger.MaxVal * 0.5f) player.hunger.CurrentVal = player.hunger.MaxVal;
             if (--_walkLeft <= 0)
             {
                 _walkLeft = rng.Next(30, 180);

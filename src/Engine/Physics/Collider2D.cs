@@ -57,7 +57,7 @@ public abstract class Collider2D : Behaviour
     [NonSerialized] private AVector2 _builtCenter;
     [NonSerialized] private float _builtAngle;
     [NonSerialized] private Vector2 _builtScale;
-    /// <summary>A pooled copy's fixture from its last use, taken again when the shape would come out the same.</summary>
+    /// <summary>The fixture from the collider's last time in the world, taken again when the shape would come out the same.</summary>
     [NonSerialized] internal Fixture? _spareFixture;
     /// <summary>The shape's outline for sensor overlap tests, made once per shape so that no test allocates.</summary>
     [NonSerialized] internal DistanceProxy _outline;

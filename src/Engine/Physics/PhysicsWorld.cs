@@ -204,7 +204,9 @@ public sealed class PhysicsWorld : IDisposable
         if (c._fixture != null)
         {
             c._fixture.Body.Remove(c._fixture);
-            if (c.gameObject.InPooledCopy) c._spareFixture = c._fixture;
+            // Kept for when the collider comes back (a swing's striking area, a pooled shot): a fixture holds no
+            // state of a use beyond its shape and filter, which joining sets again.
+            c._spareFixture = c._fixture;
             c._fixture = null;
         }
         c._onSharedBody = false;

@@ -103,11 +103,18 @@ public sealed class PhysicsFrameTimeTests : IDisposable
         Assert.True(found.Count > 0);
 
         // Trigger zones touching the leaners: sensor overlap tests and the pair set, step after step.
-        for (int i = 0; i < 12; i++) At($"zone{i}", i * 3, 0.5f).Circle(1f, trigger: true);
+        var zones = new List<CircleCollider2D>();
+        for (int i = 0; i < 12; i++) zones.Add(At($"zone{i}", i * 3, 0.5f).Circle(1f, trigger: true));
         for (int i = 0; i < 5; i++) physics.Step(0.02f);
         Assert.True(physics.Triggers.Count >= 12);
         Assert.Equal(0, AllocatedBy(() => physics.Step(0.02f), 100));
         Assert.Equal(0, AllocatedBy(() => physics.Triggers.AfterStep(physics.Sensors), 100));
+        // A trigger switched off and on again (a swing's striking area) takes its old fixture back.
+        Assert.Equal(0, AllocatedBy(() =>
+        {
+            zones[3].enabled = !zones[3].enabled;
+            physics.Step(0.02f);
+        }, 100));
     }
 
     /// <summary>Counts every trigger enter and stay it hears.</summary>
