@@ -74,9 +74,8 @@ public sealed class SceneRandomPlayTests : IDisposable
         }
         finally
         {
-            // The walk may have stepped the title's difficulty; it outlives scenes as a run's does, so the tests after
-            // this one are given back a Classic run.
-            RunDifficulty.current = DifficultyLevel.ClassicName;
+            // The run's difficulty is the process's: a Harsh pick here must not make the next test's first night Harsh.
+            Game.Difficulty.RunDifficulty.current = Game.Difficulty.DifficultyLevel.ClassicName;
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
