@@ -3,8 +3,7 @@ using Emberwild.Game.Building;
 
 namespace Emberwild.Content.Building;
 
-/// <summary>Reads fire.txt: a block for each fire the game builds (Campfire, Torch) and one for their light, and where
-/// one is built.</summary>
+/// <summary>Reads fire.txt: a block for each fire the game builds (Campfire, Torch) and one for their light.</summary>
 public static class FireFile
 {
     public const string Name = "fire.txt";
@@ -18,7 +17,6 @@ public static class FireFile
             block.Number("warmth", 0, 50),
             block.Number("hunger-fall", 0, 10000)));
         var light = file.Single("light");
-        var placement = file.Single("placement");
         var numbers = new FireNumbers
         {
             Campfire = fires[FireSystem.CampfireTag],
@@ -27,10 +25,8 @@ public static class FireFile
             Flicker = light.Number("flicker", 0, 10),
             FlickerStep = light.Number("flicker-step", 0.001f, 10),
             FlickerSeconds = light.Number("flicker-seconds", 0.001f, 60),
-            NorthClearance = placement.Number("north-clearance", 0, 5),
         };
         light.Done();
-        placement.Done();
         return numbers;
     }
 }

@@ -10,6 +10,4 @@ public sealed record FireNumbers
     public required float Flicker { get; init; }
     public required float FlickerStep { get; init; }
     public required float FlickerSeconds { get; init; }
-    /// <summary>Units an aim northwards carries the building spot past the one unit of every aim (times the aim's north part).</summary>
-    public float NorthClearance { get; init; }
 }

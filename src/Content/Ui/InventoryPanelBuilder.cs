@@ -80,7 +80,6 @@ public static class InventoryPanelBuilder
         equipment.NoWeaponSprite = ItemSprites.Blank;
         equipment.placementRectanglePrefab = placementRectangle ?? Resources.Load<GameObject>(ItemTemplates.PlacementRectanglePath)!;
         equipment.playerBasePoint = player.transform.GetChild(1).gameObject;
-        equipment.northClearance = GameContent.Data.Fire.NorthClearance;
         shootIcon.sprite = ItemSprites.Blank;
         shootIcon.color = Color.White; // the icon itself is blank until something is equipped
         var eating = eatSlot.gameObject.AddComponent<EatSlot>();

@@ -9,7 +9,7 @@ namespace Emberwild.Game.Building;
 
 /// <summary>
 /// Aiming a buildable: the placement rectangle the size of the built object, held one unit from the player's
-/// base point along the aim (further northwards, past the player's head), and the release that either confirms a free spot (the building animation takes it
+/// base point along the aim, and the release that either confirms a free spot (the building animation takes it
 /// from there) or hides the rectangle over a blocked one. Works on the equipment slot's fields.
 /// </summary>
 public static class PlacementAim
@@ -52,8 +52,7 @@ public static class PlacementAim
         }
         var basePoint = equip.playerBasePoint.transform.position;
         var dir = equip.lastDirection;
-        float north = dir.Y > 0f ? dir.Y * equip.northClearance : 0f;
-        rect.transform.position = new Vector3(basePoint.X + dir.X, basePoint.Y + dir.Y + north, 0f);
+        rect.transform.position = new Vector3(basePoint.X + dir.X, basePoint.Y + dir.Y, 0f);
     }
 
     private static void Begin(EquipmentSlot equip)

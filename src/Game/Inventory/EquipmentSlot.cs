@@ -34,11 +34,6 @@ public sealed class EquipmentSlot : Behaviour
     /// <summary>Template of the placement rectangle (a sprite renderer and a <see cref="PlaceableObj"/>).</summary>
     public GameObject placementRectanglePrefab = null!;
     public GameObject playerBasePoint = null!;
-    /// <summary>
-    /// Units an aim's northward part carries the spot beyond the one unit of every aim: a fire built above the
-    /// player then stands clear of their head instead of rising from behind it.
-    /// </summary>
-    public float northClearance;
     public GameObject? rectangle;
     /// <summary>Last non-zero aim, unit length; zero again once a build is triggered.</summary>
     public Vector2 lastDirection;
