@@ -197,4 +197,25 @@ public sealed class FocusNavigatorTests : IDisposable
         Assert.Same(menu, focus.Top);
         Assert.True(focus.MenuOpen);
     }
+
+    [Fact]
+    public void A_card_that_leaves_aim_takes_enter_but_leaves_the_arrows_to_aiming_and_its_focus_where_it_is()
+    {
+        var (card, b) = Menu("card", 2);
+        card.modal = false;
+        card.leavesAim = true;
+        _host.Step();
+        Assert.Same(card, _host.Runtime.Events.Focus.Top);
+
+        _host.Press(Keys.Right);
+        _host.Step();
+        Assert.Equal(1f, _host.Runtime.Input.GetAxis(InputSystem.HorizontalShoot));
+        _host.Release(Keys.Right);
+        _host.Step();
+        Tap(Keys.Down);
+        Assert.Same(b[0], card.focused);
+
+        Tap(Keys.Enter);
+        Assert.Equal(new[] { "card0" }, _pressed);
+    }
 }
