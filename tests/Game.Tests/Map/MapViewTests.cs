@@ -181,6 +181,21 @@ public sealed class MapViewTests
         Assert.NotEqual(once, image.Version);
     }
 
+    [Fact]
+    public void Open_and_moving_it_allocates_next_to_nothing_a_frame()
+    {
+        using var game = new GameSceneFixture();
+        game.Key(Keys.M);
+        game.Key(Keys.Add);
+        game.Host.Press(Keys.D);
+        game.Host.Step(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(240);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 240;
+        Assert.True(View(game).isOpen);
+        Assert.True(perFrame < 64, $"{perFrame} bytes per frame");
+    }
+
     private static bool HasFrameWork(Type type)
     {
         foreach (var name in new[] { "Update", "LateUpdate", "FixedUpdate" })
