@@ -57,7 +57,7 @@ public sealed class MapViewTests
     }
 
     [Fact]
-    public void While_it_shows_the_walk_keys_move_the_map_and_not_the_player_and_the_games_keys_wait()
+    public void While_it_shows_the_walk_keys_and_the_stick_move_the_map_and_not_the_player_and_the_games_keys_wait()
     {
         using var game = new GameSceneFixture();
         var view = View(game);
@@ -75,6 +75,12 @@ public sealed class MapViewTests
         game.Key(Keys.I);
 
         Assert.True(view.Centre.X > centre.X + 1 && view.Centre.Y > centre.Y + 1, $"{centre} -> {view.Centre}");
+        // The left stick moves it too, though its pushes are also a menu's moves.
+        centre = view.Centre;
+        game.Host.Input.LeftStick = new Vector2(-1, 0);
+        game.Host.Step(20);
+        game.Host.Input.LeftStick = Vector2.Zero;
+        Assert.True(view.Centre.X < centre.X - 1, $"{centre} -> {view.Centre}");
         Assert.Equal(stand, game.Player.transform.position);
         Assert.False(game.All<InventoryBtn>().Single().inventoryPanel);
         game.Key(Keys.M);
