@@ -108,9 +108,14 @@ public sealed class MapViewTests
         game.Host.Input.ScrollWheel -= 240;
         game.Host.Step();
         Assert.Equal(steps[^2], view.Zoom); // one step a frame, however far the wheel turned
+        // The wheel zooms about the pointer: the world under it stays under it.
+        var pointer = new Vector2(800, 300);
+        var under = view.Centre + new Vector2(pointer.X - 640, 360 - pointer.Y) / view.Zoom;
+        game.Host.Input.MousePosition = pointer;
         game.Host.Input.ScrollWheel += 120;
         game.Host.Step();
         Assert.Equal(steps[^1], view.Zoom);
+        Assert.True(Vector2.Distance(pointer, view.ToScreen(under)) < 0.01f, $"{pointer} -> {view.ToScreen(under)}");
         for (int i = 0; i < 10; i++) game.Key(Keys.Subtract);
         Assert.Equal(steps[0], view.Zoom);
         // Zoomed out so far that the whole world fits, it sits in the middle of the screen and does not move.
