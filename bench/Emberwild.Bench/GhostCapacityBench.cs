@@ -6,7 +6,7 @@ namespace Emberwild.Bench;
 /// <summary>
 /// How many chasing ghosts keep 60 frames a second on one core: the largest count whose game frame fits in
 /// 1/60 s, beside the largest whose bare Aether step of the same bodies and shapes (five steps per six frames)
-/// does, both found in one run by doubling and then halving the gap.
+/// does, both found in one run by doubling and then narrowing the gap.
 /// </summary>
 internal static class GhostCapacityBench
 {
@@ -34,23 +34,28 @@ internal static class GhostCapacityBench
     /// <summary>The largest count whose frame fits the budget, within 2 %.</summary>
     private static int Largest(string side, Func<int, double> frameUs, int start)
     {
-        int lo, hi, n = start;
-        if (Probe(side, n, frameUs) > BudgetUs)
+        int lo = 0, hi = 0, n = start;
+        double loUs = 0, hiUs = 0;
+        while (hi == 0 || lo == 0)
         {
-            do { hi = n; n /= 2; } while (n > 0 && Probe(side, n, frameUs) > BudgetUs);
-            lo = n;
-        }
-        else
-        {
-            do { lo = n; n *= 2; } while (n <= MaxCount && Probe(side, n, frameUs) <= BudgetUs);
-            if (n > MaxCount) return lo;
-            hi = n;
+            double us = Probe(side, n, frameUs);
+            if (us <= BudgetUs) (lo, loUs) = (n, us);
+            else (hi, hiUs) = (n, us);
+            if (lo == 0 && n == 1) return 0;
+            if (hi == 0 && n >= MaxCount) return lo;
+            n = hi == 0 ? n * 2 : n / 2;
         }
         while (hi - lo > Math.Max(lo / 50, 1))
         {
-            int mid = (lo + hi) / 2;
-            if (Probe(side, mid, frameUs) <= BudgetUs) lo = mid;
-            else hi = mid;
+            // Frame time grows as a power of the count: aim where that curve through both ends meets the
+            // budget, kept an eighth of the gap away from either end so every probe narrows it.
+            double guess = lo * Math.Pow((double)hi / lo, Math.Log(BudgetUs / loUs) / Math.Log(hiUs / loUs));
+            int step = Math.Max((hi - lo) / 8, 1);
+            int mid = Math.Clamp((int)guess, lo + step, hi - step);
+            if (mid <= lo || mid >= hi) mid = (lo + hi) / 2;
+            double us = Probe(side, mid, frameUs);
+            if (us <= BudgetUs) (lo, loUs) = (mid, us);
+            else (hi, hiUs) = (mid, us);
         }
         return lo;
     }
