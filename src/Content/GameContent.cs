@@ -30,6 +30,7 @@ public static class GameContent
         _ = Art.SpriteSheets.Shipped;
         // The player's own controls (the controls page's file) over the shipped ones.
         runtime.Input.Actions = Input.PlayerBindingsFile.Load(Input.PlayerBindingsFile.PathFor(runtime), content.Bindings);
+        Engine.Input.BindingNames.ShownNames = content.ControlNames;
         content.Layers.ApplyTo(runtime.Physics);
         Game.Difficulty.RunDifficulty.names = content.Difficulties.Names;
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);

@@ -47,6 +47,8 @@ public sealed class GameData
     public required MapViewData Map { get; init; }
     /// <summary>What every key and button does; installed into the runtime's input with the content.</summary>
     public required ActionMap Bindings { get; init; }
+    /// <summary>control-names.txt: the words shown for controls whose written names are not words.</summary>
+    public required ShownControlNames ControlNames { get; init; }
     /// <summary>The collision layers of the builders' colliders; installed into the runtime's physics with the content.</summary>
     public required CollisionLayers Layers { get; init; }
 }

@@ -65,6 +65,23 @@ public static class BindingNames
         _ => ((StickPush)b.Code).ToString(),
     };
 
+    /// <summary>
+    /// What a player reads for a control whose written name is not plain words ("OemPlus" reads "+"): filled from the
+    /// content at start; a control it lacks is shown as written.
+    /// </summary>
+    public static ShownControlNames ShownNames { get; set; } = ShownControlNames.AsWritten;
+
+    /// <summary>A binding as the controls page, the cards and the info panel show it; chords keep their "Shift+".</summary>
+    public static string Shown(InputBinding b) => b.Kind switch
+    {
+        BindingKind.Key => Prefix(b.Modifiers) + ShownNames.Key(((Keys)b.Code).ToString()),
+        BindingKind.Gamepad or BindingKind.StickPush => ShownNames.Pad(Label(b)),
+        _ => Label(b),
+    };
+
+    /// <summary>A stick axis as a player reads it.</summary>
+    public static string Shown(StickAxis axis) => ShownNames.Stick(axis.ToString());
+
     internal static bool ModifiersHeld(KeyModifiers wanted, InputDeviceState s)
     {
         foreach (var (_, modifier, left, right) in ModifierKeys)

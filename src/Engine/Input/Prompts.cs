@@ -96,10 +96,10 @@ public static class Prompts
         if (names.Length != 1) return string.Join(' ', names);
         bool every = names[0].EndsWith('*');
         var bindings = map.Bindings(every ? names[0][..^1] : names[0]);
-        if (pad) return First(bindings, pad: true) is { } b ? BindingNames.Label(b) : "";
-        var keys = bindings.Where(b => b.Kind == BindingKind.Key).Select(BindingNames.Label).ToArray();
+        if (pad) return First(bindings, pad: true) is { } b ? BindingNames.Shown(b) : "";
+        var keys = bindings.Where(b => b.Kind == BindingKind.Key).Select(BindingNames.Shown).ToArray();
         if (keys.Length > 0) return every ? string.Join(" or ", keys) : keys[0];
-        return First(bindings, pad: false) is { } m ? BindingNames.Label(m).ToLowerInvariant() + " mouse button" : "";
+        return First(bindings, pad: false) is { } m ? BindingNames.Shown(m).ToLowerInvariant() + " mouse button" : "";
     }
 
     private static AxisBinding Axis(ActionMap map, string axis) => map.Axes[map.AxisIndex(axis)];
@@ -107,9 +107,9 @@ public static class Prompts
     /// <summary>Up, left, down, right keys: "W A S D", the arrows by that name.</summary>
     private static string Keys(params IReadOnlyList<InputBinding>[] sides)
     {
-        string joined = string.Join(' ', sides.Select(s => s.FirstOrDefault(b => b.Kind == BindingKind.Key) is { Kind: BindingKind.Key } k
-            ? BindingNames.Label(k) : "-"));
-        return joined == "Up Left Down Right" ? "the arrow keys" : joined;
+        var keys = sides.Select(s => s.FirstOrDefault(b => b.Kind == BindingKind.Key) is { Kind: BindingKind.Key } k ? k : (InputBinding?)null).ToArray();
+        if (string.Join(' ', keys.Select(k => k is { } b ? BindingNames.Label(b) : "-")) == "Up Left Down Right") return "the arrow keys";
+        return string.Join(' ', keys.Select(k => k is { } b ? BindingNames.Shown(b) : "-"));
     }
 
     private static string Stick(ActionMap map, string horizontal)
@@ -122,11 +122,10 @@ public static class Prompts
     /// <summary>Up, down, left, right: the arrow keys and the d-pad by those names, others as listed.</summary>
     private static string Moves(InputBinding?[] moves)
     {
-        var labels = moves.Select(m => m is { } b ? BindingNames.Label(b) : "-").ToArray();
-        string joined = string.Join(' ', labels);
-        if (joined == "Up Down Left Right") return "the arrow keys";
-        if (joined == "DPadUp DPadDown DPadLeft DPadRight") return "the d-pad";
-        return joined;
+        string written = string.Join(' ', moves.Select(m => m is { } b ? BindingNames.Label(b) : "-"));
+        if (written == "Up Down Left Right") return "the arrow keys";
+        if (written == "DPadUp DPadDown DPadLeft DPadRight") return "the d-pad";
+        return string.Join(' ', moves.Select(m => m is { } b ? BindingNames.Shown(b) : "-"));
     }
 
     /// <summary>The first key or mouse button (keyboard) or gamepad control of an action.</summary>

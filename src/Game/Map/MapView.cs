@@ -11,7 +11,7 @@ namespace Emberwild.Game.Map;
 /// The world map screen: the explored world drawn from the map file's ground with the rest dark, and the things
 /// the player knows of placed on it (see <see cref="MapMarkers"/>). It sits on its own canvas, switched off while
 /// shut, so it has no part in any frame then. Open, game time stands still (as in the pause menu) and it is a
-/// menu: the game's own keys wait. Walk keys, the left stick and a drag move it, +/- and the wheel zoom, Map, Esc
+/// menu: the game's own keys wait. Walk keys, the left stick and a drag move it, +/- zoom and the wheel about the pointer, Map, Esc
 /// or B shut it. The fog is painted into the picture only when the explored cells changed since the last look.
 /// </summary>
 public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
@@ -80,8 +80,9 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
             return;
         }
         float wheel = Input.mouseScrollNotches;
-        if (Input.GetActionDown(ActionNames.MapZoomIn) || wheel > 0f) Step(1);
-        if (Input.GetActionDown(ActionNames.MapZoomOut) || wheel < 0f) Step(-1);
+        if (wheel != 0f) StepAt(wheel > 0f ? 1 : -1, Runtime.Current.Rendering.WindowToUi(Input.mousePosition));
+        if (Input.GetActionDown(ActionNames.MapZoomIn)) Step(1);
+        if (Input.GetActionDown(ActionNames.MapZoomOut)) Step(-1);
         var push = new Vector2(Input.GetAxis(InputSystem.Horizontal), Input.GetAxis(InputSystem.Vertical));
         if (push != Vector2.Zero) Move(push * (numbers.PanSpeed * Time.unscaledDeltaTime / Zoom));
     }
@@ -101,6 +102,19 @@ public sealed class MapView : Behaviour, IFocusCancelHandler, IDragHandler
     {
         // From what shows: a move against the edge is not stored up, and the aim stays in the world.
         _aim = Vector2.Clamp(_centre + by, worldMin, worldMin + worldSize);
+        _centre = Clamped(_aim);
+        Layout();
+    }
+
+    /// <summary>A zoom step that keeps the world point under <paramref name="pointer"/> (interface pixels) where it is, as far as the edges allow.</summary>
+    public void StepAt(int steps, Vector2 pointer)
+    {
+        var offset = new Vector2(pointer.X - RenderRegistry.UiWidth / 2f, RenderRegistry.UiHeight / 2f - pointer.Y);
+        var under = _centre + offset / Zoom;
+        int before = _zoom;
+        Step(steps);
+        if (_zoom == before) return;
+        _aim = Vector2.Clamp(under - offset / Zoom, worldMin, worldMin + worldSize);
         _centre = Clamped(_aim);
         Layout();
     }

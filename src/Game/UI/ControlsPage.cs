@@ -117,7 +117,7 @@ public sealed class ControlsPage : Behaviour
         StopListening();
         Apply(Rebinding.Rebind(input.Actions, row, control));
         warning.text = clashes.Count == 0 ? ""
-            : $"{BindingNames.Label(control)} is also {string.Join(", ", clashes.Select(Title))}: both take it.";
+            : $"{BindingNames.Shown(control)} is also {string.Join(", ", clashes.Select(Title))}: both take it.";
     }
 
     /// <summary>An axis side's stick is not rebound, nor the fixed rows.</summary>
@@ -147,12 +147,12 @@ public sealed class ControlsPage : Behaviour
     }
 
     private static string Names(IReadOnlyList<InputBinding> controls) =>
-        controls.Count == 0 ? "-" : string.Join(", ", controls.Select(BindingNames.Label));
+        controls.Count == 0 ? "-" : string.Join(", ", controls.Select(BindingNames.Shown));
 
     private static string StickName(ActionMap map, ControlRow row)
     {
         var sticks = map.Axes[map.AxisIndex(row.Name)].Sticks;
-        return sticks.Count == 0 ? "-" : sticks[0].ToString();
+        return sticks.Count == 0 ? "-" : BindingNames.Shown(sticks[0]);
     }
 
     /// <summary>A row's words: "Free gold", "Vertical shoot up".</summary>

@@ -147,9 +147,13 @@ public class ShippedDataTests
         { "layers.txt", "number = 16 ", "number = 32 ", "layers.txt line 35, column 10: 32 is out of range (0 to 31)" },
         { "layers.txt", "[layer PickUp]", "[layer Loot]", "layers.txt line 1, column 1: missing [layer PickUp]: the game puts colliders on it" },
         { "prompts.txt", "sign = \"[{Use}|", "sign = \"[{Open}|", "prompts.txt line 38, column 8: no action named 'Open'" },
-        { "prompts.txt", "Pause: {Pause}[", "Pause: {Pause} {Horizontal Vertcal}[", "prompts.txt line 32, column 8: no axis named 'Vertcal'" },
+        { "prompts.txt", "Pause: {Pause} ", "Pause: {Pause} {Horizontal Vertcal} ", "prompts.txt line 32, column 8: no axis named 'Vertcal'" },
         { "prompts.txt", "Move: {Horizontal Vertical}", "Move: {Horizontal Vertical Up}", "prompts.txt line 27, column 8: {...} names one action, two axes (across, then up) or four actions (up, down, left, right)" },
         { "prompts.txt", "card = \"Put the bread", "# card = \"Put the bread", "prompts.txt line 12, column 1: the tutorial has 9 steps, one card each; this gives 8" },
+        { "control-names.txt", "[key OemPlus]", "[key OemPluss]", "control-names.txt line 7, column 6: no key is named 'OemPluss'" },
+        { "control-names.txt", "[pad DPadUp]", "[key DPadUp]", "control-names.txt line 99, column 6: no key is named 'DPadUp'" },
+        { "control-names.txt", "[stick LeftStickX]", "[pad LeftStickX]", "control-names.txt line 123, column 6: no gamepad button or stick push is named 'LeftStickX'" },
+        { "control-names.txt", "as = \"+\"", "as = \" \"", "control-names.txt line 8, column 6: the words shown are empty" },
         { "hints.txt", "the right stick] to place", "the right stick to place", "hints.txt line 5, column 8: '[' is never closed" },
     };
 

@@ -57,7 +57,7 @@ public sealed class MapViewTests
     }
 
     [Fact]
-    public void While_it_shows_the_walk_keys_move_the_map_and_not_the_player_and_the_games_keys_wait()
+    public void While_it_shows_the_walk_keys_and_the_stick_move_the_map_and_not_the_player_and_the_games_keys_wait()
     {
         using var game = new GameSceneFixture();
         var view = View(game);
@@ -75,6 +75,12 @@ public sealed class MapViewTests
         game.Key(Keys.I);
 
         Assert.True(view.Centre.X > centre.X + 1 && view.Centre.Y > centre.Y + 1, $"{centre} -> {view.Centre}");
+        // The left stick moves it too, though its pushes are also a menu's moves.
+        centre = view.Centre;
+        game.Host.Input.LeftStick = new Vector2(-1, 0);
+        game.Host.Step(20);
+        game.Host.Input.LeftStick = Vector2.Zero;
+        Assert.True(view.Centre.X < centre.X - 1, $"{centre} -> {view.Centre}");
         Assert.Equal(stand, game.Player.transform.position);
         Assert.False(game.All<InventoryBtn>().Single().inventoryPanel);
         game.Key(Keys.M);
@@ -102,9 +108,14 @@ public sealed class MapViewTests
         game.Host.Input.ScrollWheel -= 240;
         game.Host.Step();
         Assert.Equal(steps[^2], view.Zoom); // one step a frame, however far the wheel turned
+        // The wheel zooms about the pointer: the world under it stays under it.
+        var pointer = new Vector2(800, 300);
+        var under = view.Centre + new Vector2(pointer.X - 640, 360 - pointer.Y) / view.Zoom;
+        game.Host.Input.MousePosition = pointer;
         game.Host.Input.ScrollWheel += 120;
         game.Host.Step();
         Assert.Equal(steps[^1], view.Zoom);
+        Assert.True(Vector2.Distance(pointer, view.ToScreen(under)) < 0.01f, $"{pointer} -> {view.ToScreen(under)}");
         for (int i = 0; i < 10; i++) game.Key(Keys.Subtract);
         Assert.Equal(steps[0], view.Zoom);
         // Zoomed out so far that the whole world fits, it sits in the middle of the screen and does not move.

@@ -73,6 +73,25 @@ public sealed class ControlsPageTests : IDisposable
     }
 
     [Fact]
+    public void Controls_read_as_words_on_the_page_and_in_the_prompts_while_the_file_keeps_their_names()
+    {
+        using (var flow = new GameFlow("SampleScene", new SettingsStore(Settings)))
+        {
+            var page = flow.Runtime.FindObjectOfType<PauseMenu>()!.controls!;
+            Rebind(flow, page, new ControlRow("Use", 0), Keys.Back);
+            string Keyboard(string row, int side = 0) => page.keyLabels[Array.IndexOf(page.rows, new ControlRow(row, side))].text;
+            string Pad(string row, int side = 0) => page.padLabels[Array.IndexOf(page.rows, new ControlRow(row, side))].text;
+            Assert.Equal("Backspace", Keyboard("Use"));
+            Assert.Equal("+, Num +", Keyboard("MapZoomIn"));
+            Assert.Equal("Back", Pad("Map")); // the pad's Back button shares the key's written name, not its words
+            Assert.Equal("R-stick up", Pad("MapZoomIn"));
+            Assert.Equal("Left stick", Pad("Horizontal", 1));
+            Assert.Equal("Backspace", Prompts.Fill("{Use}", flow.Runtime.Input.Actions, InputDevice.Keyboard));
+        }
+        Assert.Contains("keys = Back\n", File.ReadAllText(Controls));
+    }
+
+    [Fact]
     public void Every_row_fits_on_the_card_above_the_warning_line_and_the_buttons()
     {
         using var flow = new GameFlow("SampleScene", new SettingsStore(Settings));
