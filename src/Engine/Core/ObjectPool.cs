@@ -33,6 +33,7 @@ internal sealed class ObjectPool
             copy._use++;
             copy.transform._localPosition = position;
             copy.transform.localRotation = rotation;
+            TellWatches(copy.transform);
             rt.Lifecycle.JoinScene(copy);
             return copy;
         }
@@ -53,6 +54,13 @@ internal sealed class ObjectPool
     {
         for (int i = 0; i < _returning.Count; i++) _parked.Push(_returning[i]);
         _returning.Clear();
+    }
+
+    /// <summary>Positions were put back without a write: whatever watches a part must look again.</summary>
+    private static void TellWatches(Transform t)
+    {
+        t.NotifyWatches();
+        for (int i = 0; i < t._children.Count; i++) TellWatches(t._children[i]);
     }
 
     /// <summary>Gives the copy its template's state back, object by object; false when the two no longer match.</summary>
