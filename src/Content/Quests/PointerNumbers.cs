@@ -1,3 +1,5 @@
+using Emberwild.Engine.UI;
+
 namespace Emberwild.Content.Quests;
 
 /// <summary>The quest arrow's size and where it stands, as pointer.txt gives them.</summary>
@@ -12,6 +14,8 @@ public sealed record PointerNumbers
     public required float EdgeBottom { get; init; }
     /// <summary>World units inside the view's edge from which a place counts as on screen.</summary>
     public required float OnScreenMargin { get; init; }
-    /// <summary>World units below the view's top edge from which a place counts as on screen (the HUD's band lies above).</summary>
-    public required float OnScreenTop { get; init; }
+    /// <summary>The share of a place's picture that must show for it to count as on screen.</summary>
+    public required float OnScreenShare { get; init; }
+    /// <summary>The HUD's pictures that hide the play under them, reference-canvas pixels.</summary>
+    public required IReadOnlyList<RectangleF> Covers { get; init; }
 }

@@ -34,7 +34,8 @@ public static class QuestPointerBuilder
         pointer.frameMin = new Vector2(numbers.EdgeLeft, numbers.EdgeTop);
         pointer.frameMax = new Vector2(RenderRegistry.UiWidth - numbers.EdgeRight, RenderRegistry.UiHeight - numbers.EdgeBottom);
         pointer.onScreenMargin = numbers.OnScreenMargin;
-        pointer.onScreenTop = numbers.OnScreenTop;
+        pointer.onScreenShare = numbers.OnScreenShare;
+        pointer.covers = numbers.Covers.ToArray();
         return pointer;
     }
 }

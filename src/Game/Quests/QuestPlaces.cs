@@ -11,7 +11,7 @@ namespace Emberwild.Game.Quests;
 
 /// <summary>
 /// The places where a quest goal can be worked at now, gathered from the map sections in one pass: the things
-/// that drop the item to gather (and ripe bushes bearing it), the things to destroy, the unopened chests, the
+/// that drop the item to gather (ripe bushes bearing it, and the item itself lying on the ground), the things to destroy, the unopened chests, the
 /// live ghosts of the kind to kill (their spawners when none is live), the druid. The same pass marks every solid
 /// thing on the walkable grid. Crafting and building need no place. The list is reused: collecting allocates nothing.
 /// </summary>
@@ -39,7 +39,10 @@ public sealed class QuestPlaces
     /// children), marking solid ones on <paramref name="grid"/>. <paramref name="druid"/> is where buying and
     /// finding are done.
     /// </summary>
-    public void Collect(QuestGoal goal, Transform sections, Transform? druid, BreakTable breaks, WalkableGrid grid)
+    /// <paramref name="loose"/> are the scene's objects, searched for gathering goals: what fell from a tree, a rock or
+    /// a chest lies at the scene's top, outside any section.
+    public void Collect(QuestGoal goal, Transform sections, Transform? druid, BreakTable breaks, WalkableGrid grid,
+        IReadOnlyList<GameObject>? loose = null)
     {
         Places.Clear();
         grid.ClearThings();
@@ -60,6 +63,10 @@ public sealed class QuestPlaces
                 break;
             case GoalType.kill:
                 AddGhosts(sections, goal.enemyName);
+                break;
+            case GoalType.gathering when loose != null:
+                for (int i = 0; i < loose.Count; i++)
+                    if (loose[i].transform.parent == null) AddLying(loose[i].transform, goal.itemName);
                 break;
         }
     }
@@ -98,6 +105,7 @@ public sealed class QuestPlaces
                 if (resource != null && Drops(breaks.Find(resource.gameObject.tag), goal.itemName)) Places.Add(resource);
                 var bush = thing.gameObject.GetComponent<BushFruits>();
                 if (bush != null && bush.hasFruits && Bears(bush, goal.itemName)) Places.Add(bush);
+                AddLying(thing, goal.itemName);
                 break;
         }
     }
@@ -108,6 +116,18 @@ public sealed class QuestPlaces
         var own = thing.gameObject.GetComponent<T>();
         if (own != null || thing.childCount == 0) return own;
         return thing.GetChild(0).gameObject.GetComponent<T>();
+    }
+
+    /// <summary>
+    /// The item to gather lying on the ground: its pick-up is the place. One the player threw out of the
+    /// inventory has counted already, so picking it up again gathers nothing and it is no place.
+    /// </summary>
+    private void AddLying(Transform thing, string itemName)
+    {
+        var pickUp = PickUp.Of(thing.gameObject);
+        if (pickUp == null || pickUp.alreadyGathered || !pickUp.gameObject.activeInHierarchy) return;
+        var item = pickUp.itemButton.Exists() ? pickUp.itemButton.GetComponent<Item>() : null;
+        if (item != null && string.Equals(item.itemName, itemName, StringComparison.Ordinal)) Places.Add(pickUp);
     }
 
     private static bool Drops(BreakTable.Row? row, string itemName)

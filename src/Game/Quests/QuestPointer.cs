@@ -35,14 +35,18 @@ public sealed class QuestPointer : Behaviour
     public Vector2 frameMin, frameMax;
     /// <summary>World units a place must stand inside the view's edge to count as on screen.</summary>
     public float onScreenMargin;
-    /// <summary>World units a place must stand below the view's top edge: the HUD's band of bars hides what is above.</summary>
-    public float onScreenTop;
+    /// <summary>The share of a place's picture (see <see cref="PlaceSight"/>) that shows when it counts as on screen.</summary>
+    public float onScreenShare;
+    /// <summary>The HUD's pictures over the play (reference-canvas pixels): what lies under them is not seen.</summary>
+    public RectangleF[] covers = Array.Empty<RectangleF>();
 
     [NonSerialized] private WalkableWay? _way;
     [NonSerialized] private readonly QuestPlaces _places = new();
     [NonSerialized] private Quest? _quest;
     [NonSerialized] private int _playerCell = -1, _targetCell = -1;
     [NonSerialized] private Component? _target;
+    /// <summary>The target's picture, whose box says how much of it shows; null: the target's spot alone.</summary>
+    [NonSerialized] private SpriteRenderer? _picture;
     [NonSerialized] private bool _placed;
 
     /// <summary>The place pointed at, or null when there is none (or none can be walked to).</summary>
@@ -81,7 +85,7 @@ public sealed class QuestPointer : Behaviour
             return;
         }
         var camera = Camera.main;
-        bool onScreen = camera == null || OnScreen(camera, Spot(_target.transform));
+        bool onScreen = camera == null || OnScreen(camera);
         if (!onScreen && !_placed && camera != null) Place(camera, feet);
         Show(!onScreen);
     }
@@ -93,7 +97,7 @@ public sealed class QuestPointer : Behaviour
         _playerCell = cell;
         _target = null;
         _placed = false;
-        _places.Collect(quest.goal, sections, druid, breaks, grid);
+        _places.Collect(quest.goal, sections, druid, breaks, grid, Runtime.Current.SceneObjects);
         var places = _places.Places;
         _way.ClearGoals();
         for (int i = 0; i < places.Count; i++) _way.AddGoal(grid.CellOf(Spot(places[i].transform)));
@@ -106,17 +110,26 @@ public sealed class QuestPointer : Behaviour
             break;
         }
         if (_target == null) return;
+        _picture = PictureOf(_target);
         var heading = _way.FirstLegEnd(feet) - feet;
         // Standing in the last cell before the place: point at the place itself.
         Heading = heading.LengthSquared() < 1e-4f ? Spot(_target.transform) - feet : heading;
     }
 
-    private bool OnScreen(Camera camera, Vector2 spot)
+    private bool OnScreen(Camera camera)
     {
         var c = camera.transform.position;
-        float halfH = camera.orthographicSize, halfW = halfH * camera.aspect;
-        return MathF.Abs(spot.X - c.X) <= halfW - onScreenMargin
-            && spot.Y >= c.Y - halfH + onScreenMargin && spot.Y <= c.Y + halfH - onScreenTop;
+        float halfH = camera.orthographicSize;
+        Vector2 min, max;
+        if (_picture.Exists() && _picture.enabled && _picture.sprite != null)
+        {
+            var box = _picture.bounds;
+            min = box.min;
+            max = box.max;
+        }
+        else min = max = Spot(_target!.transform);
+        return PlaceSight.SeenShare(min, max, new Vector2(c.X, c.Y), new Vector2(halfH * camera.aspect, halfH), onScreenMargin, covers)
+            >= onScreenShare;
     }
 
     /// <summary>On the edge where the first leg leaves the screen, from where the player stands on it.</summary>
@@ -131,6 +144,24 @@ public sealed class QuestPointer : Behaviour
         var rt = arrow.GetComponent<RectTransform>()!;
         rt.anchoredPosition = PointerPlacement.EdgePoint(from, way, frameMin, frameMax);
         if (pictures.Length == PointerPlacement.Directions) arrow.sprite = pictures[PointerPlacement.Picture(way)];
+    }
+
+    /// <summary>
+    /// The place's own picture, or else the lowest of its parts' (the druid's body, not the talk bubble floating
+    /// over him); found whether or not the place's section is switched on now, as a far one is.
+    /// </summary>
+    internal static SpriteRenderer? PictureOf(Component place)
+    {
+        var own = place.gameObject.GetComponent<SpriteRenderer>();
+        if (own != null) return own;
+        SpriteRenderer? lowest = null;
+        var t = place.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var part = t.GetChild(i).gameObject.GetComponent<SpriteRenderer>();
+            if (part != null && (lowest == null || part.bounds.min.Y < lowest.bounds.min.Y)) lowest = part;
+        }
+        return lowest;
     }
 
     private void Show(bool show)

@@ -71,6 +71,7 @@ public class ShippedDataTests
         { "quests.txt", "[pool Destroy 5 rocks]", "[fixed Destroy 5 rocks]", "quests.txt line 28, column 1: only 3 [fixed] quests are handed out; make this one a [pool] quest" },
         { "quests.txt", "[fixed Build a campfire]", "[pool Build a campfire]", "quests.txt line 1, column 1: 3 [fixed] quests are needed, found 2" },
         { "pointer.txt", "size = 56", "size = 2", "pointer.txt line 4, column 8: 2 is out of range (8 to 200)" },
+        { "pointer.txt", "cover = 415 0 865 76", "cover = 865 0 415 76", "pointer.txt line 15, column 9: a cover's right and bottom must lie past its left and top" },
         { "rewards.txt", "health = 50", "health = 0", "rewards.txt line 5, column 10: 0 is out of range (1 to 10000)" },
         { "rewards.txt", "gold = 200", "gold = 200\ngold = 300", "rewards.txt line 5, column 1: 'gold' is given twice in video (first on line 4)" },
         { "survival.txt", "seconds = 20 ", "seconds = 0 ", "survival.txt line 24, column 11: 0 is out of range (0.1 to 3600)" },

@@ -1,7 +1,10 @@
 using Emberwild.Content;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.Platform;
+using Emberwild.Engine.Tests;
 using Emberwild.Game.Enemies;
+using Emberwild.Game.Inventory;
+using Emberwild.Game.Names;
 using Emberwild.Game.Player;
 using Emberwild.Game.Quests;
 using Emberwild.Game.World;
@@ -62,8 +65,8 @@ public sealed class QuestPointerTests : IDisposable
 
     public static TheoryData<string, string> Goals => new()
     {
-        { "Collect 5 wood logs", "Tree" },
-        { "Collect 10 berries", "Bush or Box" },
+        { "Collect 5 wood logs", "Tree or WoodLog" },
+        { "Collect 10 berries", "Bush, Box or Berry" },
         { "Destroy 5 rocks", "Rock" },
         { "Destroy 3 boxes", "Box" },
         { "Open 2 chests", "Chest" },
@@ -91,8 +94,12 @@ public sealed class QuestPointerTests : IDisposable
             case "Chest":
                 Assert.False(Assert.IsType<Chest>(target).opened);
                 break;
-            case "Bush or Box":
-                Assert.True(target is BushFruits { hasFruits: true } || (target is Resource && target.gameObject.CompareTag("Box")), $"{target}");
+            case "Tree or WoodLog":
+                Assert.True(target is Resource && target.gameObject.CompareTag("Tree") || LyingItem(target) == "WoodLog", $"{target}");
+                break;
+            case "Bush, Box or Berry":
+                Assert.True(target is BushFruits { hasFruits: true } || (target is Resource && target.gameObject.CompareTag("Box"))
+                    || LyingItem(target) == "Berry", $"{target}");
                 break;
             case "DarkGhost" or "SnowGhost":
                 var kind = target is EnemySpawnSection spawner
@@ -150,6 +157,49 @@ public sealed class QuestPointerTests : IDisposable
         Assert.False(_pointer.Showing);
     }
 
+    /// <summary>
+    /// Moves the view alone (the player, and so the place pointed at, stay) so that the bottom middle of the
+    /// place's picture shows at a canvas point, reference pixels from the top left, and looks again.
+    /// </summary>
+    private void ViewWithFootAt(Component place, float x, float y)
+    {
+        var camera = Engine.Rendering.Camera.main!;
+        var box = QuestPointer.PictureOf(place)!.bounds;
+        float halfH = camera.orthographicSize, halfW = halfH * camera.aspect;
+        camera.transform.position = new Vector3(box.center.X + halfW - x / Engine.Rendering.RenderRegistry.UiWidth * 2f * halfW,
+            box.min.Y - halfH + y / Engine.Rendering.RenderRegistry.UiHeight * 2f * halfH, -10f);
+        _pointer.Follow();
+    }
+
+    [Fact]
+    public void A_place_counts_as_on_screen_by_how_much_of_its_picture_shows_clear_of_the_hud()
+    {
+        foreach (var lying in _host.Runtime.SceneObjects.Select(PickUp.Of).OfType<PickUp>().ToArray())
+            EngineObject.Destroy(lying.transform.parent!.gameObject); // so that a standing tree is pointed at
+        StandAt(Meadow);
+        Give("Collect 5 wood logs");
+        _host.Step();
+        var tree = Assert.IsType<Resource>(_pointer.Target);
+        Assert.True(_pointer.Showing);
+
+        ViewWithFootAt(tree, 445f, 130f); // the trunk under the quest panel, the crown off the screen: seen
+        Assert.False(_pointer.Showing);
+        ViewWithFootAt(tree, 640f, 60f); // all of it under the panel
+        Assert.True(_pointer.Showing);
+        ViewWithFootAt(tree, 640f, 400f); // in the open
+        Assert.False(_pointer.Showing);
+
+        Give("Find the druid");
+        _host.Step();
+        var druid = _pointer.druid!;
+        ViewWithFootAt(druid, 190f, 128f); // his feet just under the health and hunger bars: the arrow shows, below him
+        Assert.True(_pointer.Showing);
+        ViewWithFootAt(druid, 190f, 200f); // stepped clear of them
+        Assert.False(_pointer.Showing);
+        ViewWithFootAt(druid, 1230f, 300f); // behind the buttons down the right
+        Assert.True(_pointer.Showing);
+    }
+
     /// <summary>How a place stops serving its goal: opened, stripped of its fruit, felled.</summary>
     public static TheoryData<string> SpentPlaces => new() { "Open 2 chests", "Collect 10 berries", "Collect 5 wood logs" };
 
@@ -165,6 +215,7 @@ public sealed class QuestPointerTests : IDisposable
         {
             case Chest chest: chest.opened = true; break;
             case BushFruits bush: bush.Emptied(); break;
+            case PickUp lying: Emberwild.Game.Inventory.Inventory.instance!.AddItem(lying.itemButton, lying.transform.parent!.gameObject); break;
             default: EngineObject.Destroy(first.transform.parent!.gameObject); break; // a tree or a box, root and all
         }
         _host.Step(2);
@@ -172,6 +223,38 @@ public sealed class QuestPointerTests : IDisposable
         Assert.NotNull(next);
         Assert.NotSame(first, next);
         Assert.True(QuestPlaces.StillThere(next));
+    }
+
+    private static string? LyingItem(Component place) =>
+        place is PickUp lying ? lying.itemButton.GetComponent<Item>()!.itemName : null;
+
+    private static GameObject Drop(string item, Vector2 at) =>
+        EngineObject.Instantiate(Resources.Load<GameObject>(ResourcePaths.MapForm(item))!, new Vector3(at, 0f), 0f);
+
+    [Fact]
+    public void An_item_to_gather_lying_nearest_is_pointed_at_until_picked_up_and_one_thrown_out_is_not()
+    {
+        StandAt(Meadow);
+        Give("Collect 5 wood logs");
+        _host.Step();
+        var before = _pointer.Target;
+        Assert.NotNull(before);
+
+        // Fallen from a felled tree, at the scene's top: nearer than anything else.
+        var log = Drop("WoodLog", Meadow + new Vector2(1.5f, 0f));
+        Drop("Stone", Meadow + new Vector2(-1.5f, 0f)); // not what the goal wants
+        StandAt(Meadow + Vector2.UnitY); // the next search comes with the player's next cell
+        Assert.Same(PickUp.Of(log), _pointer.Target);
+
+        Emberwild.Game.Inventory.Inventory.instance!.AddItem(PickUp.Of(log)!.itemButton, log);
+        _host.Step(2);
+        Assert.NotNull(_pointer.Target);
+        Assert.NotSame(PickUp.Of(log), _pointer.Target);
+
+        var thrown = Drop("WoodLog", Meadow + new Vector2(1.5f, 1f));
+        PickUp.Of(thrown)!.alreadyGathered = true; // counted when first gathered
+        StandAt(Meadow);
+        Assert.NotSame(PickUp.Of(thrown), _pointer.Target);
     }
 
     [Fact]
@@ -224,26 +307,33 @@ public sealed class QuestPointerTests : IDisposable
         Assert.True(Vector2.Distance(feet, druid) <= 1.5f, $"the arrow's way ended at {feet}, the druid is at {druid}");
     }
 
-    [Fact]
-    public void Looking_and_searching_again_allocate_nothing()
+    /// <summary>
+    /// Measured the least over rounds: a collection started by a test on another thread re-counts this thread's
+    /// allocation buffer and shows as a few kilobytes in one round, while the pointer's own allocation would show in all.
+    /// </summary>
+    [Theory]
+    [InlineData("Open 2 chests")]
+    [InlineData("Collect 5 wood logs")] // also looks through the loose things at the scene's top
+    public void Looking_and_searching_again_allocate_nothing(string description)
     {
         StandAt(PastTheLake);
-        Give("Open 2 chests");
+        Give(description);
         _host.Step();
-        for (int i = 0; i < 20; i++) _pointer.Follow(); // warmed up
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) _pointer.Follow();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.Least(() =>
+        {
+            for (int i = 0; i < 1000; i++) _pointer.Follow();
+        }));
 
         // A new cell each time: every call collects the places and searches the way.
-        before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        Assert.Equal(0, AllocationMeter.Least(() =>
         {
-            _player.transform.position = new Vector3(PastTheLake.X + i % 2, PastTheLake.Y, 0);
-            _pointer.Follow();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 200; i++)
+            {
+                _player.transform.position = new Vector3(PastTheLake.X + i % 2, PastTheLake.Y, 0);
+                _pointer.Follow();
+            }
+        }));
         Assert.NotNull(_pointer.Target);
     }
 }
