@@ -74,8 +74,6 @@ public sealed class SceneRandomPlayTests : IDisposable
         }
         finally
         {
-            // The run's difficulty is the process's: a Harsh pick here must not make the next test's first night Harsh.
-            Game.Difficulty.RunDifficulty.current = Game.Difficulty.DifficultyLevel.ClassicName;
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
