@@ -41,6 +41,9 @@ internal sealed class LayeredBroadPhase : IBroadPhase
 
     public LayeredBroadPhase() => _onCandidate = OnCandidate;
 
+    /// <summary>Boxes looked at while finding pairs (kept for the tests that hold a crowd's cost to what may touch).</summary>
+    internal long Candidates { get; private set; }
+
     public int ProxyCount => _proxyCount;
 
     public int AddProxy(ref AABB aabb)
@@ -140,6 +143,7 @@ internal sealed class LayeredBroadPhase : IBroadPhase
     {
         int id = _queryLayer.GetUserData(layerNode);
         if (id == _queryProxyId) return true;
+        Candidates++;
         var other = _tree.GetFatAABB(id);
         if (!AABB.TestOverlap(ref other, ref _queryBox)) return true;
         if (_pairCount == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
