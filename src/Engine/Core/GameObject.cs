@@ -12,6 +12,8 @@ public sealed class GameObject : EngineObject
     [NonSerialized] internal bool _activeSelf = true;
     [NonSerialized] internal bool _activeInHierarchy;
     [NonSerialized] internal bool _inScene;
+    /// <summary>Where it sits in the scene's object list while listed, so a pooled copy leaves it without a search.</summary>
+    [NonSerialized] internal int _sceneIndex = -1;
     [NonSerialized] internal bool _awoken;
     [NonSerialized] internal bool _persistent;
     /// <summary>The pool a pooled copy goes back to when destroyed (null once it lost a part of its own).</summary>

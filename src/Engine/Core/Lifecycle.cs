@@ -15,6 +15,8 @@ internal sealed class Lifecycle
     internal readonly List<GameObject> Objects = new(256);
     /// <summary>Destroyed objects still in <see cref="Objects"/>.</summary>
     private int _destroyedListed;
+    /// <summary>Holds the place of a pooled copy that left, until the next compaction: inactive and destroyed, as walks expect.</summary>
+    private readonly GameObject _vacated = new("(left)", joinScene: false) { _destroyed = true };
     internal readonly List<Behaviour> PendingStart = new(64);
     // The enabled behaviours that override each per-frame callback, each in join order.
     internal readonly UpdateList Updaters = new(64);
@@ -58,6 +60,7 @@ internal sealed class Lifecycle
     {
         if (go._inScene || go._destroyed) return;
         go._inScene = true;
+        go._sceneIndex = Objects.Count;
         Objects.Add(go);
         for (int i = 0; i < go._components.Count; i++) Attach(go._components[i]);
         var children = go.transform._children;
@@ -220,19 +223,30 @@ internal sealed class Lifecycle
     /// <summary>Drops destroyed entries, keeping the order of the rest.</summary>
     public void Compact()
     {
-        Objects.RemoveAll(static o => o._destroyed);
+        int w = 0;
+        for (int r = 0; r < Objects.Count; r++)
+        {
+            var go = Objects[r];
+            if (go._destroyed) continue;
+            go._sceneIndex = w;
+            Objects[w++] = go;
+        }
+        Objects.RemoveRange(w, Objects.Count - w);
         _destroyedListed = 0;
     }
 
     /// <summary>
-    /// A pooled copy's object leaves the list at once, so that it can come back: searched from the end, where a
-    /// copy spawned moments ago sits, the rest of the list keeps its order and is not walked.
+    /// A pooled copy's object leaves the list at once, so that it can come back: a stand-in takes its place until
+    /// the next compaction, so the rest keeps its order and nothing shifts.
     /// </summary>
     public void Leave(GameObject go)
     {
         if (!go._inScene) return;
         go._inScene = false;
-        int i = Objects.LastIndexOf(go);
-        if (i >= 0) Objects.RemoveAt(i);
+        int i = go._sceneIndex;
+        go._sceneIndex = -1;
+        if (i < 0 || i >= Objects.Count || !ReferenceEquals(Objects[i], go)) return;
+        Objects[i] = _vacated;
+        _destroyedListed++;
     }
 }

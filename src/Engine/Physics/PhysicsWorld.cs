@@ -19,7 +19,7 @@ namespace Emberwild.Engine.Physics;
 /// </remarks>
 public sealed class PhysicsWorld : IDisposable
 {
-    private readonly World _world = new(AVector2.Zero);
+    private readonly World _world = new(new LayeredBroadPhase()) { Gravity = AVector2.Zero };
     private readonly List<Rigidbody2D> _bodies = new(128);
     private readonly List<Collider2D> _colliders = new(256);
     private readonly List<Collider2D> _pending = new(8);

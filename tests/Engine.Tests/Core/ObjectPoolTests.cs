@@ -144,6 +144,28 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.Equal(new[] { "ball.Awake", "ball.OnEnable", "ball.Start" }, LifeSteps());
     }
 
+    [Fact]
+    public void A_copy_leaving_and_coming_back_keeps_the_order_of_the_rest_and_is_listed_once()
+    {
+        var template = FlingTemplate(frames: 2);
+        _ = new GameObject("before");
+        var copy = EngineObject.InstantiatePooled(template, Vector3.Zero);
+        copy.name = "pooled";
+        var after = new GameObject("after");
+        for (int use = 0; use < 3; use++)
+        {
+            _host.Step(2);
+            // Parked: no search finds it, even before the list is next tidied.
+            Assert.Null(_host.Runtime.FindObjectByName("pooled"));
+            Assert.Same(after, _host.Runtime.FindObjectByName("after"));
+            Assert.Same(copy, EngineObject.InstantiatePooled(template, Vector3.Zero));
+            Assert.Same(copy, _host.Runtime.FindObjectByName("pooled"));
+        }
+        var names = _host.Runtime.SceneObjects.Select(o => o.name).Where(n => n is "before" or "after" or "pooled").ToArray();
+        Assert.Equal(new[] { "before", "after", "pooled" }, names);
+        Assert.Single(_host.Runtime.SceneObjects, o => o == copy.transform.GetChild(0).gameObject);
+    }
+
     private static string[] LifeSteps() =>
         Recorder.Journal.Where(line => line.EndsWith("Awake") || line.EndsWith("Enable") || line.EndsWith("Start") ||
                                        line.EndsWith("Disable") || line.EndsWith("Destroy")).ToArray();
