@@ -101,8 +101,13 @@ internal sealed class ClipBinding
                 if (x) p.X = v; else p.Y = v;
                 t.Transform.localPosition = p;
                 break;
-            case AnimatedProperty.ScaleX: t.Transform!.localScale.X = v; break;
-            case AnimatedProperty.ScaleY: t.Transform!.localScale.Y = v; break;
+            case AnimatedProperty.ScaleX:
+            case AnimatedProperty.ScaleY:
+                var scale = t.Transform!.localScale;
+                if (property == AnimatedProperty.ScaleX) scale.X = v;
+                else scale.Y = v;
+                t.Transform.localScale = scale;
+                break;
             case AnimatedProperty.ColorAlpha:
                 byte a = (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
                 if (t.Renderer != null) t.Renderer.color.A = a;

@@ -102,6 +102,7 @@ internal sealed class Destroyer
         go._destroyed = true;
         go._activeInHierarchy = false;
         TreeVersion.Bump();
+        go.transform.NoteChange();
         if (park) _runtime.Lifecycle.Leave(go);
         else _runtime.Lifecycle.Destroyed(go);
         if (detach) go.transform._parent?._children.Remove(go.transform);

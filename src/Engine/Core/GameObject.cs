@@ -41,7 +41,18 @@ public sealed class GameObject : EngineObject
     }
 
     public override string name { get => _name; set => _name = value; }
-    public string tag { get; set; } = Untagged;
+    public string tag
+    {
+        get => _tag;
+        set
+        {
+            if (string.Equals(_tag, value, StringComparison.Ordinal)) return;
+            _tag = value;
+            transform.NoteChange();
+        }
+    }
+
+    private string _tag = Untagged;
 
     /// <summary>Physics layer 0–31; 9 is the blocking layer.</summary>
     public int layer
@@ -51,6 +62,7 @@ public sealed class GameObject : EngineObject
         {
             if (_layer == value) return;
             _layer = value;
+            transform.NoteChange();
             // Colliders carry the layer in their shape's filter; they take the new one at once.
             for (int i = 0; i < _components.Count; i++)
                 if (_components[i] is Physics.Collider2D c) c.LayerChanged();
@@ -71,6 +83,7 @@ public sealed class GameObject : EngineObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        transform.NoteChange();
         Lifecycle.RefreshActive(this);
         transform.NotifyWatches();
     }
@@ -83,6 +96,7 @@ public sealed class GameObject : EngineObject
         c._gameObject = this;
         _components.Add(c);
         TreeVersion.Bump();
+        transform.NoteChange();
         if (_inScene) Runtime.Current.Lifecycle.ComponentAdded(c);
         return c;
     }
@@ -91,6 +105,7 @@ public sealed class GameObject : EngineObject
     {
         _components.Remove(c);
         TreeVersion.Bump();
+        transform.NoteChange();
     }
 
     public T? GetComponent<T>() where T : class

@@ -12,10 +12,39 @@ public sealed class Transform : Component
     [NonSerialized] internal Transform? _parent;
 
     internal Vector3 _localPosition;
-    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; NotifyMoved(); } }
-    public Vector3 localScale = Vector3.One;
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            NoteChange();
+            NotifyMoved();
+        }
+    }
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            NoteChange();
+        }
+    }
+
     /// <summary>Rotation about z, degrees, counter-clockwise.</summary>
-    public float localRotation;
+    public float localRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            NoteChange();
+        }
+    }
+
+    private Vector3 _localScale = Vector3.One;
+    private float _localRotation;
 
     // Told after a position write, in the order they joined, so a body can follow its transform. An array of our
     // own rather than an event: a pooled copy's parts leave and join again on every use, and an event's
@@ -25,6 +54,15 @@ public sealed class Transform : Component
     [NonSerialized] private int _notifying;
     /// <summary>The first of the watches told of moves and switches (see <see cref="TransformWatch"/>).</summary>
     [NonSerialized] internal TransformWatch? _watches;
+    [NonSerialized] private long _changes;
+
+    /// <summary>
+    /// Counts the changes to this transform and everything under it: position, scale and rotation written,
+    /// parents, sibling order, switching on and off, components, destruction, layer and tag. One look
+    /// at a parent tells whether anything below it changed since the last look. A parent's own change is counted
+    /// at the parent, not at its children.
+    /// </summary>
+    public long Changes => _changes;
 
     public Transform? parent => _parent;
     public int childCount => _children.Count;
@@ -96,9 +134,11 @@ public sealed class Transform : Component
         var world = position;
         var worldRot = rotation;
         TreeVersion.Bump();
+        _parent?.NoteChange();
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
+        NoteChange();
         if (worldPositionStays)
         {
             _localPosition = newParent == null ? world : newParent.InverseTransformPoint(world);
@@ -114,9 +154,11 @@ public sealed class Transform : Component
     internal void SetParentSilently(Transform? newParent)
     {
         TreeVersion.Bump();
+        _parent?.NoteChange();
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
+        NoteChange();
     }
 
     public int GetSiblingIndex() => _parent == null ? 0 : _parent._children.IndexOf(this);
@@ -125,6 +167,7 @@ public sealed class Transform : Component
     {
         if (_parent == null) return;
         TreeVersion.Bump();
+        _parent.NoteChange();
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
@@ -169,6 +212,12 @@ public sealed class Transform : Component
         }
         NotifyWatches();
         foreach (var c in _children) c.NotifyMoved();
+    }
+
+    /// <summary>Counts a change here, in this transform and every parent up to the root.</summary>
+    internal void NoteChange()
+    {
+        for (var t = this; t != null; t = t._parent) t._changes++;
     }
 
     internal void NotifyWatches()

@@ -13,12 +13,25 @@ namespace Emberwild.Game.Quests;
 /// The places where a quest goal can be worked at now, gathered from the map sections in one pass: the things
 /// that drop the item to gather (ripe bushes bearing it, and the item itself lying on the ground), the things to destroy, the unopened chests, the
 /// live ghosts of the kind to kill (their spawners when none is live), the druid. The same pass marks every solid
-/// thing on the walkable grid. Crafting and building need no place. The list is reused: collecting allocates nothing.
+/// thing on the walkable grid. Crafting and building need no place. A section in which nothing changed since the
+/// last pass is not looked through again: what it held then is read back, so a pass over an unchanged world
+/// touches only the things that may be places. The lists are reused: collecting allocates nothing.
 /// </summary>
 public sealed class QuestPlaces
 {
     /// <summary>Each place's component: its transform gives where it is, its state whether it is still a place.</summary>
     public readonly List<Component> Places = new(256);
+    /// <summary>Each place's cell on the walkable grid (-1 off it), in the order of <see cref="Places"/>.</summary>
+    public readonly List<int> Cells = new(256);
+
+    private readonly List<SectionPlaces> _sections = new();
+    /// <summary>What the sections were looked at for: the goal, the tables and grid, and where the sections stood.</summary>
+    private GoalType _kind;
+    private string _itemName = "", _destroyName = "";
+    private BreakTable? _breaks;
+    private WalkableGrid? _grid;
+    private Transform? _parent;
+    private readonly List<(Vector3 at, Vector3 scale, float turn)> _parentChain = new();
 
     /// <summary>Whether goals of this kind are done at a place in the world.</summary>
     public static bool HasPlace(GoalType kind) => kind is not (GoalType.crafting or GoalType.building);
@@ -45,17 +58,25 @@ public sealed class QuestPlaces
         IReadOnlyList<GameObject>? loose = null)
     {
         Places.Clear();
+        Cells.Clear();
         grid.ClearThings();
+        if (!LookedAtFor(goal, sections, breaks, grid)) ForgetSections(goal, sections, breaks, grid);
         for (int s = 0; s < sections.childCount; s++)
         {
             var section = sections.GetChild(s);
-            for (int i = 0; i < section.childCount; i++)
+            if (s == _sections.Count) _sections.Add(new SectionPlaces());
+            var held = _sections[s];
+            if (held.Section != section || held.Changes != section.Changes) LookThrough(held, section, goal, breaks, grid);
+            for (int i = 0; i < held.Solid.Count; i++) grid.BlockCell(held.Solid[i]);
+            for (int i = 0; i < held.Candidates.Count; i++)
             {
-                var thing = section.GetChild(i);
-                MarkSolid(thing, grid);
-                if (goal.goalType is GoalType.gathering or GoalType.destroying or GoalType.opening) AddThing(thing, goal, breaks);
+                var candidate = held.Candidates[i];
+                if (!IsPlaceNow(candidate, goal.itemName)) continue;
+                Places.Add(candidate);
+                Cells.Add(held.CandidateCells[i]);
             }
         }
+        int fromSections = Places.Count;
         switch (goal.goalType)
         {
             case GoalType.buying or GoalType.finding:
@@ -69,46 +90,109 @@ public sealed class QuestPlaces
                     if (loose[i].transform.parent == null) AddLying(loose[i].transform, goal.itemName);
                 break;
         }
+        for (int i = fromSections; i < Places.Count; i++) Cells.Add(grid.CellOf(Spot(Places[i].transform)));
+    }
+
+    /// <summary>Whether the sections were last looked at for this goal, with these tables, and stand where they stood.</summary>
+    private bool LookedAtFor(QuestGoal goal, Transform sections, BreakTable breaks, WalkableGrid grid)
+    {
+        if (goal.goalType != _kind || !ReferenceEquals(sections, _parent) || !ReferenceEquals(breaks, _breaks)
+            || !ReferenceEquals(grid, _grid) || !string.Equals(goal.itemName, _itemName, StringComparison.Ordinal)
+            || !string.Equals(goal.objectToDestroyName, _destroyName, StringComparison.Ordinal))
+            return false;
+        // A section's own count does not hear its parents move: where the things stand depends on every one of them.
+        int depth = 0;
+        for (var t = sections; t != null; t = t.parent, depth++)
+            if (depth == _parentChain.Count || _parentChain[depth] != (t.localPosition, t.localScale, t.localRotation)) return false;
+        return depth == _parentChain.Count;
+    }
+
+    private void ForgetSections(QuestGoal goal, Transform sections, BreakTable breaks, WalkableGrid grid)
+    {
+        for (int i = 0; i < _sections.Count; i++) _sections[i].Forget();
+        _kind = goal.goalType;
+        _itemName = goal.itemName;
+        _destroyName = goal.objectToDestroyName;
+        _parent = sections;
+        _breaks = breaks;
+        _grid = grid;
+        _parentChain.Clear();
+        for (var t = sections; t != null; t = t.parent) _parentChain.Add((t.localPosition, t.localScale, t.localRotation));
+    }
+
+    /// <summary>A full look through one section: its solid cells and, in order, the things that may be places.</summary>
+    private static void LookThrough(SectionPlaces held, Transform section, QuestGoal goal, BreakTable breaks, WalkableGrid grid)
+    {
+        held.Forget();
+        held.Section = section;
+        held.Changes = section.Changes;
+        for (int i = 0; i < section.childCount; i++)
+        {
+            var thing = section.GetChild(i);
+            MarkSolid(thing, grid, held.Solid);
+            if (goal.goalType is GoalType.gathering or GoalType.destroying or GoalType.opening) AddThing(thing, goal, breaks, held);
+        }
+        for (int i = 0; i < held.Candidates.Count; i++) held.CandidateCells.Add(grid.CellOf(Spot(held.Candidates[i].transform)));
     }
 
     /// <summary>A thing's own object and its direct children (the foot of a tree, a chest, the druid) may be solid.</summary>
-    private static void MarkSolid(Transform thing, WalkableGrid grid)
+    private static void MarkSolid(Transform thing, WalkableGrid grid, List<int> solid)
     {
-        if (thing.gameObject.layer == Physics2D.BlockingLayer) Block(thing, grid);
+        if (thing.gameObject.layer == Physics2D.BlockingLayer) Block(thing, grid, solid);
         for (int i = 0; i < thing.childCount; i++)
         {
             var part = thing.GetChild(i);
-            if (part.gameObject.layer == Physics2D.BlockingLayer && part.gameObject.activeSelf) Block(part, grid);
+            if (part.gameObject.layer == Physics2D.BlockingLayer && part.gameObject.activeSelf) Block(part, grid, solid);
         }
     }
 
-    private static void Block(Transform t, WalkableGrid grid)
+    private static void Block(Transform t, WalkableGrid grid, List<int> solid)
     {
-        var at = t.position;
-        grid.BlockThing(new Vector2(at.X, at.Y));
+        int cell = grid.CellOf(Spot(t));
+        if (cell >= 0) solid.Add(cell);
     }
 
-    private void AddThing(Transform thing, QuestGoal goal, BreakTable breaks)
+    private static Vector2 Spot(Transform t)
+    {
+        var at = t.position;
+        return new Vector2(at.X, at.Y);
+    }
+
+    /// <summary>
+    /// The thing's candidates in the order a place is taken from it: what is destroyed or felled for the goal
+    /// (always a place while it stands), a chest, a bush, the item lying there (places while their state says so).
+    /// </summary>
+    private static void AddThing(Transform thing, QuestGoal goal, BreakTable breaks, SectionPlaces held)
     {
         switch (goal.goalType)
         {
             case GoalType.opening:
                 var chest = ChildComponent<Chest>(thing);
-                if (chest != null && !chest.opened) Places.Add(chest);
+                if (chest != null) held.Candidates.Add(chest);
                 break;
             case GoalType.destroying:
                 var target = ChildComponent<Resource>(thing);
-                if (target != null && target.gameObject.CompareTag(goal.objectToDestroyName)) Places.Add(target);
+                if (target != null && target.gameObject.CompareTag(goal.objectToDestroyName)) held.Candidates.Add(target);
                 break;
             case GoalType.gathering:
                 var resource = ChildComponent<Resource>(thing);
-                if (resource != null && Drops(breaks.Find(resource.gameObject.tag), goal.itemName)) Places.Add(resource);
+                if (resource != null && Drops(breaks.Find(resource.gameObject.tag), goal.itemName)) held.Candidates.Add(resource);
                 var bush = thing.gameObject.GetComponent<BushFruits>();
-                if (bush != null && bush.hasFruits && Bears(bush, goal.itemName)) Places.Add(bush);
-                AddLying(thing, goal.itemName);
+                if (bush != null) held.Candidates.Add(bush);
+                var pickUp = PickUp.Of(thing.gameObject);
+                if (pickUp != null) held.Candidates.Add(pickUp);
                 break;
         }
     }
+
+    /// <summary>Whether a candidate serves the goal now: the state a look through the section would have read.</summary>
+    private static bool IsPlaceNow(Component candidate, string itemName) => candidate switch
+    {
+        Chest chest => !chest.opened,
+        BushFruits bush => bush.hasFruits && Bears(bush, itemName),
+        PickUp pickUp => IsLying(pickUp, itemName),
+        _ => true,
+    };
 
     /// <summary>The component on the thing's root or its first child, where the map's things carry theirs.</summary>
     private static T? ChildComponent<T>(Transform thing) where T : class
@@ -125,9 +209,14 @@ public sealed class QuestPlaces
     private void AddLying(Transform thing, string itemName)
     {
         var pickUp = PickUp.Of(thing.gameObject);
-        if (pickUp == null || pickUp.alreadyGathered || !pickUp.gameObject.activeInHierarchy) return;
+        if (pickUp != null && IsLying(pickUp, itemName)) Places.Add(pickUp);
+    }
+
+    private static bool IsLying(PickUp pickUp, string itemName)
+    {
+        if (pickUp.alreadyGathered || !pickUp.gameObject.activeInHierarchy) return false;
         var item = pickUp.itemButton.Exists() ? pickUp.itemButton.GetComponent<Item>() : null;
-        if (item != null && string.Equals(item.itemName, itemName, StringComparison.Ordinal)) Places.Add(pickUp);
+        return item != null && string.Equals(item.itemName, itemName, StringComparison.Ordinal);
     }
 
     private static bool Drops(BreakTable.Row? row, string itemName)

@@ -42,8 +42,6 @@ public sealed class QuestPointer : Behaviour
 
     [NonSerialized] private WalkableWay? _way;
     [NonSerialized] private readonly QuestPlaces _places = new();
-    /// <summary>Each place's cell, in the order of the places.</summary>
-    [NonSerialized] private readonly List<int> _placeCells = new(256);
     [NonSerialized] private Quest? _quest;
     [NonSerialized] private int _playerCell = -1, _targetCell = -1;
     [NonSerialized] private Component? _target;
@@ -101,17 +99,13 @@ public sealed class QuestPointer : Behaviour
         _placed = false;
         _places.Collect(quest.goal, sections, druid, breaks, grid, Runtime.Current.SceneObjects);
         var places = _places.Places;
+        var cells = _places.Cells;
         _way.ClearGoals();
-        _placeCells.Clear();
-        for (int i = 0; i < places.Count; i++)
-        {
-            _placeCells.Add(grid.CellOf(Spot(places[i].transform)));
-            _way.AddGoal(_placeCells[i]);
-        }
+        for (int i = 0; i < places.Count; i++) _way.AddGoal(cells[i]);
         if (!_way.Search(cell)) return;
         for (int i = 0; i < places.Count; i++)
         {
-            if (_placeCells[i] != _way.Goal) continue;
+            if (cells[i] != _way.Goal) continue;
             _target = places[i];
             _targetCell = _way.Goal;
             break;

@@ -53,6 +53,9 @@ public sealed class WalkableGrid
         if (cell >= 0) _things[cell] = true;
     }
 
+    /// <summary>Closes a cell (by number) while a solid thing stands there.</summary>
+    public void BlockCell(int cell) => _things[cell] = true;
+
     public bool IsOpen(int cell) => !_ground[cell] && !_things[cell];
 
     /// <summary>Whether the ground itself closes the cell (water), whatever stands on it or not.</summary>
