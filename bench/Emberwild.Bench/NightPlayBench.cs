@@ -60,7 +60,7 @@ internal static class NightPlayBench
     }
 
     /// <summary>Held keys that change every so often: a walk in one direction (sometimes two), and aiming in bursts.</summary>
-    private sealed class RandomPlay(HeadlessHost host, Random rng)
+    internal sealed class RandomPlay(HeadlessHost host, Random rng)
     {
         private int _walkLeft, _aimLeft;
 

@@ -11,6 +11,7 @@ using Emberwild.Bench;
 //   ghosts [frames] [counts]                   chasing, shooting ghosts: frame time and bytes, beside bare Aether
 //   ghost-capacity [frames]                    chasing ghosts at 60 fps on one core: the game against bare Aether
 //   night-play [frames] [seed]                 seeded random play at night: frame times, allocations, fights
+//   pointer [frames] [seed]                    the same night: the quest arrow's own time per cell change
 //   replay-hashes FILE                         a recording played headless: the state check every 60 frames
 if (args.Length > 0 && args[0] == "draw") return DrawBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "sections") return SectionsBench.Run(args[1..]);
@@ -19,6 +20,7 @@ if (args.Length > 0 && args[0] == "world") return WorldScaleBench.Run(args[1..])
 if (args.Length > 0 && args[0] == "ghosts") return GhostsBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "ghost-capacity") return GhostCapacityBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "night-play") return NightPlayBench.Run(args[1..]);
+if (args.Length > 0 && args[0] == "pointer") return PointerBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "replay-hashes") return ReplayHashes.Run(args[1..]);
 if (args.Length > 0 && args[0] == "save") return SaveBench.Run(args[1..]);
 if (args.Length > 0 && args[0] == "headless") args = args[1..];

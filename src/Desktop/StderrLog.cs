@@ -10,8 +10,11 @@ namespace Emberwild.Desktop;
 /// </summary>
 internal static class StderrLog
 {
-    public static void Install(bool verbose, bool sounds = false) =>
+    public static void Install(bool verbose, bool sounds = false)
+    {
         Log.Sink = verbose ? Write : sounds ? WriteWarningsErrorsAndSounds : WriteWarningsAndErrors;
+        Log.DebugOutput = verbose;
+    }
 
     private static void WriteWarningsAndErrors(LogEntry entry)
     {

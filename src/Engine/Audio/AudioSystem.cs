@@ -11,7 +11,8 @@ public sealed class AudioSystem : IDisposable
     private const int RecordCapacity = 4096;
     /// <summary>How each logged play begins, so a host can show these lines without the other debug lines.</summary>
     public const string PlayLogPrefix = "sound ";
-    private readonly List<PlayedSound> _played = new();
+    // Full size from the start: growing it would allocate in the frames that start sounds.
+    private readonly List<PlayedSound> _played = new(RecordCapacity);
     private IAudioOutput _output;
     private float _clock;
 

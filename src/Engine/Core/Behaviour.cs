@@ -66,6 +66,14 @@ public abstract class Behaviour : Component
     /// <summary>Runs the routine's first step now; later steps resume after its waits. It ends with this behaviour.</summary>
     public Routine StartCoroutine(IEnumerator routine) => Runtime.Current.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Runs an ended routine of this behaviour again from its first step under the same handle, exactly as starting
+    /// a new one would, so a routine started over and over allocates nothing. Its body must start over on
+    /// <see cref="IEnumerator.Reset"/> (an iterator method's cannot). False, and nothing started, while the routine
+    /// runs or in the frame it ended.
+    /// </summary>
+    public bool RestartCoroutine(Routine routine) => Runtime.Current.Routines.Restart(this, routine);
+
     public void StopCoroutine(Routine? routine) => routine?.Stop();
 
     public void StopAllCoroutines()

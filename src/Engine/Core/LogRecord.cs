@@ -4,7 +4,8 @@ namespace Emberwild.Engine.Core;
 public sealed class LogRecord
 {
     private const int Capacity = 10_000;
-    private readonly List<LogEntry> _entries = new();
+    // Full size from the start: growing it would allocate in whichever frame logged the line that filled it.
+    private readonly List<LogEntry> _entries = new(Capacity);
 
     public IReadOnlyList<LogEntry> Entries => _entries;
 

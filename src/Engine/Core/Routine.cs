@@ -16,6 +16,8 @@ public sealed class Routine
     internal Routine? WaitingFor;
     /// <summary>The routine waiting for this one to end, if any.</summary>
     internal Routine? Waiter;
+    /// <summary>In the scheduler's list; an ended routine stays there until the end of that frame's resuming.</summary>
+    internal bool Listed;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
@@ -37,4 +39,16 @@ public sealed class Routine
     }
 
     internal void Finish() => Stop();
+
+    /// <summary>Back to the state of a routine not yet started, its body rewound.</summary>
+    internal void Rewind()
+    {
+        Body.Reset();
+        IsDone = false;
+        Kind = WaitKind.NextFrame;
+        ResumeAt = 0d;
+        StepFrame = 0;
+        WaitingFor = null;
+        Waiter = null;
+    }
 }

@@ -19,16 +19,36 @@ internal sealed class RoutineScheduler
     public Routine Start(Behaviour owner, IEnumerator body)
     {
         var r = new Routine(owner, body);
+        Begin(r);
+        return r;
+    }
+
+    /// <summary>
+    /// Starts an ended routine again from its first step, as a new one would start; false while it runs or in the
+    /// frame it ended (it is still listed then, and listing it twice would step it twice).
+    /// </summary>
+    public bool Restart(Behaviour owner, Routine r)
+    {
+        if (r.Owner != owner) throw new ArgumentException($"{owner.gameObject.name} does not own this routine", nameof(r));
+        if (!r.IsDone || r.Listed) return false;
+        r.Rewind();
+        Begin(r);
+        return true;
+    }
+
+    private void Begin(Routine r)
+    {
+        var owner = r.Owner;
         if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
         {
             Log.Warning($"Routine could not start: {owner.gameObject.name} is inactive");
             r.Finish();
-            return r;
+            return;
         }
         owner._routines.Add(r);
         _running.Add(r);
+        r.Listed = true;
         Step(r);
-        return r;
     }
 
     public void ResumeDue()
@@ -50,7 +70,14 @@ internal sealed class RoutineScheduler
             };
             if (due) Step(r);
         }
-        _running.RemoveAll(static r => r.IsDone);
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (r.IsDone) r.Listed = false;
+            else _running[kept++] = r;
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 
     private void Step(Routine r)
@@ -96,7 +123,11 @@ internal sealed class RoutineScheduler
 
     public void Clear()
     {
-        foreach (var r in _running) r.Stop();
+        foreach (var r in _running)
+        {
+            r.Stop();
+            r.Listed = false;
+        }
         _running.Clear();
     }
 }

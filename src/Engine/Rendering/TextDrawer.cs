@@ -7,7 +7,7 @@ namespace Emberwild.Engine.Rendering;
 /// <summary>
 /// Lays out and draws UI text in <see cref="PixelFont.Default"/> at a whole number of window pixels per font
 /// pixel: lines break at '\n' and wrap at spaces to fit the rectangle; horizontal alignment, vertical middle,
-/// and an optional one-font-pixel dark outline. Works straight on the string, so nothing is allocated.
+/// and an optional one-font-pixel dark outline. Works straight on the label's characters, so nothing is allocated.
 /// </summary>
 internal sealed class TextDrawer
 {
@@ -19,8 +19,8 @@ internal sealed class TextDrawer
     /// <summary>Draws <paramref name="text"/> inside <paramref name="area"/> (window pixels).</summary>
     public void Draw(SpriteBatch batch, Text text, Rectangle area, float uiScale, float alpha)
     {
-        var s = text.text;
-        if (string.IsNullOrEmpty(s) || text.color.A == 0) return;
+        var s = text.Characters;
+        if (s.IsEmpty || text.color.A == 0) return;
         var font = PixelFont.Default;
         int px = PixelsPerFontPixel(font, s, text.fontSize, uiScale, area);
         var atlas = _textures.Get(font.Atlas);
@@ -40,7 +40,7 @@ internal sealed class TextDrawer
     /// size rounded down, and no taller than the box); otherwise rounded down. In a window that is not 16:9 the
     /// interface is drawn at an odd scale (0.75 at 960×720), and rounding down alone would halve small text.
     /// </summary>
-    internal static int PixelsPerFontPixel(PixelFont font, string s, int fontSize, float uiScale, Rectangle area)
+    internal static int PixelsPerFontPixel(PixelFont font, ReadOnlySpan<char> s, int fontSize, float uiScale, Rectangle area)
     {
         float exact = Math.Max(1, fontSize) * uiScale;
         int down = Math.Max(1, (int)MathF.Floor(exact + 0.001f));
@@ -55,7 +55,7 @@ internal sealed class TextDrawer
     private static void Layout(SpriteBatch batch, AtlasImage atlas, PixelFont font, Text text, Rectangle area,
         int px, Color colour, int offsetX, int offsetY)
     {
-        var s = text.text;
+        var s = text.Characters;
         int maxWidth = Math.Max(1, area.Width / px);
         int y = area.Y;
         if (text.middle)
@@ -81,7 +81,7 @@ internal sealed class TextDrawer
         }
     }
 
-    private static void DrawLine(SpriteBatch batch, AtlasImage atlas, PixelFont font, string s, int start, int end,
+    private static void DrawLine(SpriteBatch batch, AtlasImage atlas, PixelFont font, ReadOnlySpan<char> s, int start, int end,
         int x, int y, int px, Color colour)
     {
         for (int i = start; i < end; i++)
@@ -93,7 +93,7 @@ internal sealed class TextDrawer
         }
     }
 
-    private static int CountLines(PixelFont font, string s, int maxWidth)
+    private static int CountLines(PixelFont font, ReadOnlySpan<char> s, int maxWidth)
     {
         int lines = 0, start = 0;
         while (true)
@@ -110,7 +110,7 @@ internal sealed class TextDrawer
     /// pass <paramref name="maxWidth"/> font pixels (mid-word when a word alone is too wide). Returns where the
     /// next line starts, or past the end of the string after the last line.
     /// </summary>
-    internal static int NextLine(PixelFont font, string s, int start, int maxWidth, out int end, out int width)
+    internal static int NextLine(PixelFont font, ReadOnlySpan<char> s, int start, int maxWidth, out int end, out int width)
     {
         int w = 0, lastSpace = -1, widthAtSpace = 0;
         for (int i = start; i < s.Length; i++)

@@ -123,7 +123,7 @@ public sealed class HitDetection : Behaviour
     {
         var enemy = collision.GetComponent<EnemyHealth>();
         if (enemy == null) return;
-        Log.Debug("Hit " + collision.name);
+        if (Log.DebugOutput) Log.Debug("Hit " + collision.name);
         enemy.ChangeHealth(-damage);
         enemy.HitEffect();
         if (tool != null) Wear(tool);

@@ -77,7 +77,7 @@ public sealed class ShootingAndToolSystem : Behaviour
     public void Shoot()
     {
         var p = transform.position;
-        Log.Debug("Arrow from " + p.X + ", " + p.Y);
+        if (Log.DebugOutput) Log.Debug("Arrow from " + p.X + ", " + p.Y);
         Play(SoundNames.Arrow);
         var arrow = InstantiatePooled(arrowPrefab, p, 0f);
         ShotFlight.Launch(arrow, _lastDirection, arrowSpeed);

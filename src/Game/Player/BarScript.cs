@@ -1,4 +1,3 @@
-using System.Globalization;
 using Emberwild.Engine.Core;
 using Emberwild.Engine.UI;
 using Emberwild.Game.Inventory;
@@ -32,9 +31,7 @@ public sealed class BarScript : Behaviour
         {
             var parent = transform.parent;
             bool toolWearBar = parent != null && parent.gameObject.GetComponent<ToolHealthSideComponent>() != null;
-            if (!toolWearBar && valueText != null)
-                valueText.text = string.Concat(
-                    value.ToString(CultureInfo.InvariantCulture), "/", MaxValue.ToString(CultureInfo.InvariantCulture));
+            if (!toolWearBar && valueText != null) valueText.SetFraction(value, MaxValue);
             fillAmount = Map(value, MaxValue);
         }
     }

@@ -57,6 +57,7 @@ public sealed class PlayerController : Behaviour
     [NonSerialized] private WaitForSeconds? _protectionWait;
     [NonSerialized] private Routine? _questCompletion;
     [NonSerialized] private WaitForSeconds? _blinkHalfWait;
+    [NonSerialized] private Routine? _blink;
 
     protected override void Awake() => SingleInstance.TryRegister(ref instance, this);
 
@@ -76,7 +77,13 @@ public sealed class PlayerController : Behaviour
     {
         PayFinishedQuest();
         CheckStarvation();
-        if (restartingTimer && !sideRestarVariable) StartCoroutine(IntermitEffectCo());
+        if (restartingTimer && !sideRestarVariable) Blink();
+    }
+
+    /// <summary>Starts one blink; the last blink's routine starts again, so blinking all through a protection allocates nothing.</summary>
+    private void Blink()
+    {
+        if (_blink == null || !RestartCoroutine(_blink)) _blink = StartCoroutine(new BlinkSteps(this));
     }
 
     private void PayFinishedQuest()
@@ -159,17 +166,44 @@ public sealed class PlayerController : Behaviour
         dead = false;
     }
 
-    /// <summary>One blink: <see cref="blinkHalfSeconds"/> faded, as long solid. The colours keep their red, green and blue.</summary>
-    private IEnumerator IntermitEffectCo()
+    /// <summary>
+    /// One blink as a routine body that starts over on Reset: <see cref="blinkHalfSeconds"/> faded, as long solid.
+    /// The colours keep their red, green and blue.
+    /// </summary>
+    private sealed class BlinkSteps(PlayerController player) : IEnumerator
     {
-        sideRestarVariable = true;
-        spriteRendererTop.color = new Color(spriteRendererTop.color, 0.3f);
-        spriteRendererBottom.color = new Color(spriteRendererBottom.color, 0.3f);
-        yield return _blinkHalfWait ??= new WaitForSeconds(blinkHalfSeconds);
-        spriteRendererTop.color = new Color(spriteRendererTop.color, 1f);
-        spriteRendererBottom.color = new Color(spriteRendererBottom.color, 1f);
-        yield return _blinkHalfWait;
-        sideRestarVariable = false;
+        private int _step;
+
+        public object? Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            switch (_step++)
+            {
+                case 0:
+                    player.sideRestarVariable = true;
+                    player.spriteRendererTop.color = new Color(player.spriteRendererTop.color, 0.3f);
+                    player.spriteRendererBottom.color = new Color(player.spriteRendererBottom.color, 0.3f);
+                    Current = player._blinkHalfWait ??= new WaitForSeconds(player.blinkHalfSeconds);
+                    return true;
+                case 1:
+                    player.spriteRendererTop.color = new Color(player.spriteRendererTop.color, 1f);
+                    player.spriteRendererBottom.color = new Color(player.spriteRendererBottom.color, 1f);
+                    Current = player._blinkHalfWait;
+                    return true;
+                case 2:
+                    player.sideRestarVariable = false;
+                    break;
+            }
+            Current = null;
+            return false;
+        }
+
+        public void Reset()
+        {
+            _step = 0;
+            Current = null;
+        }
     }
 
     /// <summary>One hunger tick (repeating timer).</summary>

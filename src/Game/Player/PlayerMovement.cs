@@ -56,6 +56,8 @@ public sealed class PlayerMovement : Behaviour
     [NonSerialized] private WaitForSeconds? _freezeWait;
     /// <summary>The freezes started, so a save can keep what is left of those still running.</summary>
     [NonSerialized] private readonly List<Routine> _freezes = new();
+    /// <summary>Every routine a hit has started; a later hit starts an ended one again, so a hit allocates nothing.</summary>
+    [NonSerialized] private readonly List<Routine> _freezeRoutines = new();
 
     protected override void Start()
     {
@@ -93,7 +95,20 @@ public sealed class PlayerMovement : Behaviour
     }
 
     /// <summary>A snowball hit: slower and white for <see cref="freezeSeconds"/> of game time. Overlapping freezes each end on their own.</summary>
-    public void FreezePlayer() => Track(StartCoroutine(FreezePlayerCo()));
+    public void FreezePlayer()
+    {
+        // Ended freezes leave the list first: one of them may start again below, and must not be listed twice.
+        _freezes.RemoveAll(static r => r.IsDone);
+        Routine? freeze = null;
+        foreach (var spent in _freezeRoutines)
+            if (RestartCoroutine(spent))
+            {
+                freeze = spent;
+                break;
+            }
+        if (freeze == null) _freezeRoutines.Add(freeze = StartCoroutine(new FreezeSteps(this)));
+        Track(freeze);
+    }
 
     /// <summary>Game seconds left of each freeze still running, in the order they began (a save keeps them).</summary>
     public void FreezesLeft(List<double> into)
@@ -118,11 +133,34 @@ public sealed class PlayerMovement : Behaviour
         _freezes.Add(freeze);
     }
 
-    private IEnumerator FreezePlayerCo()
+    /// <summary>One freeze as a routine body that starts over on Reset: frozen at once, thawed after the wait.</summary>
+    private sealed class FreezeSteps(PlayerMovement movement) : IEnumerator
     {
-        Freeze();
-        yield return _freezeWait ??= new WaitForSeconds(freezeSeconds);
-        Thaw();
+        private int _step;
+
+        public object? Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            switch (_step++)
+            {
+                case 0:
+                    movement.Freeze();
+                    Current = movement._freezeWait ??= new WaitForSeconds(movement.freezeSeconds);
+                    return true;
+                case 1:
+                    movement.Thaw();
+                    break;
+            }
+            Current = null;
+            return false;
+        }
+
+        public void Reset()
+        {
+            _step = 0;
+            Current = null;
+        }
     }
 
     private IEnumerator ThawAfterCo(WaitForSeconds wait)

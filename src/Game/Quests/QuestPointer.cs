@@ -42,6 +42,8 @@ public sealed class QuestPointer : Behaviour
 
     [NonSerialized] private WalkableWay? _way;
     [NonSerialized] private readonly QuestPlaces _places = new();
+    /// <summary>Each place's cell, in the order of the places.</summary>
+    [NonSerialized] private readonly List<int> _placeCells = new(256);
     [NonSerialized] private Quest? _quest;
     [NonSerialized] private int _playerCell = -1, _targetCell = -1;
     [NonSerialized] private Component? _target;
@@ -100,11 +102,16 @@ public sealed class QuestPointer : Behaviour
         _places.Collect(quest.goal, sections, druid, breaks, grid, Runtime.Current.SceneObjects);
         var places = _places.Places;
         _way.ClearGoals();
-        for (int i = 0; i < places.Count; i++) _way.AddGoal(grid.CellOf(Spot(places[i].transform)));
+        _placeCells.Clear();
+        for (int i = 0; i < places.Count; i++)
+        {
+            _placeCells.Add(grid.CellOf(Spot(places[i].transform)));
+            _way.AddGoal(_placeCells[i]);
+        }
         if (!_way.Search(cell)) return;
         for (int i = 0; i < places.Count; i++)
         {
-            if (grid.CellOf(Spot(places[i].transform)) != _way.Goal) continue;
+            if (_placeCells[i] != _way.Goal) continue;
             _target = places[i];
             _targetCell = _way.Goal;
             break;

@@ -28,11 +28,19 @@ public sealed class WalkableGrid
     public int Height { get; }
     public int Count => _ground.Length;
 
+    /// <summary>Counts the cells the ground has closed: what was worked out over the ground is stale once this changes.</summary>
+    public int GroundVersion { get; private set; }
+
+    /// <summary>Which cells a thing closes now, by cell number.</summary>
+    public ReadOnlySpan<bool> Things => _things;
+
     /// <summary>Closes the world cell (x, y) for good: ground nobody walks on. Outside the grid it does nothing.</summary>
     public void BlockGround(int x, int y)
     {
         int cell = CellAt(x, y);
-        if (cell >= 0) _ground[cell] = true;
+        if (cell < 0 || _ground[cell]) return;
+        _ground[cell] = true;
+        GroundVersion++;
     }
 
     /// <summary>Opens every cell a thing closed: the things are about to be marked again.</summary>

@@ -5,19 +5,31 @@ namespace Emberwild.Game.World;
 /// <summary>
 /// The shortest walk over a <see cref="WalkableGrid"/> from one cell to the nearest of several goal cells: a
 /// breadth-first search spreading out from all goals at once until it meets the start, so "nearest" is by the
-/// way walked, not as the crow flies. Every array is made once with the way; a search allocates nothing.
+/// way walked, not as the crow flies. The spread is kept between searches: while the goals and the things on the
+/// grid stay as they were, a new start carries the same spread on from where it stopped (or reads it, where it
+/// already passed), which finds exactly the way a fresh search would. Every array is made once with the way; a
+/// search allocates nothing.
 /// </summary>
 public sealed class WalkableWay
 {
     private const int None = -1;
     private readonly WalkableGrid _grid;
-    /// <summary>For each cell the search reached: the next cell on its way to a goal (None at a goal).</summary>
+    /// <summary>For each cell the spread reached: the next cell on its way to a goal (None at a goal).</summary>
     private readonly int[] _next;
-    /// <summary>Search number that last reached each cell, so a new search needs no clearing.</summary>
+    /// <summary>Spread number that last reached each cell, so a new spread needs no clearing.</summary>
     private readonly int[] _seen;
+    /// <summary>Where each reached cell stands in the spread's queue: the order cells are spread from.</summary>
+    private readonly int[] _order;
     private readonly int[] _queue;
     private readonly int[] _path;
-    private int _search = 1, _tail;
+    /// <summary>The goals being added for the next search, each once, in the order given.</summary>
+    private readonly int[] _goals;
+    private readonly int[] _goalMark;
+    /// <summary>The goals, the things on the grid and the ground the kept spread started from.</summary>
+    private readonly int[] _spreadGoals;
+    private readonly bool[] _spreadThings;
+    private int _goalCount, _goalRound = 1, _spreadGoalCount = None, _spreadGround;
+    private int _search, _head, _tail;
     private int _start = None;
 
     public WalkableWay(WalkableGrid grid)
@@ -25,18 +37,23 @@ public sealed class WalkableWay
         _grid = grid;
         _next = new int[grid.Count];
         _seen = new int[grid.Count];
+        _order = new int[grid.Count];
         _queue = new int[grid.Count];
         _path = new int[grid.Count];
+        _goals = new int[grid.Count];
+        _goalMark = new int[grid.Count];
+        _spreadGoals = new int[grid.Count];
+        _spreadThings = new bool[grid.Count];
     }
 
     /// <summary>The goal cell the last search found nearest, or -1 when none could be walked to.</summary>
     public int Goal { get; private set; } = None;
 
-    /// <summary>Forgets the goals: the next <see cref="AddGoal"/> starts a new search.</summary>
+    /// <summary>Forgets the goals: the next <see cref="AddGoal"/> starts a new list.</summary>
     public void ClearGoals()
     {
-        _search++;
-        _tail = 0;
+        _goalRound++;
+        _goalCount = 0;
         Goal = None;
     }
 
@@ -46,10 +63,9 @@ public sealed class WalkableWay
     /// </summary>
     public void AddGoal(int cell)
     {
-        if (cell < 0 || _seen[cell] == _search) return;
-        _seen[cell] = _search;
-        _next[cell] = None;
-        _queue[_tail++] = cell;
+        if (cell < 0 || _goalMark[cell] == _goalRound) return;
+        _goalMark[cell] = _goalRound;
+        _goals[_goalCount++] = cell;
     }
 
     /// <summary>
@@ -61,21 +77,30 @@ public sealed class WalkableWay
         _start = start;
         Goal = None;
         if (start < 0) return false;
-        int head = 0;
-        if (_seen[start] == _search) return Found(start);
-        while (head < _tail)
+        if (!SpreadStillHolds()) Respread();
+        int at;
+        if (_seen[start] == _search) at = start;
+        else if (_grid.IsOpen(start))
         {
-            int cell = _queue[head++];
-            int x = cell % _grid.Width;
-            if (x > 0 && Visit(cell - 1, cell, start)) break;
-            if (x < _grid.Width - 1 && Visit(cell + 1, cell, start)) break;
-            if (cell >= _grid.Width && Visit(cell - _grid.Width, cell, start)) break;
-            if (cell < _grid.Count - _grid.Width && Visit(cell + _grid.Width, cell, start)) break;
+            while (_seen[start] != _search)
+            {
+                if (_head == _tail) return false;
+                SpreadFrom(_queue[_head++]);
+            }
+            at = start;
         }
-        if (_seen[start] != _search) return false;
-        int at = start;
+        else
+        {
+            // A closed start is never spread into: its first step is the neighbour the spread reached first, the
+            // one a search that treated the start as open would have come from.
+            int from = FirstReachedNeighbour(start);
+            if (from == None) return false;
+            _next[start] = from;
+            at = from;
+        }
         while (_next[at] != None) at = _next[at];
-        return Found(at);
+        Goal = at;
+        return true;
     }
 
     /// <summary>
@@ -87,29 +112,84 @@ public sealed class WalkableWay
     public Vector2 FirstLegEnd(Vector2 from)
     {
         if (Goal == None) return from;
-        int length = 0;
-        for (int at = _start; at != None; at = _next[at]) _path[length++] = at;
+        var path = Cells();
         // From the goal back: in open country the first cell tried, the goal, is already in sight.
-        for (int i = length - 1; i > 0; i--)
-            if (OverDryGround(from, _grid.Centre(_path[i]))) return _grid.Centre(_path[i]);
+        for (int i = path.Length - 1; i > 0; i--)
+            if (OverDryGround(from, _grid.Centre(path[i]))) return _grid.Centre(path[i]);
         return _grid.Centre(_start);
     }
 
-    private bool Visit(int cell, int from, int start)
+    /// <summary>The cells of the way the last search found, from the start to the goal; empty when none was found.</summary>
+    internal ReadOnlySpan<int> Cells()
     {
-        if (_seen[cell] == _search) return false;
-        if (cell != start && !_grid.IsOpen(cell)) return false;
-        _seen[cell] = _search;
-        _next[cell] = from;
-        _queue[_tail++] = cell;
-        return cell == start;
+        if (Goal == None) return default;
+        int length = 0;
+        for (int at = _start; at != None; at = _next[at]) _path[length++] = at;
+        return _path.AsSpan(0, length);
     }
 
-    private bool Found(int goal)
+    private bool SpreadStillHolds()
     {
-        Goal = goal;
-        return true;
+        if (_goalCount != _spreadGoalCount || _grid.GroundVersion != _spreadGround) return false;
+        if (!_goals.AsSpan(0, _goalCount).SequenceEqual(_spreadGoals.AsSpan(0, _goalCount))) return false;
+        return _grid.Things.SequenceEqual(_spreadThings);
     }
+
+    /// <summary>A new spread from the goals as they are now, over the grid's things as they are now.</summary>
+    private void Respread()
+    {
+        _search++;
+        _head = _tail = 0;
+        _goals.AsSpan(0, _goalCount).CopyTo(_spreadGoals);
+        _spreadGoalCount = _goalCount;
+        _spreadGround = _grid.GroundVersion;
+        _grid.Things.CopyTo(_spreadThings);
+        for (int i = 0; i < _goalCount; i++) Reach(_goals[i], None);
+    }
+
+    private void SpreadFrom(int cell)
+    {
+        int x = cell % _grid.Width;
+        if (x > 0) Visit(cell - 1, cell);
+        if (x < _grid.Width - 1) Visit(cell + 1, cell);
+        if (cell >= _grid.Width) Visit(cell - _grid.Width, cell);
+        if (cell < _grid.Count - _grid.Width) Visit(cell + _grid.Width, cell);
+    }
+
+    private void Visit(int cell, int from)
+    {
+        if (_seen[cell] != _search && _grid.IsOpen(cell)) Reach(cell, from);
+    }
+
+    private void Reach(int cell, int from)
+    {
+        _seen[cell] = _search;
+        _next[cell] = from;
+        _order[cell] = _tail;
+        _queue[_tail++] = cell;
+    }
+
+    /// <summary>
+    /// The neighbour of <paramref name="cell"/> the spread reached first, spreading on until one is reached (any
+    /// reached later comes later in the queue); None when the spread ends first.
+    /// </summary>
+    private int FirstReachedNeighbour(int cell)
+    {
+        while (true)
+        {
+            int first = None, x = cell % _grid.Width;
+            if (x > 0) first = Earlier(first, cell - 1);
+            if (x < _grid.Width - 1) first = Earlier(first, cell + 1);
+            if (cell >= _grid.Width) first = Earlier(first, cell - _grid.Width);
+            if (cell < _grid.Count - _grid.Width) first = Earlier(first, cell + _grid.Width);
+            if (first != None) return first;
+            if (_head == _tail) return None;
+            SpreadFrom(_queue[_head++]);
+        }
+    }
+
+    private int Earlier(int best, int cell) =>
+        _seen[cell] == _search && (best == None || _order[cell] < _order[best]) ? cell : best;
 
     /// <summary>
     /// Every cell the straight line touches lies on ground that can be walked, inside the grid: a walk of the

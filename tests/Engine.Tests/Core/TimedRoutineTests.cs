@@ -40,6 +40,25 @@ public sealed class TimedRoutineTests : IDisposable
         }
     }
 
+    /// <summary>A body that starts over on Reset: marks its start, waits, marks its end.</summary>
+    private sealed class Rewindable(Probe probe, string name, float seconds) : IEnumerator
+    {
+        private readonly WaitForSeconds _wait = new(seconds);
+        private readonly string _begin = name + " begin", _end = name + " end";
+        private int _step;
+
+        public object? Current => _step == 1 ? _wait : null;
+
+        public bool MoveNext()
+        {
+            if (_step > 1) return false;
+            probe.steps.Add(_step++ == 0 ? _begin : _end);
+            return _step == 1;
+        }
+
+        public void Reset() => _step = 0;
+    }
+
     [Fact]
     public void A_wait_resumes_on_the_frame_its_deadline_is_reached()
     {
@@ -153,6 +172,59 @@ public sealed class TimedRoutineTests : IDisposable
             _host.Step();
         }
         Assert.Empty(_probe.ticks);
+    }
+
+    [Fact]
+    public void An_ended_routine_started_again_runs_from_its_first_step_on_the_same_timing_and_allocates_nothing()
+    {
+        var routine = _probe.StartCoroutine(new Rewindable(_probe, "r", 1f));
+        _host.Step(50);
+        Assert.True(routine.IsDone);
+
+        bool restarted = false;
+        int stepsAtOnce = 0, stepsAfter49 = 0;
+        // Only the restart and its run are measured: the marks are made with the body, the list has its room.
+        long bytes = AllocationMeter.Least(() =>
+        {
+            _probe.steps.Clear();
+            restarted = _probe.RestartCoroutine(routine);
+            stepsAtOnce = _probe.steps.Count;
+            _host.Step(49);
+            stepsAfter49 = _probe.steps.Count;
+            _host.Step();
+        });
+
+        Assert.True(restarted);
+        Assert.Equal((1, 1), (stepsAtOnce, stepsAfter49));
+        Assert.Equal(new[] { "r begin", "r end" }, _probe.steps);
+        Assert.True(routine.IsDone);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void A_routine_is_not_started_again_while_it_runs_or_in_the_frame_it_was_stopped()
+    {
+        var routine = _probe.StartCoroutine(new Rewindable(_probe, "r", 1f));
+        Assert.False(_probe.RestartCoroutine(routine));
+        routine.Stop();
+        Assert.False(_probe.RestartCoroutine(routine)); // still in this frame's list: it would be stepped twice
+        _host.Step();
+
+        Assert.True(_probe.RestartCoroutine(routine));
+        _host.Run(1.05f);
+        Assert.Equal(new[] { "r begin", "r begin", "r end" }, _probe.steps);
+    }
+
+    [Fact]
+    public void A_routine_started_again_resumes_after_those_started_before_it_as_a_new_one_would()
+    {
+        var again = _probe.StartCoroutine(new Rewindable(_probe, "again", 0.1f));
+        _host.Run(0.15f);
+        _probe.StartCoroutine(_probe.WaitThenMark(0.1f));
+        _probe.RestartCoroutine(again);
+        _host.Run(0.15f);
+
+        Assert.Equal(new[] { "again begin", "again end", "begin", "again begin", "after 0.1", "again end" }, _probe.steps);
     }
 
     [Fact]

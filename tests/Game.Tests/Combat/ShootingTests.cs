@@ -141,6 +141,20 @@ public sealed class ShootingTests : IDisposable
         Assert.Empty(Arrows());
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)] // a normal game: the line is not even made
+    public void A_shot_logs_where_it_was_loosed_only_while_debug_lines_are_shown(bool debugOutput, int lines)
+    {
+        _f.Scene.Player.transform.position = new Vector3(1.5f, -2f, 0f);
+        bool before = Log.DebugOutput;
+        Log.DebugOutput = debugOutput;
+        try { _system.Shoot(); }
+        finally { Log.DebugOutput = before; }
+
+        Assert.Equal(lines, _f.Host.Runtime.LogRecord.Count(LogLevel.Debug, "Arrow from 1.5, -2"));
+    }
+
     [Fact]
     public void A_shot_before_any_aim_has_no_speed_and_no_turn_and_an_empty_hand_wears_nothing()
     {

@@ -56,6 +56,33 @@ public sealed class PlayerMovementFreezeTests
     }
 
     [Fact]
+    public void Freezes_after_earlier_ones_ended_run_as_the_first_did_and_a_save_sees_each_once()
+    {
+        using var rig = PlayerRig.Started();
+        rig.Movement.FreezePlayer();
+        rig.Movement.FreezePlayer();
+        rig.Host.Run(4.05f);
+        Assert.Equal(5f, rig.Movement.speed);
+
+        rig.Movement.FreezePlayer();
+        rig.Host.Run(1f);
+        rig.Movement.FreezePlayer();
+        var left = new List<double>();
+        rig.Movement.FreezesLeft(left);
+        Assert.Equal(new[] { 3.0, 4.0 }, left.Select(s => Math.Round(s, 1)));
+
+        rig.Host.Run(2.9f);
+        AssertFrozen(rig);
+        rig.Host.Run(0.15f); // the third freeze's 4 s are up
+        Assert.Equal(5f, rig.Movement.speed);
+        rig.Movement.speed = 7f;
+        rig.Host.Run(0.9f);
+        Assert.Equal(7f, rig.Movement.speed);
+        rig.Host.Run(0.15f);
+        Assert.Equal(5f, rig.Movement.speed);
+    }
+
+    [Fact]
     public void While_game_time_stands_still_the_freeze_does_not_run_out()
     {
         using var rig = PlayerRig.Started();

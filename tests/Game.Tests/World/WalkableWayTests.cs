@@ -162,4 +162,92 @@ public sealed class WalkableWayTests
         d.Goals.Clear();
         Assert.False(d.Search());
     }
+
+    /// <summary>
+    /// The plain search the kept spread must agree with: from all goals at once, in the order given, over open
+    /// cells, stopping as soon as the start (open or not) is reached. The way's cells, start first; empty: none.
+    /// </summary>
+    private static int[] PlainWay(WalkableGrid grid, IReadOnlyList<int> goals, int start)
+    {
+        var next = new int[grid.Count];
+        var seen = new bool[grid.Count];
+        var queue = new Queue<int>();
+        foreach (int g in goals)
+            if (!seen[g])
+            {
+                seen[g] = true;
+                next[g] = -1;
+                queue.Enqueue(g);
+            }
+        while (!seen[start] && queue.Count > 0)
+        {
+            int cell = queue.Dequeue(), x = cell % grid.Width;
+            foreach (int n in new[] { x > 0 ? cell - 1 : -1, x < grid.Width - 1 ? cell + 1 : -1, cell - grid.Width, cell + grid.Width })
+            {
+                if (n < 0 || n >= grid.Count || seen[n] || (n != start && !grid.IsOpen(n))) continue;
+                seen[n] = true;
+                next[n] = cell;
+                queue.Enqueue(n);
+                if (n == start) break;
+            }
+        }
+        if (!seen[start]) return [];
+        var way = new List<int>();
+        for (int at = start; at != -1; at = next[at]) way.Add(at);
+        return way.ToArray();
+    }
+
+    /// <summary>
+    /// One way kept over a run of searches, as the arrow keeps it while the player walks: every cell of a seeded
+    /// grid in turn as the start (open, under a thing, in the water), then again after things were felled and
+    /// others put down, then with the goals in another order. Each way found is the plain search's, cell for cell:
+    /// the same goal of several at the same distance, the same step round each tree.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_kept_spread_finds_the_way_a_fresh_plain_search_finds_from_every_start(int seed)
+    {
+        var rng = new Random(seed);
+        var grid = new WalkableGrid(new Point(-5, -3), 23, 17);
+        for (int cell = 0; cell < grid.Count; cell++)
+        {
+            var at = grid.Centre(cell);
+            double roll = rng.NextDouble();
+            if (roll < 0.18) grid.BlockGround((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y));
+            else if (roll < 0.3) grid.BlockThing(at);
+        }
+        var goals = Enumerable.Range(0, rng.Next(1, 7)).Select(_ => rng.Next(grid.Count)).ToList();
+        var way = new WalkableWay(grid);
+        var starts = Enumerable.Range(0, grid.Count).OrderBy(_ => rng.Next()).ToArray();
+
+        void SearchEverywhere(string when)
+        {
+            foreach (int start in starts)
+            {
+                way.ClearGoals();
+                foreach (int g in goals) way.AddGoal(g);
+                var plain = PlainWay(grid, goals, start);
+                Assert.Equal(plain.Length > 0, way.Search(start));
+                Assert.True(plain.AsSpan().SequenceEqual(way.Cells()), $"{when}: from cell {start}");
+                Assert.Equal(plain.Length > 0 ? plain[^1] : -1, way.Goal);
+            }
+        }
+
+        SearchEverywhere("first");
+        // Things are marked afresh before each search: some felled, some put down on open ground.
+        var standing = Enumerable.Range(0, grid.Count).Where(c => !grid.IsBlockingGround(c) && !grid.IsOpen(c)).ToList();
+        grid.ClearThings();
+        foreach (int cell in standing.Where(_ => rng.Next(4) > 0)) grid.BlockThing(grid.Centre(cell));
+        for (int i = 0; i < 8; i++) grid.BlockThing(grid.Centre(rng.Next(grid.Count)));
+        SearchEverywhere("things changed");
+        goals.Reverse();
+        SearchEverywhere("goals in another order");
+        goals.Add(rng.Next(grid.Count));
+        SearchEverywhere("one goal more");
+    }
 }
