@@ -41,9 +41,19 @@ public sealed class NullAudioOutput : IAudioOutput
         }
     }
 
+    // Ids only grow and removals keep the order, so the list stays sorted by id: a fight's hundreds of voices
+    // are found by halving, not by a walk from the first.
     private int IndexOf(int id)
     {
-        for (int i = 0; i < _voices.Count; i++) if (_voices[i].Id == id) return i;
+        int lo = 0, hi = _voices.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            int at = _voices[mid].Id;
+            if (at == id) return mid;
+            if (at < id) lo = mid + 1;
+            else hi = mid - 1;
+        }
         return -1;
     }
 

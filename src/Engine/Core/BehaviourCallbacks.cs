@@ -3,8 +3,9 @@ using System.Reflection;
 namespace Emberwild.Engine.Core;
 
 /// <summary>
-/// Decides once per behaviour type which frame callbacks it overrides, so that the frame loop visits only
-/// behaviours with work to do: a scene of sprites, colliders and idle animators costs nothing per frame.
+/// Decides once per behaviour type which frame and trigger callbacks it overrides, so that the frame loop and the
+/// trigger callbacks visit only behaviours with work to do: a scene of sprites, colliders and idle animators costs
+/// nothing per frame.
 /// </summary>
 internal static class BehaviourCallbacks
 {
@@ -24,12 +25,15 @@ internal static class BehaviourCallbacks
         if (Overrides(type, nameof(Behaviour.Update))) found |= FrameCallbacks.Update;
         if (Overrides(type, nameof(Behaviour.FixedUpdate))) found |= FrameCallbacks.FixedUpdate;
         if (Overrides(type, nameof(Behaviour.LateUpdate))) found |= FrameCallbacks.LateUpdate;
+        if (Overrides(type, nameof(Behaviour.OnTriggerEnter2D), typeof(Physics.Collider2D))) found |= FrameCallbacks.TriggerEnter;
+        if (Overrides(type, nameof(Behaviour.OnTriggerStay2D), typeof(Physics.Collider2D))) found |= FrameCallbacks.TriggerStay;
+        if (Overrides(type, nameof(Behaviour.OnTriggerExit2D), typeof(Physics.Collider2D))) found |= FrameCallbacks.TriggerExit;
         return found;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides(Type type, string name, params Type[] parameters)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, Type.EmptyTypes, null);
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, parameters, null);
         return method != null && method.GetBaseDefinition().DeclaringType == typeof(Behaviour) && method.DeclaringType != typeof(Behaviour);
     }
 }

@@ -9,4 +9,7 @@ internal enum FrameCallbacks
     Update = 2,
     FixedUpdate = 4,
     LateUpdate = 8,
+    TriggerEnter = 16,
+    TriggerStay = 32,
+    TriggerExit = 64,
 }

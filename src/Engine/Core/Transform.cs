@@ -78,6 +78,9 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Whether writing <paramref name="value"/> to <see cref="position"/> would change what is stored.</summary>
+    public bool WouldMove(Vector3 value) => (_parent == null ? value : _parent.InverseTransformPoint(value)) != _localPosition;
+
     public float rotation
     {
         get => _parent == null ? localRotation : _parent.rotation + localRotation;

@@ -46,6 +46,17 @@ internal sealed class LayeredBroadPhase : IBroadPhase
 
     public int ProxyCount => _proxyCount;
 
+    /// <summary>Whether shapes were added, moved or refiltered since pairs were last looked for.</summary>
+    public bool HasPendingMoves
+    {
+        get
+        {
+            for (int i = 0; i < _moveCount; i++)
+                if (_moveBuffer[i] != -1) return true;
+            return false;
+        }
+    }
+
     public int AddProxy(ref AABB aabb)
     {
         int id = _tree.AddProxy(ref aabb);

@@ -20,6 +20,13 @@ public static class Physics2D
 
     public const int BlockingLayerMask = 1 << BlockingLayer;
 
+    /// <summary>
+    /// Lets physics look now for the new pairs that shapes added or moved since its last look have made, as moving
+    /// any body by code does. A script that would write a body's position unchanged can call this instead, and so
+    /// spare the move's other listeners while physics sees exactly what it would have seen.
+    /// </summary>
+    public static void SyncTransforms() => Runtime.Current.Physics.FindNewPairs();
+
     /// <summary>A collider containing the point, or null. When several do, which one comes back is not defined.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers) =>
         Runtime.Current.Physics.Queries.OverlapPoint(point, layerMask);

@@ -19,7 +19,8 @@ namespace Emberwild.Engine.Physics;
 /// </remarks>
 public sealed class PhysicsWorld : IDisposable
 {
-    private readonly World _world = new(new LayeredBroadPhase()) { Gravity = AVector2.Zero };
+    private readonly LayeredBroadPhase _broadPhase = new();
+    private readonly World _world;
     private readonly List<Rigidbody2D> _bodies = new(128);
     private readonly List<Collider2D> _colliders = new(256);
     private readonly List<Collider2D> _pending = new(8);
@@ -29,6 +30,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal PhysicsWorld()
     {
+        _world = new World(_broadPhase) { Gravity = AVector2.Zero };
         Queries = new PhysicsQueries(_world);
         Sensors.Install(_world);
     }
@@ -59,6 +61,15 @@ public sealed class PhysicsWorld : IDisposable
         // Writing back moves what hangs below too: child bodies follow, child colliders refit their offsets.
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].WriteBack();
         Triggers.AfterStep(Sensors);
+    }
+
+    /// <summary>
+    /// Looks now for the pairs that shapes added or moved since the last look have made, as Aether does after any
+    /// body is moved by code: a position write that would leave a body where it was can call this instead.
+    /// </summary>
+    public void FindNewPairs()
+    {
+        if (_broadPhase.HasPendingMoves) _broadPhase.UpdatePairs(_world.ContactManager.OnBroadphaseCollision);
     }
 
     /// <summary>Stops (or restores) contacts between two layers' colliders; the ones already in the world are refiltered.</summary>

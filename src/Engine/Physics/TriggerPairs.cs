@@ -119,20 +119,33 @@ internal sealed class TriggerPairs
 
     private void Send(Collider2D a, Collider2D b, Kind kind)
     {
-        var call = kind switch { Kind.Enter => EnterCall, Kind.Stay => StayCall, _ => ExitCall };
-        SendTo(a, b, call);
-        SendTo(b, a, call);
+        var (call, callback) = kind switch
+        {
+            Kind.Enter => (EnterCall, FrameCallbacks.TriggerEnter),
+            Kind.Stay => (StayCall, FrameCallbacks.TriggerStay),
+            _ => (ExitCall, FrameCallbacks.TriggerExit),
+        };
+        SendTo(a, b, call, callback);
+        SendTo(b, a, call, callback);
     }
 
-    /// <summary>Calls every enabled behaviour on <paramref name="self"/>'s object, unless that object is on its way out.</summary>
-    private static void SendTo(Collider2D self, Collider2D other, Action<(Behaviour, Collider2D)> call)
+    /// <summary>
+    /// Calls every enabled behaviour on <paramref name="self"/>'s object that has the callback, unless that object is
+    /// on its way out. Those without it would do nothing, so an object with none costs no walk up its parents.
+    /// </summary>
+    private static void SendTo(Collider2D self, Collider2D other, Action<(Behaviour, Collider2D)> call, FrameCallbacks callback)
     {
-        if (Leaving(self)) return;
         var comps = self.gameObject._components;
+        int first = 0;
+        while (first < comps.Count && !Hears(comps[first], callback)) first++;
+        if (first == comps.Count || Leaving(self)) return;
         var runtime = Runtime.Current;
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Behaviour b && b.isActiveAndEnabled) runtime.Guard((b, other), call);
+        for (int i = first; i < comps.Count; i++)
+            if (Hears(comps[i], callback)) runtime.Guard(((Behaviour)comps[i], other), call);
     }
+
+    private static bool Hears(Component c, FrameCallbacks callback) =>
+        c is Behaviour b && ((b._callbacks & callback) != 0 || !b._listed) && b.isActiveAndEnabled;
 
     /// <summary>True when the collider's object (or one above it) is being destroyed; a lone destroyed collider still reports.</summary>
     private static bool Leaving(Collider2D c)

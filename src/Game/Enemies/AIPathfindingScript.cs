@@ -1,4 +1,5 @@
 using Emberwild.Engine.Core;
+using Emberwild.Engine.Physics;
 using Emberwild.Game.Player;
 using Microsoft.Xna.Framework;
 
@@ -30,7 +31,14 @@ public sealed class AIPathfindingScript : Behaviour
         var target = new Vector2(p.X, p.Y);
         if (Vector2.Distance(own, target) <= stopDistance) target = own;
         var next = MoveTowards(own, target, speed * Time.fixedDeltaTime);
-        transform.position = new Vector3(next, 0f);
+        var to = new Vector3(next, 0f);
+        if (!transform.WouldMove(to))
+        {
+            // Hovering at its distance: nothing moves, so only physics hears of it, as it would of the write.
+            Physics2D.SyncTransforms();
+            return;
+        }
+        transform.position = to;
     }
 
     /// <summary>Holds the ghost where it is (its z becomes 0).</summary>

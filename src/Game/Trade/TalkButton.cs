@@ -18,6 +18,10 @@ public sealed class TalkButton : Behaviour, IWorldButton
 
     protected override void Awake() => _own = GetComponent<Collider2D>()!;
 
+    protected override void OnEnable() => WorldButtons.Add(this, _own);
+
+    protected override void OnDisable() => WorldButtons.Remove(this);
+
     protected override void Update()
     {
         int presses = WorldButtonFinder.Presses(_own);

@@ -23,6 +23,10 @@ public sealed class ChestOpenButton : Behaviour, IWorldButton
         _anim = GetComponent<Animator>()!;
     }
 
+    protected override void OnEnable() => WorldButtons.Add(this, _own);
+
+    protected override void OnDisable() => WorldButtons.Remove(this);
+
     protected override void Update()
     {
         if (WorldButtonFinder.Presses(_own) > 0) _anim.SetBool(OpenParameter, true);

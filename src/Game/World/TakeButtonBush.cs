@@ -14,6 +14,10 @@ public sealed class TakeButtonBush : Behaviour, IWorldButton
 
     protected override void Awake() => _own = GetComponent<Collider2D>();
 
+    protected override void OnEnable() => WorldButtons.Add(this, _own);
+
+    protected override void OnDisable() => WorldButtons.Remove(this);
+
     protected override void Update()
     {
         if (_own == null || WorldButtonFinder.Presses(_own) == 0) return; // one take however many ways the tap is seen

@@ -83,18 +83,16 @@ public static class WorldButtonFinder
         var player = PlayerController.instance;
         if (!player.Exists()) return null;
         var at = new Vector2(player.transform.position.X, player.transform.position.Y);
-        int n = Physics2D.OverlapBoxAll(at, new Vector2(2 * Reach, 2 * Reach), 0f, Found);
         Collider2D? best = null;
         float bestSq = Reach * Reach;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < WorldButtons.Count; i++)
         {
-            var c = Found[i];
-            if (c.gameObject.GetComponent<IWorldButton>() is not Behaviour { isActiveAndEnabled: true }) continue;
+            var c = WorldButtons.Pressable(i);
+            if (c == null) continue;
             var p = c.transform.position;
             float dx = p.X - at.X, dy = p.Y - at.Y, sq = dx * dx + dy * dy;
             if (sq <= bestSq) { bestSq = sq; best = c; }
         }
-        Found.Clear(); // keep no colliders alive past the query
         return best;
     }
 }
