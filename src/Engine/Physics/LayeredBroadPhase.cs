@@ -21,6 +21,8 @@ internal sealed class LayeredBroadPhase : IBroadPhase
     /// <summary>Trees 0–31 hold shapes of one layer; the last holds any other category (none, or several layers).</summary>
     private const int MixedTree = 32;
     private const int NoTree = -1;
+    /// <summary>Shapes a layer's tree has room for from the start, so a fight's first shots do not grow it mid-frame.</summary>
+    private const int LayerRoom = 128;
 
     private readonly DynamicTree<FixtureProxy> _tree = new();
     private readonly DynamicTree<int>?[] _layers = new DynamicTree<int>?[MixedTree + 1];
@@ -172,13 +174,24 @@ internal sealed class LayeredBroadPhase : IBroadPhase
     private void PlaceInLayer(int proxyId)
     {
         int layer = TreeOf(_tree.GetUserData(proxyId).Fixture);
-        var tree = _layers[layer] ??= new DynamicTree<int>();
+        var tree = _layers[layer] ??= RoomyTree();
         var fat = _tree.GetFatAABB(proxyId);
         int node = tree.AddProxy(ref fat);
         tree.SetUserData(node, proxyId);
         _layerOf[proxyId] = layer;
         _layerNode[proxyId] = node;
         _layerCounts[layer]++;
+    }
+
+    /// <summary>A tree whose node pool already holds <see cref="LayerRoom"/> shapes: Aether's starts at 16 and offers no size.</summary>
+    private static DynamicTree<int> RoomyTree()
+    {
+        var tree = new DynamicTree<int>();
+        var box = new AABB(AVector2.Zero, AVector2.Zero);
+        var ids = new int[LayerRoom];
+        for (int i = 0; i < LayerRoom; i++) ids[i] = tree.AddProxy(ref box);
+        for (int i = 0; i < LayerRoom; i++) tree.RemoveProxy(ids[i]);
+        return tree;
     }
 
     private void LeaveLayer(int proxyId)
