@@ -83,7 +83,7 @@ public sealed class PlayerController : Behaviour
     /// <summary>Starts one blink; the last blink's routine starts again, so blinking all through a protection allocates nothing.</summary>
     private void Blink()
     {
-        if (_blink == null || !RestartCoroutine(_blink)) _blink = StartCoroutine(new BlinkSteps(this));
+        if (_blink == null || !RestartCoroutine(_blink)) _blink = StartCoroutine(new IntermitEffectCo(this));
     }
 
     private void PayFinishedQuest()
@@ -170,7 +170,7 @@ public sealed class PlayerController : Behaviour
     /// One blink as a routine body that starts over on Reset: <see cref="blinkHalfSeconds"/> faded, as long solid.
     /// The colours keep their red, green and blue.
     /// </summary>
-    private sealed class BlinkSteps(PlayerController player) : IEnumerator
+    private sealed class IntermitEffectCo(PlayerController player) : IEnumerator
     {
         private int _step;
 

@@ -106,7 +106,7 @@ public sealed class PlayerMovement : Behaviour
                 freeze = spent;
                 break;
             }
-        if (freeze == null) _freezeRoutines.Add(freeze = StartCoroutine(new FreezeSteps(this)));
+        if (freeze == null) _freezeRoutines.Add(freeze = StartCoroutine(new FreezePlayerCo(this)));
         Track(freeze);
     }
 
@@ -134,7 +134,7 @@ public sealed class PlayerMovement : Behaviour
     }
 
     /// <summary>One freeze as a routine body that starts over on Reset: frozen at once, thawed after the wait.</summary>
-    private sealed class FreezeSteps(PlayerMovement movement) : IEnumerator
+    private sealed class FreezePlayerCo(PlayerMovement movement) : IEnumerator
     {
         private int _step;
 
