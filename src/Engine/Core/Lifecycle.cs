@@ -17,6 +17,11 @@ internal sealed class Lifecycle
     private int _destroyedListed;
     /// <summary>Holds the place of a pooled copy that left, until the next compaction: inactive and destroyed, as walks expect.</summary>
     private readonly GameObject _vacated = new("(left)", joinScene: false) { _destroyed = true };
+    /// <summary>
+    /// The scene objects without a parent, in the order of <see cref="Objects"/>, none destroyed: what a walk of
+    /// every object picking those at the top would find, for the price of the tops alone.
+    /// </summary>
+    internal readonly List<GameObject> Roots = new(64);
     internal readonly List<Behaviour> PendingStart = new(64);
     // The enabled behaviours that override each per-frame callback, each in join order.
     internal readonly UpdateList Updaters = new(64);
@@ -62,6 +67,7 @@ internal sealed class Lifecycle
         go._inScene = true;
         go._sceneIndex = Objects.Count;
         Objects.Add(go);
+        if (go.transform._parent == null) Roots.Add(go);
         for (int i = 0; i < go._components.Count; i++) Attach(go._components[i]);
         var children = go.transform._children;
         for (int i = 0; i < children.Count; i++) JoinTree(children[i].gameObject);
@@ -208,7 +214,23 @@ internal sealed class Lifecycle
     /// <summary>A scene object was destroyed: it leaves <see cref="Objects"/> at the next compaction.</summary>
     public void Destroyed(GameObject go)
     {
-        if (go._inScene) _destroyedListed++;
+        if (!go._inScene) return;
+        _destroyedListed++;
+        if (go.transform._parent == null) Roots.Remove(go);
+    }
+
+    /// <summary>A scene object is about to lose its parent (<paramref name="toRoot"/>) or to gain one.</summary>
+    public void ParentChanging(GameObject go, bool toRoot)
+    {
+        if (!toRoot)
+        {
+            Roots.Remove(go);
+            return;
+        }
+        // Its place among the tops is its place in the scene's list.
+        int at = Roots.Count;
+        while (at > 0 && Roots[at - 1]._sceneIndex > go._sceneIndex) at--;
+        Roots.Insert(at, go);
     }
 
     /// <summary>
@@ -242,6 +264,7 @@ internal sealed class Lifecycle
     public void Leave(GameObject go)
     {
         if (!go._inScene) return;
+        if (go.transform._parent == null) Roots.Remove(go);
         go._inScene = false;
         int i = go._sceneIndex;
         go._sceneIndex = -1;

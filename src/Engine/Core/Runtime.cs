@@ -220,6 +220,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Every live scene object (for tools and tests).</summary>
     public IReadOnlyList<GameObject> SceneObjects => Lifecycle.LiveObjects();
 
+    /// <summary>The live scene objects without a parent, in the order of <see cref="SceneObjects"/>.</summary>
+    public IReadOnlyList<GameObject> SceneRoots => Lifecycle.Roots;
+
     public void Dispose()
     {
         if (_current != this) _current = this;

@@ -137,6 +137,7 @@ public sealed class Transform : Component
         var world = position;
         var worldRot = rotation;
         TreeVersion.Bump();
+        TellTopsOfScene(newParent);
         _parent?.NoteChange();
         _parent?._children.Remove(this);
         _parent = newParent;
@@ -157,11 +158,19 @@ public sealed class Transform : Component
     internal void SetParentSilently(Transform? newParent)
     {
         TreeVersion.Bump();
+        TellTopsOfScene(newParent);
         _parent?.NoteChange();
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
         NoteChange();
+    }
+
+    /// <summary>A scene object that leaves the top of the scene, or comes to it, changes the scene's list of tops.</summary>
+    private void TellTopsOfScene(Transform? newParent)
+    {
+        if (gameObject._inScene && !gameObject._destroyed && (_parent == null) != (newParent == null))
+            Runtime.Current.Lifecycle.ParentChanging(gameObject, toRoot: newParent == null);
     }
 
     public int GetSiblingIndex() => _parent == null ? 0 : _parent._children.IndexOf(this);

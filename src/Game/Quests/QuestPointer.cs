@@ -97,7 +97,7 @@ public sealed class QuestPointer : Behaviour
         _playerCell = cell;
         _target = null;
         _placed = false;
-        _places.Collect(quest.goal, sections, druid, breaks, grid, Runtime.Current.SceneObjects);
+        _places.Collect(quest.goal, sections, druid, breaks, grid, Runtime.Current.SceneRoots);
         var places = _places.Places;
         var cells = _places.Cells;
         _way.ClearGoals();
