@@ -1,10 +1,10 @@
 using Emberwild.Content;
 using Emberwild.Content.World;
+using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Names;
 using Emberwild.Game.Tests.Enemies;
 using Emberwild.Game.World;
-using Emberwild.Engine.Core;
 using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Tests.World;
