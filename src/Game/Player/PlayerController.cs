@@ -170,39 +170,27 @@ public sealed class PlayerController : Behaviour
     /// One blink as a routine body that starts over on Reset: <see cref="blinkHalfSeconds"/> faded, as long solid.
     /// The colours keep their red, green and blue.
     /// </summary>
-    private sealed class IntermitEffectCo(PlayerController player) : IEnumerator
+    private sealed class IntermitEffectCo(PlayerController player) : RoutineSteps
     {
-        private int _step;
-
-        public object? Current { get; private set; }
-
-        public bool MoveNext()
+        protected override bool Step(int step, out object? wait)
         {
-            switch (_step++)
+            wait = player._blinkHalfWait ??= new WaitForSeconds(player.blinkHalfSeconds);
+            switch (step)
             {
                 case 0:
                     player.sideRestarVariable = true;
                     player.spriteRendererTop.color = new Color(player.spriteRendererTop.color, 0.3f);
                     player.spriteRendererBottom.color = new Color(player.spriteRendererBottom.color, 0.3f);
-                    Current = player._blinkHalfWait ??= new WaitForSeconds(player.blinkHalfSeconds);
                     return true;
                 case 1:
                     player.spriteRendererTop.color = new Color(player.spriteRendererTop.color, 1f);
                     player.spriteRendererBottom.color = new Color(player.spriteRendererBottom.color, 1f);
-                    Current = player._blinkHalfWait;
                     return true;
                 case 2:
                     player.sideRestarVariable = false;
                     break;
             }
-            Current = null;
             return false;
-        }
-
-        public void Reset()
-        {
-            _step = 0;
-            Current = null;
         }
     }
 

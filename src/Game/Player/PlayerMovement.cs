@@ -134,32 +134,22 @@ public sealed class PlayerMovement : Behaviour
     }
 
     /// <summary>One freeze as a routine body that starts over on Reset: frozen at once, thawed after the wait.</summary>
-    private sealed class FreezePlayerCo(PlayerMovement movement) : IEnumerator
+    private sealed class FreezePlayerCo(PlayerMovement movement) : RoutineSteps
     {
-        private int _step;
-
-        public object? Current { get; private set; }
-
-        public bool MoveNext()
+        protected override bool Step(int step, out object? wait)
         {
-            switch (_step++)
+            wait = null;
+            switch (step)
             {
                 case 0:
                     movement.Freeze();
-                    Current = movement._freezeWait ??= new WaitForSeconds(movement.freezeSeconds);
+                    wait = movement._freezeWait ??= new WaitForSeconds(movement.freezeSeconds);
                     return true;
                 case 1:
                     movement.Thaw();
                     break;
             }
-            Current = null;
             return false;
-        }
-
-        public void Reset()
-        {
-            _step = 0;
-            Current = null;
         }
     }
 
