@@ -58,7 +58,10 @@ public sealed class CrownFade : Behaviour
         float dx = p.X - foot.X, dy = p.Y - foot.Y;
         if (dx * dx + dy * dy > lookDistance * lookDistance) return false;
         var box = _sprite!.bounds;
-        if (IsBehind(p, box, foot.Y)) return true;
+        // The player is drawn by their figure's base point, a little above their own: the same point decides
+        // here, or they could stand drawn behind the crown, head hidden, and the tree not fade.
+        float drawnAt = player.spriteRendererBottom is { } legs ? legs.SortY : p.Y;
+        if (drawnAt > foot.Y && box.Contains(new Vector2(p.X, p.Y))) return true;
         var registry = EnableDisableEnemies.instance;
         if (registry != null)
         {

@@ -1,9 +1,11 @@
 using Emberwild.Content;
 using Emberwild.Content.World;
+using Emberwild.Engine.Core;
 using Emberwild.Engine.Rendering;
 using Emberwild.Game.Names;
 using Emberwild.Game.Tests.Enemies;
 using Emberwild.Game.World;
+using Microsoft.Xna.Framework;
 
 namespace Emberwild.Game.Tests.World;
 
@@ -39,6 +41,29 @@ public sealed class CrownFadeTests
         f.Host.Run(0.5f);
         Assert.Equal(1f, fade.Opacity);
         Assert.Equal(255, picture.color.A);
+    }
+
+    [Fact]
+    public void A_player_drawn_behind_by_their_base_point_fades_it_though_their_own_point_is_in_front()
+    {
+        using var f = GhostFixture.Started();
+        var (fade, _) = Tree(f);
+        // The archer's halves sort by a base point a little above the player's own, as the scene builds them.
+        var basePoint = new GameObject("BasePoint");
+        basePoint.transform.SetParent(f.Player.transform, false);
+        basePoint.transform.localPosition = new Vector3(0f, 0.1f, 0f);
+        var legs = new GameObject("LowerBody").AddComponent<SpriteRenderer>();
+        legs.transform.SetParent(f.Player.transform, false);
+        legs.sortPoint = basePoint.transform;
+        f.Player.spriteRendererBottom = legs;
+
+        f.MovePlayer(3f, -0.05f); // against the trunk: drawn behind the tree, head under the crown
+        f.Host.Run(0.5f);
+        Assert.Equal(Behind, fade.Opacity, 3);
+
+        f.MovePlayer(3f, -0.15f); // a step nearer the viewer: drawn over the tree
+        f.Host.Run(0.5f);
+        Assert.Equal(1f, fade.Opacity);
     }
 
     [Fact]
