@@ -71,7 +71,7 @@ public sealed class QuestPlaces
             for (int i = 0; i < held.Candidates.Count; i++)
             {
                 var candidate = held.Candidates[i];
-                if (!IsPlaceNow(candidate, goal.itemName)) continue;
+                if (held.CandidateAsked[i] && !IsPlaceNow(candidate, goal.itemName)) continue;
                 Places.Add(candidate);
                 Cells.Add(held.CandidateCells[i]);
             }
@@ -168,19 +168,19 @@ public sealed class QuestPlaces
         {
             case GoalType.opening:
                 var chest = ChildComponent<Chest>(thing);
-                if (chest != null) held.Candidates.Add(chest);
+                if (chest != null) held.AddCandidate(chest, asked: true);
                 break;
             case GoalType.destroying:
                 var target = ChildComponent<Resource>(thing);
-                if (target != null && target.gameObject.CompareTag(goal.objectToDestroyName)) held.Candidates.Add(target);
+                if (target != null && target.gameObject.CompareTag(goal.objectToDestroyName)) held.AddCandidate(target, asked: false);
                 break;
             case GoalType.gathering:
                 var resource = ChildComponent<Resource>(thing);
-                if (resource != null && Drops(breaks.Find(resource.gameObject.tag), goal.itemName)) held.Candidates.Add(resource);
+                if (resource != null && Drops(breaks.Find(resource.gameObject.tag), goal.itemName)) held.AddCandidate(resource, asked: false);
                 var bush = thing.gameObject.GetComponent<BushFruits>();
-                if (bush != null) held.Candidates.Add(bush);
+                if (bush != null) held.AddCandidate(bush, asked: true);
                 var pickUp = PickUp.Of(thing.gameObject);
-                if (pickUp != null) held.Candidates.Add(pickUp);
+                if (pickUp != null) held.AddCandidate(pickUp, asked: true);
                 break;
         }
     }
@@ -191,7 +191,7 @@ public sealed class QuestPlaces
         Chest chest => !chest.opened,
         BushFruits bush => bush.hasFruits && Bears(bush, itemName),
         PickUp pickUp => IsLying(pickUp, itemName),
-        _ => true,
+        _ => throw new ArgumentException($"{candidate} has no state to ask", nameof(candidate)),
     };
 
     /// <summary>The component on the thing's root or its first child, where the map's things carry theirs.</summary>

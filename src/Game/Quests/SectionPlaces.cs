@@ -16,6 +16,18 @@ internal sealed class SectionPlaces
     public readonly List<int> Solid = new();
     public readonly List<Component> Candidates = new();
     public readonly List<int> CandidateCells = new();
+    /// <summary>
+    /// Whether a candidate's state is asked at each pass (a chest, a bush, an item lying there); the others (what
+    /// is felled or broken for the goal) are places for as long as the section stands as it was, and are not
+    /// touched again: on a cold pass each object read is a wait on memory.
+    /// </summary>
+    public readonly List<bool> CandidateAsked = new();
+
+    public void AddCandidate(Component candidate, bool asked)
+    {
+        Candidates.Add(candidate);
+        CandidateAsked.Add(asked);
+    }
 
     public void Forget()
     {
@@ -24,5 +36,6 @@ internal sealed class SectionPlaces
         Solid.Clear();
         Candidates.Clear();
         CandidateCells.Clear();
+        CandidateAsked.Clear();
     }
 }

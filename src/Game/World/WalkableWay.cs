@@ -77,30 +77,97 @@ public sealed class WalkableWay
         _start = start;
         Goal = None;
         if (start < 0) return false;
-        if (!SpreadStillHolds()) Respread();
         int at;
-        if (_seen[start] == _search) at = start;
-        else if (_grid.IsOpen(start))
+        if (SpreadStillHolds()) at = FromSpread(start);
+        else if (!TryNear(start, out at))
         {
-            while (_seen[start] != _search)
-            {
-                if (_head == _tail) return false;
-                SpreadFrom(_queue[_head++]);
-            }
-            at = start;
+            Respread();
+            at = FromSpread(start);
         }
-        else
-        {
-            // A closed start is never spread into: its first step is the neighbour the spread reached first, the
-            // one a search that treated the start as open would have come from.
-            int from = FirstReachedNeighbour(start);
-            if (from == None) return false;
-            _next[start] = from;
-            at = from;
-        }
+        if (at == None) return false;
         while (_next[at] != None) at = _next[at];
         Goal = at;
         return true;
+    }
+
+    /// <summary>The start's first cell on the kept spread's way (itself when open or a goal), spreading on as far as needed; None: no way.</summary>
+    private int FromSpread(int start)
+    {
+        if (_seen[start] == _search) return start;
+        if (_grid.IsOpen(start))
+        {
+            while (_seen[start] != _search)
+            {
+                if (_head == _tail) return None;
+                SpreadFrom(_queue[_head++]);
+            }
+            return start;
+        }
+        // A closed start is never spread into: its first step is the neighbour the spread reached first, the
+        // one a search that treated the start as open would have come from.
+        while (true)
+        {
+            int from = FirstReachedNeighbour(start);
+            if (from != None)
+            {
+                _next[start] = from;
+                return from;
+            }
+            if (_head == _tail) return None;
+            SpreadFrom(_queue[_head++]);
+        }
+    }
+
+    /// <summary>
+    /// Once the goals or things changed: a spread kept within a diamond round the start, widened while the way it
+    /// finds is longer than the diamond's reach. Every shorter way lies inside it, and so does every cell that
+    /// decides which of two equal ways the full spread takes, so the way found is the full spread's, for the
+    /// price of the cells round the walker. False when the nearest goal lies too far for it to pay.
+    /// </summary>
+    private bool TryNear(int start, out int at)
+    {
+        at = None;
+        _spreadGoalCount = None; // the kept spread is overwritten
+        for (int reach = NearReach; reach <= NearReachLimit; reach *= 2)
+        {
+            SpreadNear(start, reach);
+            int first = _seen[start] == _search ? start : _grid.IsOpen(start) ? None : FirstReachedNeighbour(start);
+            if (first == None) continue;
+            int steps = first == start ? 0 : 1;
+            for (int c = first; _next[c] != None; c = _next[c]) steps++;
+            if (steps > reach) continue;
+            if (first != start) _next[start] = first;
+            at = first;
+            return true;
+        }
+        return false;
+    }
+
+    private const int NearReach = 8, NearReachLimit = 32;
+
+    /// <summary>A spread from the goals inside the diamond, until it reaches the start (or, for a closed start, a neighbour).</summary>
+    private void SpreadNear(int start, int reach)
+    {
+        _search++;
+        _head = _tail = 0;
+        int w = _grid.Width, sx = start % w, sy = start / w;
+        for (int i = 0; i < _goalCount; i++)
+        {
+            int g = _goals[i];
+            if (Math.Abs(g % w - sx) + Math.Abs(g / w - sy) <= reach && _seen[g] != _search) Reach(g, None);
+        }
+        bool open = _grid.IsOpen(start);
+        while (_head < _tail)
+        {
+            if (open ? _seen[start] == _search : _seen[start] == _search || FirstReachedNeighbour(start) != None) return;
+            int cell = _queue[_head++], x = cell % w, y = cell / w;
+            int off = Math.Abs(x - sx) + Math.Abs(y - sy);
+            // A neighbour one step further from the start than the cell may leave the diamond; a nearer one cannot.
+            if (x > 0 && (x > sx || off < reach)) Visit(cell - 1, cell);
+            if (x < w - 1 && (x < sx || off < reach)) Visit(cell + 1, cell);
+            if (y > 0 && (y > sy || off < reach)) Visit(cell - w, cell);
+            if (y < _grid.Height - 1 && (y < sy || off < reach)) Visit(cell + w, cell);
+        }
     }
 
     /// <summary>
@@ -169,23 +236,15 @@ public sealed class WalkableWay
         _queue[_tail++] = cell;
     }
 
-    /// <summary>
-    /// The neighbour of <paramref name="cell"/> the spread reached first, spreading on until one is reached (any
-    /// reached later comes later in the queue); None when the spread ends first.
-    /// </summary>
+    /// <summary>The neighbour of <paramref name="cell"/> the spread reached first (any reached later comes later in the queue); None: none yet.</summary>
     private int FirstReachedNeighbour(int cell)
     {
-        while (true)
-        {
-            int first = None, x = cell % _grid.Width;
-            if (x > 0) first = Earlier(first, cell - 1);
-            if (x < _grid.Width - 1) first = Earlier(first, cell + 1);
-            if (cell >= _grid.Width) first = Earlier(first, cell - _grid.Width);
-            if (cell < _grid.Count - _grid.Width) first = Earlier(first, cell + _grid.Width);
-            if (first != None) return first;
-            if (_head == _tail) return None;
-            SpreadFrom(_queue[_head++]);
-        }
+        int first = None, x = cell % _grid.Width;
+        if (x > 0) first = Earlier(first, cell - 1);
+        if (x < _grid.Width - 1) first = Earlier(first, cell + 1);
+        if (cell >= _grid.Width) first = Earlier(first, cell - _grid.Width);
+        if (cell < _grid.Count - _grid.Width) first = Earlier(first, cell + _grid.Width);
+        return first;
     }
 
     private int Earlier(int best, int cell) =>

@@ -203,17 +203,18 @@ public sealed class WalkableWayTests
     /// others put down, then with the goals in another order. Each way found is the plain search's, cell for cell:
     /// the same goal of several at the same distance, the same step round each tree.
     /// </summary>
+    /// <remarks>The large grids with few goals put many starts beyond the reach of a search kept round the start.</remarks>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void A_kept_spread_finds_the_way_a_fresh_plain_search_finds_from_every_start(int seed)
+    [InlineData(1, 23, 17, 7)]
+    [InlineData(2, 23, 17, 7)]
+    [InlineData(3, 23, 17, 7)]
+    [InlineData(4, 23, 17, 7)]
+    [InlineData(5, 90, 60, 3)]
+    [InlineData(6, 90, 60, 12)]
+    public void A_kept_spread_finds_the_way_a_fresh_plain_search_finds_from_every_start(int seed, int width, int height, int mostGoals)
     {
         var rng = new Random(seed);
-        var grid = new WalkableGrid(new Point(-5, -3), 23, 17);
+        var grid = new WalkableGrid(new Point(-5, -3), width, height);
         for (int cell = 0; cell < grid.Count; cell++)
         {
             var at = grid.Centre(cell);
@@ -221,7 +222,7 @@ public sealed class WalkableWayTests
             if (roll < 0.18) grid.BlockGround((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y));
             else if (roll < 0.3) grid.BlockThing(at);
         }
-        var goals = Enumerable.Range(0, rng.Next(1, 7)).Select(_ => rng.Next(grid.Count)).ToList();
+        var goals = Enumerable.Range(0, rng.Next(1, mostGoals)).Select(_ => rng.Next(grid.Count)).ToList();
         var way = new WalkableWay(grid);
         var starts = Enumerable.Range(0, grid.Count).OrderBy(_ => rng.Next()).ToArray();
 
