@@ -55,7 +55,7 @@ public static class GameDataLoader
             Layers = DataFiles.Read(folder, CollisionLayerFile.Name, CollisionLayerFile.Read),
             Hints = DataFiles.Read(folder, HintFile.Name, f => HintFile.Read(f, bindings)),
             Prompts = DataFiles.Read(folder, PromptFile.Name, f => PromptFile.Read(f, bindings)),
-            ControlNames = DataFiles.Read(folder, ControlNamesFile.Name, ControlNamesFile.Read),
+            ControlNames = DataFiles.Read(folder, ControlNamesFile.Name, f => ControlNamesFile.Read(f, bindings)),
             Difficulties = DataFiles.Read(folder, DifficultyFile.Name, DifficultyFile.Read),
             Map = DataFiles.Read(folder, MapViewFile.Name, MapViewFile.Read),
         };

@@ -17,7 +17,8 @@ namespace Emberwild.Content.Ui;
 /// </summary>
 public static class ControlsPageBuilder
 {
-    private const float MostRowHeight = 34f, TitleWidth = 180f, KeyWidth = 190f, PadWidth = 200f, ColumnGap = 20f, Top = 78f;
+    // The pad's column is the widest: the menu moves read "D-pad right, L-stick right" on one line.
+    private const float MostRowHeight = 34f, TitleWidth = 156f, KeyWidth = 190f, PadWidth = 224f, ColumnGap = 20f, Top = 78f;
     /// <summary>Under the rows: the warning line, the buttons and the frame.</summary>
     private const float Foot = 116f;
     private const float ColumnWidth = TitleWidth + 8f + KeyWidth + 8f + PadWidth;

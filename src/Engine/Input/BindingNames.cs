@@ -76,6 +76,7 @@ public static class BindingNames
     {
         BindingKind.Key => Prefix(b.Modifiers) + ShownNames.Key(((Keys)b.Code).ToString()),
         BindingKind.Gamepad or BindingKind.StickPush => ShownNames.Pad(Label(b)),
+        BindingKind.Mouse => ShownNames.Mouse(Label(b)),
         _ => Label(b),
     };
 

@@ -7,4 +7,24 @@ namespace Emberwild.Engine.Input;
 public readonly record struct ControlRow(string Name, int Side)
 {
     public bool IsAxis => Side != 0;
+
+    /// <summary>The row's name in words, as written: "Free gold", "Vertical shoot up".</summary>
+    public string Words
+    {
+        get
+        {
+            var words = new System.Text.StringBuilder();
+            foreach (char c in Name)
+            {
+                if (char.IsUpper(c) && words.Length > 0) words.Append(' ').Append(char.ToLowerInvariant(c));
+                else words.Append(c);
+            }
+            if (IsAxis)
+            {
+                bool horizontal = Name.StartsWith("Horizontal", StringComparison.Ordinal);
+                words.Append(Side > 0 ? (horizontal ? " right" : " up") : (horizontal ? " left" : " down"));
+            }
+            return words.ToString();
+        }
+    }
 }

@@ -99,7 +99,7 @@ public static class Prompts
         if (pad) return First(bindings, pad: true) is { } b ? BindingNames.Shown(b) : "";
         var keys = bindings.Where(b => b.Kind == BindingKind.Key).Select(BindingNames.Shown).ToArray();
         if (keys.Length > 0) return every ? string.Join(" or ", keys) : keys[0];
-        return First(bindings, pad: false) is { } m ? BindingNames.Shown(m).ToLowerInvariant() + " mouse button" : "";
+        return First(bindings, pad: false) is { } m ? BindingNames.Label(m).ToLowerInvariant() + " mouse button" : "";
     }
 
     private static AxisBinding Axis(ActionMap map, string axis) => map.Axes[map.AxisIndex(axis)];

@@ -155,20 +155,6 @@ public sealed class ControlsPage : Behaviour
         return sticks.Count == 0 ? "-" : BindingNames.Shown(sticks[0]);
     }
 
-    /// <summary>A row's words: "Free gold", "Vertical shoot up".</summary>
-    public static string Title(ControlRow row)
-    {
-        var words = new System.Text.StringBuilder();
-        foreach (char c in row.Name)
-        {
-            if (char.IsUpper(c) && words.Length > 0) words.Append(' ').Append(char.ToLowerInvariant(c));
-            else words.Append(c);
-        }
-        if (row.IsAxis)
-        {
-            bool horizontal = row.Name.StartsWith("Horizontal", StringComparison.Ordinal);
-            words.Append(row.Side > 0 ? (horizontal ? " right" : " up") : (horizontal ? " left" : " down"));
-        }
-        return words.ToString();
-    }
+    /// <summary>A row's words: "Free gold", or what the content calls it ("Walk right" for "Horizontal right").</summary>
+    public static string Title(ControlRow row) => BindingNames.ShownNames.Row(row);
 }

@@ -155,6 +155,8 @@ public class ShippedDataTests
         { "control-names.txt", "[pad DPadUp]", "[key DPadUp]", "control-names.txt line 99, column 6: no key is named 'DPadUp'" },
         { "control-names.txt", "[stick LeftStickX]", "[pad LeftStickX]", "control-names.txt line 123, column 6: no gamepad button or stick push is named 'LeftStickX'" },
         { "control-names.txt", "as = \"+\"", "as = \" \"", "control-names.txt line 8, column 6: the words shown are empty" },
+        { "control-names.txt", "[mouse Right]", "[mouse Rihgt]", "control-names.txt line 139, column 8: no mouse button is named 'Rihgt'" },
+        { "control-names.txt", "[row Horizontal right]", "[row Horizontal rihgt]", "control-names.txt line 148, column 6: no row of the controls page is named 'Horizontal rihgt'" },
         { "hints.txt", "the right stick] to place", "the right stick to place", "hints.txt line 5, column 8: '[' is never closed" },
     };
 

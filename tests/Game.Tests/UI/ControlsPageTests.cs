@@ -51,7 +51,7 @@ public sealed class ControlsPageTests : IDisposable
             var page = flow.Runtime.FindObjectOfType<PauseMenu>()!.controls!;
             Rebind(flow, page, new ControlRow("Vertical", 1), Keys.Up);
             Rebind(flow, page, new ControlRow("Horizontal", -1), Keys.Left);
-            Assert.Contains("Horizontal shoot left", page.warning.text); // the aim's arrow key: both take it
+            Assert.Contains("Aim left", page.warning.text); // the aim's arrow key: both take it
             Assert.Equal("Up", page.keyLabels[Array.IndexOf(page.rows, new ControlRow("Vertical", 1))].text);
             Assert.Equal(Keys.Up, (Keys)flow.Runtime.Input.Actions.Axes[flow.Runtime.Input.Actions.AxisIndex("Vertical")].Positive[0].Code);
         }
@@ -89,6 +89,35 @@ public sealed class ControlsPageTests : IDisposable
             Assert.Equal("Backspace", Prompts.Fill("{Use}", flow.Runtime.Input.Actions, InputDevice.Keyboard));
         }
         Assert.Contains("keys = Back\n", File.ReadAllText(Controls));
+    }
+
+    [Fact]
+    public void Rows_say_what_they_do_mouse_buttons_are_named_as_such_and_every_label_reads_on_one_line()
+    {
+        using var flow = new GameFlow("SampleScene", new SettingsStore(Settings));
+        var page = flow.Runtime.FindObjectOfType<PauseMenu>()!.controls!;
+        flow.Tap(Keys.Escape);
+        flow.Press("Controls");
+        int Row(string name, int side = 0) => Array.IndexOf(page.rows, new ControlRow(name, side));
+        Assert.Equal("Walk right", ControlsPage.Title(page.rows[Row("Horizontal", 1)]));
+        Assert.Equal("Aim down", ControlsPage.Title(page.rows[Row("VerticalShoot", -1)]));
+        Assert.Equal("Free gold", ControlsPage.Title(page.rows[Row("FreeGold")])); // plain words stay as they are
+        Assert.Equal("Right mouse", page.keyLabels[Row("Aim")].text);
+        Assert.Equal("Right", page.keyLabels[Row("HorizontalShoot", 1)].text); // the arrow key
+        // The prompts phrase a mouse button themselves.
+        Assert.Equal("right mouse button", Prompts.Fill("{Aim}", flow.Runtime.Input.Actions, InputDevice.Keyboard));
+
+        var titles = page.panel.transform.Find("Card")!;
+        for (int i = 0; i < page.rows.Length; i++)
+        {
+            var title = titles.Find("Row" + i)!.gameObject.GetComponent<Text>()!;
+            Assert.True(Fits(title), $"row '{title.text}' takes more than one line");
+            Assert.True(Fits(page.keyLabels[i]), $"'{page.keyLabels[i].text}' of {title.text} takes more than one line");
+            Assert.True(Fits(page.padLabels[i]), $"'{page.padLabels[i].text}' of {title.text} takes more than one line");
+        }
+
+        static bool Fits(Text label) =>
+            Engine.Rendering.PixelFont.Default.MeasureWidth(label.text) * label.fontSize <= label.GetComponent<RectTransform>()!.rect.Width;
     }
 
     [Fact]
