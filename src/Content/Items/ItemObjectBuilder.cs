@@ -58,11 +58,14 @@ internal static class ItemObjectBuilder
         return go;
     }
 
-    /// <summary>A dark tag above the item with its short name; hidden until the item is lifted.</summary>
+    /// <summary>
+    /// A dark tag under the item with its short name; hidden until the item is lifted. Under, not over: the
+    /// shelf slots' captions sit above them, and the tag must not hide the one the item is carried to.
+    /// </summary>
     private static GameObject NameLabel(Transform item, string shownName)
     {
-        var holder = Rect("Name", item, TopCenter, new Vector2(0, -6), new Vector2(132, 28));
-        holder.pivot = new Vector2(0.5f, 1f); // hangs above the icon: its bottom edge sits on the anchor
+        var holder = Rect("Name", item, new Vector2(0.5f, 1f), new Vector2(0, 8), new Vector2(132, 28));
+        holder.pivot = new Vector2(0.5f, 0f); // hangs below the icon and its wear bar: its top edge sits on the anchor
         var plate = Image(holder, Sprites.DarkPanel, null, ImageType.Sliced);
         plate.sliceBorder = Sprites.DarkPanelBorder;
         plate.sliceScale = 2f;

@@ -24,9 +24,10 @@ public static class CraftingPanelBuilder
 {
     public const string PanelName = "CraftingPanel";
     public const int Columns = 3;
-    public const float CardWidth = 200f, CardHeight = 96f, Gap = 8f, Border = 24f, TitleHeight = SlidingPanel.TitleHeight;
+    // Narrow enough that the open panel stops short of the player in the middle of the screen.
+    public const float CardWidth = 172f, CardHeight = 96f, Gap = 6f, Border = 24f, TitleHeight = SlidingPanel.TitleHeight;
     public const float OpenX = 20f, Top = 120f;
-    private const float ProductIcon = 48f, MaterialIcon = 32f, MaterialStep = 64f;
+    private const float ProductIcon = 40f, MaterialIcon = 32f, MaterialStep = 56f, TextLeft = 54f;
 
     /// <summary>What the builder made, for the scene to wire further (the shop panel).</summary>
     public sealed record Pieces(RectTransform Panel, Animator PanelAnimator, CraftingPanelButton Toggle, Button ToggleControl,
@@ -78,8 +79,8 @@ public static class CraftingPanelBuilder
         plate.sliceScale = 2f;
 
         var product = Resources.Load<GameObject>(ResourcePaths.Item(recipe.Makes))!;
-        Picture("Makes", card.transform, new Vector2(12, 12), ProductIcon, Icon(recipe.Makes));
-        Label("Name", card.transform, TopLeft, new Vector2(70, 10), new Vector2(CardWidth - 78, 24),
+        Picture("Makes", card.transform, new Vector2(8, 14), ProductIcon, Icon(recipe.Makes));
+        Label("Name", card.transform, TopLeft, new Vector2(TextLeft, 10), new Vector2(CardWidth - TextLeft - 4, 24),
             product.GetComponent<Game.Inventory.Item>()!.ShownName, 2, TextAlign.Left, Palette.BrownDeep, outline: false);
 
         var materials = new GameObject[recipe.Needs.Length];
@@ -89,7 +90,7 @@ public static class CraftingPanelBuilder
             var (item, amount) = recipe.Needs[j];
             materials[j] = Resources.Load<GameObject>(ResourcePaths.Item(item))!;
             amounts[j] = amount;
-            float x = 70 + j * MaterialStep;
+            float x = TextLeft + j * MaterialStep;
             Picture("Needs" + item, card.transform, new Vector2(x, 48), MaterialIcon, Icon(item));
             Label("Amount" + item, card.transform, TopLeft, new Vector2(x + MaterialIcon, 58), new Vector2(MaterialStep - MaterialIcon, 24),
                 "x" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture), 2, TextAlign.Left, Palette.BrownDark, outline: false);

@@ -35,6 +35,33 @@ public sealed class CraftingTests : IDisposable
     private int Checks(string makes) => _f.Host.Runtime.LogRecord.Count(LogLevel.Debug, "Checking recipe " + makes);
 
     [Fact]
+    public void The_open_panel_leaves_the_player_in_sight_and_every_card_holds_its_words()
+    {
+        OpenPanel();
+        // The camera keeps the player in the middle; a ghost coming for them must be seen while crafting.
+        var camera = Camera.main!;
+        float halfWidth = camera.orthographicSize * camera.aspect, viewLeft = camera.transform.position.X - halfWidth;
+        // The archer's body is about a unit wide around their point (their pictures' frames are wider than that).
+        float playerLeft = _f.Player.transform.position.X - 0.5f;
+        float playerOnUi = (playerLeft - viewLeft) / (2f * halfWidth) * RenderRegistry.UiWidth;
+        var panel = Toggle.anim.GetComponent<Engine.UI.RectTransform>()!.rect;
+        Assert.True(panel.X + panel.Width <= playerOnUi, $"the panel reaches {panel.X + panel.Width}, the player starts at {playerOnUi}");
+
+        var recipes = Toggle.anim.transform.Find("Recipes")!;
+        for (int i = 0; i < recipes.childCount; i++)
+        {
+            var card = recipes.GetChild(i);
+            var box = card.gameObject.GetComponent<Engine.UI.RectTransform>()!.rect;
+            foreach (var label in card.gameObject.GetComponentsInChildren<Engine.UI.Text>())
+            {
+                var at = label.GetComponent<Engine.UI.RectTransform>()!.rect;
+                Assert.True(PixelFont.Default.MeasureWidth(label.text) * label.fontSize <= at.Width, $"'{label.text}' is wider than its label on {card.name}");
+                Assert.True(at.X + at.Width <= box.X + box.Width, $"'{label.text}' reaches past the {card.name} card");
+            }
+        }
+    }
+
+    [Fact]
     public void Each_opening_checks_every_recipe_once_and_staying_open_checks_nothing()
     {
         OpenPanel();

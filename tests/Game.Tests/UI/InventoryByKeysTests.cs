@@ -100,6 +100,34 @@ public sealed class InventoryByKeysTests
     }
 
     [Fact]
+    public void An_item_carried_over_a_shelf_slot_leaves_that_slots_caption_readable()
+    {
+        var d = DeviceControls.For("keyboard");
+        using var flow = new GameFlow("SampleScene");
+        flow.Host.Run(1f);
+        InventoryStore.instance!.AddItem(Resources.Load<GameObject>("Items/BasicAxe")!, true);
+        flow.Host.Step();
+        var control = flow.Runtime.FindObjectOfType<InventoryKeyControl>()!;
+        d.Inventory(flow);
+        flow.Host.Run(0.6f);
+        FocusSlot(flow, d, SlotHolding("BasicAxe"));
+        d.Press(flow);
+        var tag = control.inHand!.transform.Find("Name")!.gameObject.GetComponent<RectTransform>()!;
+        Assert.True(tag.gameObject.activeInHierarchy, "the carried item shows no name");
+
+        foreach (var shelf in new[] { EquipmentSlot.instance!.slot, flow.Runtime.FindObjectOfType<EatSlot>()!.slot })
+        {
+            FocusSlot(flow, d, shelf);
+            flow.Host.Step();
+            var caption = shelf.transform.parent!.Find("Caption")!.gameObject.GetComponent<RectTransform>()!.rect;
+            var over = tag.rect;
+            bool covers = over.X < caption.X + caption.Width && caption.X < over.X + over.Width
+                && over.Y < caption.Y + caption.Height && caption.Y < over.Y + over.Height;
+            Assert.False(covers, $"the carried name covers the caption of {shelf.name}");
+        }
+    }
+
+    [Fact]
     public void Esc_with_nothing_in_hand_shuts_the_panel_then_pauses_and_the_arrows_do_not_aim_while_the_panel_has_the_focus()
     {
         using var flow = new GameFlow("SampleScene");
