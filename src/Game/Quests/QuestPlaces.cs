@@ -53,7 +53,8 @@ public sealed class QuestPlaces
     /// finding are done.
     /// </summary>
     /// <paramref name="loose"/> are the scene's objects, searched for gathering goals: what fell from a tree, a rock or
-    /// a chest lies at the scene's top, outside any section.
+    /// a chest lies at the scene's top, outside any section. Only those without a parent are looked at, so the
+    /// scene's tops alone will do.
     public void Collect(QuestGoal goal, Transform sections, Transform? druid, BreakTable breaks, WalkableGrid grid,
         IReadOnlyList<GameObject>? loose = null)
     {

@@ -7,8 +7,9 @@ namespace Emberwild.Game.World;
 /// breadth-first search spreading out from all goals at once until it meets the start, so "nearest" is by the
 /// way walked, not as the crow flies. The spread is kept between searches: while the goals and the things on the
 /// grid stay as they were, a new start carries the same spread on from where it stopped (or reads it, where it
-/// already passed), which finds exactly the way a fresh search would. Every array is made once with the way; a
-/// search allocates nothing.
+/// already passed), which finds exactly the way a fresh search would. Once they change, a spread confined round
+/// the start finds that same way when the nearest goal is near; a full spread is made again only when it is not.
+/// Every array is made once with the way; a search allocates nothing.
 /// </summary>
 public sealed class WalkableWay
 {
