@@ -104,10 +104,23 @@ public sealed class Transform : Component
     {
         var scaled = local * localScale;
         float r = MathHelper.ToRadians(localRotation);
-        float c = MathF.Cos(r), s = MathF.Sin(r);
+        CosSin(r, out float c, out float s);
         var rotated = new Vector3(scaled.X * c - scaled.Y * s, scaled.X * s + scaled.Y * c, scaled.Z);
         var p = _localPosition + rotated;
         return _parent == null ? p : _parent.TransformPoint(p);
+    }
+
+    /// <summary>Most transforms are not turned: the cosine and sine of ±0 are 1 and that same zero, exactly, without the library calls.</summary>
+    private static void CosSin(float radians, out float c, out float s)
+    {
+        if (radians == 0f)
+        {
+            c = 1f;
+            s = radians;
+            return;
+        }
+        c = MathF.Cos(radians);
+        s = MathF.Sin(radians);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
@@ -115,7 +128,7 @@ public sealed class Transform : Component
         var p = _parent == null ? world : _parent.InverseTransformPoint(world);
         p -= _localPosition;
         float r = MathHelper.ToRadians(-localRotation);
-        float c = MathF.Cos(r), s = MathF.Sin(r);
+        CosSin(r, out float c, out float s);
         var unrotated = new Vector3(p.X * c - p.Y * s, p.X * s + p.Y * c, p.Z);
         return new Vector3(Div(unrotated.X, localScale.X), Div(unrotated.Y, localScale.Y), Div(unrotated.Z, localScale.Z));
     }
