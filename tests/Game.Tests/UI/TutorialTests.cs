@@ -49,6 +49,31 @@ public sealed class TutorialTests
         return shown;
     }
 
+    /// <summary>
+    /// Each card says where its step is done: the bread step comes straight after crafting, with the crafting panel
+    /// open, so it names the inventory; and every card, for either device, wraps inside its card.
+    /// </summary>
+    [Fact]
+    public void Every_card_reads_inside_its_card_and_the_bread_card_names_the_inventory()
+    {
+        using var flow = Tutorial();
+        var cards = Emberwild.Content.GameContent.Data.Prompts.TutorialCards;
+        var map = flow.Runtime.Input.Actions;
+        Assert.Contains("open the inventory (I)", Engine.Input.Prompts.Fill(cards[8], map, Engine.Input.InputDevice.Keyboard));
+        foreach (var popUp in Guide.popUps)
+        {
+            var label = popUp.transform.Find("Instruction")!.gameObject.GetComponent<Engine.UI.Text>()!;
+            var box = label.GetComponent<Engine.UI.RectTransform>()!.rect;
+            int rows = (int)(box.Height / (Engine.Rendering.PixelFont.Default.LineHeight * label.fontSize));
+            foreach (var device in new[] { Engine.Input.InputDevice.Keyboard, Engine.Input.InputDevice.Gamepad })
+            {
+                string text = Engine.Input.Prompts.Fill(cards[Array.IndexOf(Guide.popUps, popUp)], map, device);
+                // A row lost to wrapping at a word for each row, as a long line may lose.
+                Assert.True(Engine.Rendering.PixelFont.Default.MeasureWidth(text) * label.fontSize <= (rows - 1) * box.Width, $"'{text}' needs more rows than its card has");
+            }
+        }
+    }
+
     /// <summary>Nothing thrown or dropped can come to rest in water the player cannot reach: all of it is solid.</summary>
     [Fact]
     public void Every_water_cell_of_the_tutorial_is_solid()
