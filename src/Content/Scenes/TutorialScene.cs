@@ -76,6 +76,9 @@ public static class TutorialScene
         foreach (var (item, amount) in recipe.Needs)
             for (int i = 0; i < amount; i++, x += 0.45f)
                 MapForm(item, x, 0.4f - (i % 2) * 0.35f).transform.SetParent(materials.transform, true);
+        // Hidden from the start, not from the lesson's first frame: entered from the title, the scene gets a physics
+        // step before that, and the player, standing among them, would pick up logs no one can see.
+        materials.SetActive(false);
         lesson.materials = materials;
     }
 

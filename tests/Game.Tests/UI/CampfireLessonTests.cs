@@ -38,6 +38,29 @@ public sealed class CampfireLessonTests
         flow.Host.Step(2);
     }
 
+    /// <summary>
+    /// The lesson's logs and stones lie across the start, hidden: neither the first frames (the player stands among
+    /// them) nor a walk over them puts any in the inventory, whichever way the tutorial is entered.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hidden_materials_are_not_picked_up_before_the_lesson(bool fromTitle)
+    {
+        using var flow = new GameFlow(fromTitle ? "MainMenu" : "Tutorial");
+        if (fromTitle)
+        {
+            flow.Press("TutorialButton");
+            flow.WaitFor("Tutorial");
+        }
+        flow.Host.Press(Keys.D);
+        flow.Host.Run(1.2f);
+        flow.Host.Release(Keys.D);
+        flow.Host.Step(5);
+        foreach (var name in new[] { "WoodLog", "Stone" })
+            Assert.Null(InventoryStore.instance!.FindAnItemInInventory(Resources.Load<GameObject>("Items/" + name)!));
+    }
+
     [Fact]
     public void The_lesson_waits_for_the_last_step_and_only_a_built_campfire_ends_it()
     {
