@@ -18,6 +18,8 @@ public static class TutorialScene
 {
     public const string Name = Game.Names.SceneNames.Tutorial;
     public const int BuildIndex = 2;
+    /// <summary>Where the lesson's row is centred: east enough that the open inventory never covers its west end.</summary>
+    private const float MaterialsMiddle = 1.6f;
 
     public static void Build()
     {
@@ -53,15 +55,15 @@ public static class TutorialScene
         guide.axe = MapForm("BasicAxe", 3.5f, 2f);
         guide.tree = Harvestable("Tree", 5.5f, 1.9f); // level with the axe: its crown never hides the player who just picked that up
         guide.pickaxe = MapForm("BasicPickaxe", -2.5f, -1.8f);
-        guide.rock = Harvestable("Rock", -5.5f, -0.8f);
+        guide.rock = Harvestable("Rock", -4.2f, -0.7f); // clear of the inventory, which the pickaxe step leaves open
         guide.grains = Grains(new Vector2(1.5f, -1.6f), new Vector2(2.6f, -1.9f));
         CampfireLesson(guide, ui);
         PauseMenuBuilder.Build();
         SceneParts.AdsPump(camera);
     }
 
-    /// <summary>After the last step: the logs and stones a campfire takes lie ready in a row across the start,
-    /// below the completion card at the top.</summary>
+    /// <summary>After the last step: the logs and stones a campfire takes lie ready in a row just east of the
+    /// start, below the completion card at the top and clear of the inventory the eating step leaves open.</summary>
     private static void CampfireLesson(TutorialManager guide, TutorialUiBuilder.Pieces ui)
     {
         var lesson = new GameObject("CampfireLesson").AddComponent<CampfireLesson>();
@@ -72,7 +74,7 @@ public static class TutorialScene
         lesson.wellDoneSeconds = GameContent.Data.Tutorial.WellDoneSeconds;
         var materials = new GameObject("CampfireMaterials");
         var recipe = GameContent.Data.Recipes.First(r => r.Makes == lesson.buildable);
-        float x = -0.5f * (recipe.Needs.Sum(n => n.Amount) - 1) * 0.45f;
+        float x = MaterialsMiddle - 0.5f * (recipe.Needs.Sum(n => n.Amount) - 1) * 0.45f;
         foreach (var (item, amount) in recipe.Needs)
             for (int i = 0; i < amount; i++, x += 0.45f)
                 MapForm(item, x, 0.4f - (i % 2) * 0.35f).transform.SetParent(materials.transform, true);

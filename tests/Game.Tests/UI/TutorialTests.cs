@@ -74,6 +74,34 @@ public sealed class TutorialTests
         }
     }
 
+    /// <summary>
+    /// Two things show while the inventory is still open: the rock, the moment the pickaxe goes on Equip (seen from
+    /// the pickaxe's spot), and the campfire lesson's logs and stones, the moment the bread is eaten (seen from
+    /// anywhere, so from the east end, where the camera stops furthest east). Each shows clear of the panel.
+    /// </summary>
+    [Theory]
+    [InlineData("rock")]
+    [InlineData("materials")]
+    public void What_shows_while_the_inventory_is_open_shows_clear_of_it(string what)
+    {
+        using var flow = Tutorial();
+        var lesson = flow.Runtime.FindObjectOfType<CampfireLesson>()!;
+        var thing = what == "rock" ? Guide.rock : lesson.materials;
+        Guide.player.transform.position = what == "rock" ? Guide.pickaxe.transform.position : new Vector3(11f, 0f, 0f);
+        flow.Tap(Microsoft.Xna.Framework.Input.Keys.I);
+        flow.Host.Run(3f); // the panel slides in, the camera settles
+        Assert.True(InventoryBtn.instance!.inventoryPanel);
+        var panel = InventoryBtn.instance.anim.GetComponent<Engine.UI.RectTransform>()!.rect;
+        var camera = Engine.Rendering.Camera.main!;
+        float halfWidth = camera.orthographicSize * camera.aspect, viewLeft = camera.transform.position.X - halfWidth;
+        thing.SetActive(true);
+        foreach (var sprite in thing.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>())
+        {
+            float onUi = (sprite.bounds.min.X - viewLeft) / (2f * halfWidth) * Engine.Rendering.RenderRegistry.UiWidth;
+            Assert.True(onUi >= panel.X + panel.Width, $"{sprite.gameObject.name} starts at {onUi}, under the panel that ends at {panel.X + panel.Width}");
+        }
+    }
+
     /// <summary>Nothing thrown or dropped can come to rest in water the player cannot reach: all of it is solid.</summary>
     [Fact]
     public void Every_water_cell_of_the_tutorial_is_solid()
