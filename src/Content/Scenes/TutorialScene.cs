@@ -18,8 +18,6 @@ public static class TutorialScene
 {
     public const string Name = Game.Names.SceneNames.Tutorial;
     public const int BuildIndex = 2;
-    /// <summary>Where the lesson's row is centred: east enough that the open inventory never covers its west end.</summary>
-    private const float MaterialsMiddle = 1.6f;
 
     public static void Build()
     {
@@ -74,9 +72,10 @@ public static class TutorialScene
         lesson.wellDoneSeconds = GameContent.Data.Tutorial.WellDoneSeconds;
         var materials = new GameObject("CampfireMaterials");
         var recipe = GameContent.Data.Recipes.First(r => r.Makes == lesson.buildable);
-        float x = MaterialsMiddle - 0.5f * (recipe.Needs.Sum(n => n.Amount) - 1) * 0.45f;
+        var numbers = GameContent.Data.Tutorial;
+        float x = numbers.MaterialsMiddle - 0.5f * (recipe.Needs.Sum(n => n.Amount) - 1) * numbers.MaterialsSpacing;
         foreach (var (item, amount) in recipe.Needs)
-            for (int i = 0; i < amount; i++, x += 0.45f)
+            for (int i = 0; i < amount; i++, x += numbers.MaterialsSpacing)
                 MapForm(item, x, 0.4f - (i % 2) * 0.35f).transform.SetParent(materials.transform, true);
         // Hidden from the start, not from the lesson's first frame: entered from the title, the scene gets a physics
         // step before that, and the player, standing among them, would pick up logs no one can see.

@@ -93,6 +93,7 @@ public class ShippedDataTests
         { "hud.txt", "seconds = 1.8 ", "seconds = 1.8\nseconds = 2 ", "hud.txt line 5, column 1: 'seconds' is given twice in messages (first on line 4)" },
         { "tutorial.txt", "clearance = 1.2", "clearance = 11", "tutorial.txt line 7, column 13: 11 is out of range (0 to 10)" },
         { "tutorial.txt", "distance = 2 ", "distance = -2 ", "tutorial.txt line 4, column 12: -2 is out of range (0.1 to 100)" },
+        { "tutorial.txt", "materials-spacing = 0.45", "materials-spacing = 0", "tutorial.txt line 14, column 21: 0 is out of range (0.1 to 2)" },
         { "fire.txt", "warmth = 1.5 ", "warmth = -1 ", "fire.txt line 6, column 10: -1 is out of range (0 to 50)" },
         { "fire.txt", "[fire Torch]", "[fire Brazier]", "fire.txt line 9, column 7: no built fire named 'Brazier' (there are: Campfire, Torch)" },
         { "fire.txt", "[fire Torch]", "[fire Campfire]", "fire.txt line 9, column 7: fire Campfire is given twice (first on line 4)" },
