@@ -50,12 +50,13 @@ public sealed class MapMarkers : Component
     private void GatherFires()
     {
         _fires.Clear();
-        var objects = Runtime.Current.SceneObjects;
+        // Built fires stand at the top of the scene: its tops are a few dozen, its objects well over a thousand.
+        var objects = Runtime.Current.SceneRoots;
         int shown = 0;
         for (int i = 0; i < objects.Count; i++)
         {
             var go = objects[i];
-            if (go.transform.parent != null || !go.activeInHierarchy || WorldCapture.BuiltFire(go) is not { } kind) continue;
+            if (!go.activeInHierarchy || WorldCapture.BuiltFire(go) is not { } kind) continue;
             if (shown == fireMarks.Count) fireMarks.Add(EngineObject.Instantiate(fireMarks[0].gameObject, fireMarks[0].transform.parent!).GetComponent<Image>()!);
             Show(fireMarks[shown++], kind == FireSystem.TorchTag ? torch : campfire, Color.White);
             _fires.Add(Flat(go.transform.position));
